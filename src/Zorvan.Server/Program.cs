@@ -1,0 +1,4 @@
+using Zorvan.Server;
+
+var app = ServerApp.Build(args);
+app.Run();

@@ -1,0 +1,29 @@
+using Zorvan.Server.Rooms;
+using Zorvan.Server.Scores;
+
+namespace Zorvan.Server;
+
+/// <summary>
+/// Builds the whole online service: the score web service and the realtime rooms.
+/// The standalone program, the game (in-process, on loopback) and the tests all start it here.
+/// </summary>
+public static class ServerApp
+{
+    public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? configure = null)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            Args = args,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        configure?.Invoke(builder);
+
+        builder.AddScoreService();
+        builder.AddRoomService();
+
+        var app = builder.Build();
+        app.MapScoreService();
+        app.MapRoomService();
+        return app;
+    }
+}

@@ -1,0 +1,47 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Zorvan.Server.Tests.Support;
+
+/// <summary>
+/// The real server on a free loopback port with its own fresh data folder; disposed after each test.
+/// Extra settings (as "Section:Key" = value) override the defaults.
+/// </summary>
+public sealed class LoopbackServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+
+    public string DataFolder { get; }
+    public Uri BaseAddress { get; }
+
+    private LoopbackServer(WebApplication app, string dataFolder, Uri baseAddress)
+    {
+        this.app = app;
+        DataFolder = dataFolder;
+        BaseAddress = baseAddress;
+    }
+
+    public static async Task<LoopbackServer> StartAsync(IDictionary<string, string?>? settings = null, string? dataFolder = null)
+    {
+        dataFolder ??= Directory.CreateTempSubdirectory("zorvan-server-").FullName;
+        var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", dataFolder], builder =>
+        {
+            if (settings is not null)
+                builder.Configuration.AddInMemoryCollection(settings);
+        });
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new LoopbackServer(app, dataFolder, new Uri(address));
+    }
+
+    public HttpClient CreateClient() => new() { BaseAddress = BaseAddress };
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+}
