@@ -1,0 +1,126 @@
+using System.Collections;
+using Zorvan.Engine.Physics;
+
+namespace Zorvan.Engine.Scene;
+
+/// <summary>
+/// A behaviour attached to a scene object. The scene calls the lifecycle methods in the frame order of <see cref="Scene.Tick"/>.
+/// Fields of derived classes are copied by <see cref="Scene.Instantiate"/>; references into the copied tree are remapped.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabled = true;
+
+    public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+    public Transform Transform => SceneObject.Transform;
+    public Scene Scene => SceneObject.Scene;
+    public GameTime Time => SceneObject.Scene.Time;
+    public string Name => SceneObject.Name;
+
+    internal bool Awoken { get; private set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    public bool IsDestroyed { get; internal set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (owner is null || !owner.ActiveInHierarchy || !Awoken || IsDestroyed)
+                return;
+            if (value)
+                Enable();
+            else
+                Disable();
+        }
+    }
+
+    /// <summary>True when the component is enabled on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && owner is { ActiveInHierarchy: true };
+
+    // Lifecycle, called by the scene.
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnDestroy() { }
+
+    // Timers by method name.
+    public void Invoke(Action method, float delay) => Scene.Timers.Add(this, method, delay, -1f);
+
+    public void InvokeRepeating(Action method, float delay, float period)
+    {
+        if (period <= 0f)
+            throw new ArgumentOutOfRangeException(nameof(period), "a repeating call needs a period above zero");
+        Scene.Timers.Add(this, method, delay, period);
+    }
+
+    public void CancelInvoke() => Scene.Timers.Cancel(this, null);
+    public void CancelInvoke(string methodName) => Scene.Timers.Cancel(this, methodName);
+    public bool IsInvoking() => Scene.Timers.IsPending(this, null);
+    public bool IsInvoking(string methodName) => Scene.Timers.IsPending(this, methodName);
+
+    // Routines.
+    public Routine StartRoutine(IEnumerator steps) => Scene.Routines.Start(this, steps);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => Scene.Routines.StopAll(this);
+
+    internal void Attach(SceneObject target) => owner = target;
+
+    internal void Activate()
+    {
+        if (IsDestroyed)
+            return;
+        if (!Awoken)
+        {
+            Awoken = true;
+            Awake();
+            if (IsDestroyed || owner is not { ActiveInHierarchy: true })
+                return;
+        }
+        if (enabled)
+            Enable();
+    }
+
+    internal void Deactivate()
+    {
+        if (enabled && Awoken && !IsDestroyed)
+            Disable();
+        // Routines stop with their object, as timers do not.
+        Scene.Routines.StopAll(this);
+    }
+
+    private void Enable()
+    {
+        OnEnable();
+        if (!Started && !StartQueued)
+            Scene.QueueStart(this);
+    }
+
+    private void Disable() => OnDisable();
+
+    /// <summary>A fresh copy with the same field values and none of the run-time engine state.</summary>
+    internal Component CloneDetached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.owner = null;
+        copy.Awoken = false;
+        copy.Started = false;
+        copy.StartQueued = false;
+        copy.IsDestroyed = false;
+        return copy;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Zorvan.Engine.Scene;
+
+public sealed partial class Scene
+{
+    /// <summary>Destroys an object and everything below it at the end of the frame; until then it stays usable.</summary>
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed || destroyQueue.Contains(target))
+            return;
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>Removes one component at the end of the frame.</summary>
+    public void Destroy(Component target)
+    {
+        if (target.IsDestroyed || destroyComponentQueue.Contains(target))
+            return;
+        destroyComponentQueue.Add(target);
+    }
+
+    /// <summary>Destroys an object at once (for removing a rigid body before anything else sees it).</summary>
+    public void DestroyImmediate(Component target)
+    {
+        DestroyComponent(target);
+        CompactComponentLists();
+    }
+
+    private void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0 && destroyComponentQueue.Count == 0)
+            return;
+        // Destroying may queue more (OnDestroy handlers): drain until quiet.
+        while (destroyQueue.Count > 0 || destroyComponentQueue.Count > 0)
+        {
+            var objects = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in objects)
+                DestroyTree(o);
+            var single = destroyComponentQueue.ToArray();
+            destroyComponentQueue.Clear();
+            foreach (var c in single)
+                DestroyComponent(c);
+        }
+        CompactComponentLists();
+    }
+
+    private void DestroyTree(SceneObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        target.SetActive(false);
+        target.DetachForDestroy();
+        MarkDestroyed(target);
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        target.IsDestroyed = true;
+        foreach (var c in target.Components)
+        {
+            c.IsDestroyed = true;
+            Timers.Cancel(c, null);
+            if (c.Awoken)
+            {
+                try { c.OnDestroy(); }
+                catch (Exception e) { ReportException(e); }
+            }
+        }
+        foreach (var child in target.Children)
+            MarkDestroyed(child);
+    }
+
+    private void DestroyComponent(Component target)
+    {
+        if (target.IsDestroyed)
+            return;
+        if (target.IsActiveAndEnabled && target.Awoken)
+        {
+            try { target.OnDisable(); }
+            catch (Exception e) { ReportException(e); }
+        }
+        Routines.StopAll(target);
+        Timers.Cancel(target, null);
+        target.IsDestroyed = true;
+        if (target.Awoken)
+        {
+            try { target.OnDestroy(); }
+            catch (Exception e) { ReportException(e); }
+        }
+        target.SceneObject.RemoveComponent(target);
+    }
+
+    private void CompactComponentLists()
+    {
+        static void Compact(List<Component> list) => list.RemoveAll(static c => c.IsDestroyed);
+        Compact(components);
+        Compact(updaters);
+        Compact(fixedUpdaters);
+        Compact(lateUpdaters);
+    }
+}

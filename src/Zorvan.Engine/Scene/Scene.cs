@@ -1,0 +1,220 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zorvan.Engine.Physics;
+
+namespace Zorvan.Engine.Scene;
+
+/// <summary>
+/// A world of scene objects and the loop that runs their components, one frame per <see cref="Tick"/>:
+/// input and UI events, physics steps (FixedUpdate, then the solver), Update, due timers and routines,
+/// animation, LateUpdate, drawing, end-of-frame routines and the removal of destroyed objects.
+/// Everything runs on the thread that calls <see cref="Tick"/>; other threads hand work over with <see cref="Post"/>.
+/// </summary>
+public sealed partial class Scene
+{
+    [ThreadStatic] private static Scene? current;
+
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> lateUpdaters = [];
+    private readonly List<Component> startQueue = [];
+    private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> destroyComponentQueue = [];
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<Action>[] hooks = [[], [], []];
+    private float physicsDebt;
+
+    public Scene(int seed = 0)
+    {
+        Time = new GameTime();
+        Timers = new TimerQueue(Time);
+        Routines = new RoutineRunner(this);
+        Random = new GameRandom(seed);
+        Physics = new PhysicsWorld(this);
+        current = this;
+    }
+
+    /// <summary>The scene that new root objects join when none is named (the last one created or made current on this thread).</summary>
+    public static Scene? Current => current;
+
+    public void MakeCurrent() => current = this;
+
+    public GameTime Time { get; }
+    public TimerQueue Timers { get; }
+    public RoutineRunner Routines { get; }
+    public GameRandom Random { get; }
+    public PhysicsWorld Physics { get; }
+    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<Component> AllComponents => components;
+
+    /// <summary>The most physics steps one frame may run; the rest of a long hitch is dropped.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    public ErrorPolicy ErrorPolicy { get; set; } = ErrorPolicy.Rethrow;
+    public event Action<Exception>? ExceptionThrown;
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>Runs <paramref name="action"/> on the scene's thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public void AddHook(FramePhase phase, Action hook) => hooks[(int)phase].Add(hook);
+
+    public void RemoveHook(FramePhase phase, Action hook) => hooks[(int)phase].Remove(hook);
+
+    /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds; <paramref name="draw"/> runs where the frame is drawn.</summary>
+    public void Tick(float frameSeconds, Action? draw = null)
+    {
+        current = this;
+        var real = Math.Clamp(frameSeconds, 0f, Time.MaximumDeltaTime);
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = real;
+        Time.FrameDeltaTime = real * Time.TimeScale;
+        Time.UnscaledNow += real;
+
+        // 1. Input and main-thread work.
+        while (posted.TryDequeue(out var work))
+            Guard(work);
+        RunHooks(FramePhase.Input);
+        RunStarts();
+
+        // 2. Physics steps, as many as scaled time allows.
+        physicsDebt += Time.FrameDeltaTime;
+        var steps = 0;
+        while (physicsDebt >= Time.FixedDeltaTime * 0.9999f && steps < MaxFixedStepsPerFrame)
+        {
+            physicsDebt -= Time.FixedDeltaTime;
+            steps++;
+            Time.InFixedStep = true;
+            Time.FixedStepCount++;
+            RunEach(fixedUpdaters, static c => c.FixedUpdate());
+            Physics.Step(Time.FixedDeltaTime);
+            Time.InFixedStep = false;
+            RunStarts();
+        }
+        if (steps == MaxFixedStepsPerFrame)
+            physicsDebt = Math.Min(physicsDebt, Time.FixedDeltaTime);
+        Time.Now += Time.FrameDeltaTime;
+
+        // 3. Update, in creation order.
+        RunEach(updaters, static c => c.Update());
+
+        // 4. Timers and routines.
+        Timers.RunDue(this);
+        Routines.RunFrame();
+
+        // 5. Animation.
+        RunHooks(FramePhase.Animation);
+
+        // 6. LateUpdate (the track scrolls here).
+        RunStarts();
+        RunEach(lateUpdaters, static c => c.LateUpdate());
+        RunHooks(FramePhase.BeforeDraw);
+
+        // 7. Draw, end-of-frame routines, removal of destroyed objects.
+        draw?.Invoke();
+        Routines.RunEndOfFrame();
+        FlushDestroyed();
+    }
+
+    /// <summary>Delivers the application's pause or resume to every active component.</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled)
+            {
+                try { c.OnApplicationPause(paused); }
+                catch (Exception e) { ReportException(e); }
+            }
+        }
+    }
+
+    public void ReportException(Exception exception)
+    {
+        ExceptionCount++;
+        if (ErrorPolicy == ErrorPolicy.Rethrow)
+            throw new ComponentException(exception);
+        ExceptionThrown?.Invoke(exception);
+    }
+
+    internal void Guard(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { ReportException(e); }
+    }
+
+    private void RunHooks(FramePhase phase)
+    {
+        var list = hooks[(int)phase];
+        for (var i = 0; i < list.Count; i++)
+            Guard(list[i]);
+    }
+
+    private void RunEach(List<Component> list, Action<Component> call)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.Started || !c.IsActiveAndEnabled)
+                continue;
+            try { call(c); }
+            catch (Exception e) { ReportException(e); }
+        }
+    }
+
+    internal void QueueStart(Component component)
+    {
+        component.StartQueued = true;
+        startQueue.Add(component);
+    }
+
+    private void RunStarts()
+    {
+        // Start may create components that queue their own Start: those run in the same pass.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled)
+                continue;
+            c.Started = true;
+            try { c.Start(); }
+            catch (Exception e) { ReportException(e); }
+        }
+        startQueue.Clear();
+    }
+
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        var methods = FrameMethodsOf(component.GetType());
+        if ((methods & FrameMethods.Update) != 0) updaters.Add(component);
+        if ((methods & FrameMethods.FixedUpdate) != 0) fixedUpdaters.Add(component);
+        if ((methods & FrameMethods.LateUpdate) != 0) lateUpdaters.Add(component);
+    }
+
+    internal void AddRoot(SceneObject root) => roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => roots.Remove(root);
+
+    [Flags]
+    private enum FrameMethods { None = 0, Update = 1, FixedUpdate = 2, LateUpdate = 4 }
+
+    private static readonly ConcurrentDictionary<Type, FrameMethods> frameMethodCache = new();
+
+    /// <summary>Which per-frame methods a component type overrides, so the loops skip the rest (most renderers and colliders).</summary>
+    private static FrameMethods FrameMethodsOf(Type type) => frameMethodCache.GetOrAdd(type, static t =>
+    {
+        var result = FrameMethods.None;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        if (t.GetMethod("Update", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)) result |= FrameMethods.Update;
+        if (t.GetMethod("FixedUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)) result |= FrameMethods.FixedUpdate;
+        if (t.GetMethod("LateUpdate", flags, Type.EmptyTypes)?.DeclaringType != typeof(Component)) result |= FrameMethods.LateUpdate;
+        return result;
+    });
+}

@@ -1,0 +1,49 @@
+namespace Zorvan.Engine.Scene;
+
+/// <summary>Frame and physics time of one scene. Scaled time stops when <see cref="TimeScale"/> is 0 (pause).</summary>
+public sealed class GameTime
+{
+    private float fixedDeltaTime = 0.02f;
+    private float timeScale = 1f;
+
+    /// <summary>Scaled seconds of this frame; during a physics step it is the step length.</summary>
+    public float DeltaTime => InFixedStep ? fixedDeltaTime * (timeScale > 0 ? 1f : 0f) : FrameDeltaTime;
+
+    /// <summary>Scaled seconds of this frame, also read during a physics step.</summary>
+    public float FrameDeltaTime { get; internal set; }
+
+    /// <summary>Seconds of this frame regardless of the time scale, for dialogs that animate while paused.</summary>
+    public float UnscaledDeltaTime { get; internal set; }
+
+    /// <summary>Length of one physics step in seconds (a project setting; 0.02 s by default).</summary>
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set
+        {
+            if (!(value > 0f))
+                throw new ArgumentOutOfRangeException(nameof(value), "the physics step must be above zero");
+            fixedDeltaTime = value;
+        }
+    }
+
+    /// <summary>Multiplies frame time and physics steps; 0 freezes both.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = Math.Max(0f, value);
+    }
+
+    /// <summary>The longest frame the scene simulates; a longer hitch is cut so that physics never spirals.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Scaled seconds since the scene started.</summary>
+    public double Now { get; internal set; }
+
+    /// <summary>Unscaled seconds since the scene started.</summary>
+    public double UnscaledNow { get; internal set; }
+
+    public long FrameCount { get; internal set; }
+    public long FixedStepCount { get; internal set; }
+    public bool InFixedStep { get; internal set; }
+}

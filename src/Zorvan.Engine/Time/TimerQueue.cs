@@ -1,0 +1,95 @@
+namespace Zorvan.Engine.Scene;
+
+/// <summary>
+/// Delayed and repeating calls of components' own methods, cancellable by the method's name.
+/// Calls fall due in scaled time, so a pause holds them.
+/// </summary>
+public sealed class TimerQueue
+{
+    private sealed class Entry
+    {
+        public Component Owner = null!;
+        public Action Method = null!;
+        public double Due;
+        public float Period;
+        public bool Cancelled;
+    }
+
+    private readonly List<Entry> entries = [];
+    private readonly Stack<Entry> spare = new();
+    private readonly GameTime time;
+
+    internal TimerQueue(GameTime time) => this.time = time;
+
+    public int Count => entries.Count;
+
+    internal void Add(Component owner, Action method, float delay, float period)
+    {
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Method = method;
+        entry.Due = time.Now + Math.Max(0f, delay);
+        entry.Period = period;
+        entry.Cancelled = false;
+        entries.Add(entry);
+    }
+
+    internal void Cancel(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (e.Owner == owner && (methodName is null || e.Method.Method.Name == methodName))
+                e.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, string? methodName)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && (methodName is null || e.Method.Method.Name == methodName))
+                return true;
+        return false;
+    }
+
+    /// <summary>Runs every call that is due, in the order they were scheduled; a repeating call runs at most once per frame.</summary>
+    internal void RunDue(Scene scene)
+    {
+        var count = entries.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || e.Due > time.Now)
+                continue;
+            if (e.Owner.IsDestroyed)
+            {
+                e.Cancelled = true;
+                continue;
+            }
+            if (e.Period > 0f)
+                e.Due += e.Period;
+            else
+                e.Cancelled = true;
+            try { e.Method(); }
+            catch (Exception ex) { scene.ReportException(ex); }
+        }
+        RemoveCancelled();
+    }
+
+    private void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Owner = null!;
+                e.Method = null!;
+                spare.Push(e);
+            }
+            else
+            {
+                entries[kept++] = e;
+            }
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
+    }
+}
