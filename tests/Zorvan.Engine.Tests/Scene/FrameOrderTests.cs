@@ -77,7 +77,7 @@ public class FrameOrderTests
         first.SpawnOnUpdate = true;
         scene.Tick(0.02f);
         Assert.Equal(
-            ["FixedUpdate", "Update", "Awake", "OnEnable", "Routine1", "Start", "Routine0", "LateUpdate", "LateUpdate"],
+            ["FixedUpdate", "Update", "Awake", "OnEnable", "Routine1", "Start", "Routine0", "LateUpdate", "LateUpdate", "EndOfFrame"],
             first.Log);
     }
 
