@@ -1,0 +1,23 @@
+namespace Zorvan.Engine.Device;
+
+/// <summary>What the game asks of the device it runs on.</summary>
+public interface IDeviceServices
+{
+    /// <summary>A random id made once per profile and kept for good.</summary>
+    string DeviceId { get; }
+
+    /// <summary>The system's interface language as an English name ("English", "French", ...).</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>Local date and time (tests set it).</summary>
+    DateTime Now { get; }
+
+    void OpenUrl(string url);
+
+    void Quit();
+
+    /// <summary>Frames per second the program aims at; -1 for the platform default.</summary>
+    int TargetFrameRate { get; set; }
+
+    bool QuitRequested { get; }
+}

@@ -1,0 +1,13 @@
+namespace Zorvan.Game.Flow;
+
+/// <summary>How a game process was started: the same options drive the window, the headless host and tests.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Seed of the one random source; the same seed replays a run exactly.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Separate saved data per profile (two players on one machine).</summary>
+    public string Profile { get; init; } = "default";
+
+    public bool Headless { get; init; }
+}
