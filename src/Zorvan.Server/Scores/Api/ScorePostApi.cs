@@ -1,0 +1,22 @@
+using Microsoft.AspNetCore.Http.HttpResults;
+using Zorvan.Server.Scores.Storage;
+using Zorvan.Server.Scores.Validation;
+
+namespace Zorvan.Server.Scores.Api;
+
+public static class ScorePostApi
+{
+    public const string Path = "/PostScoreZV.php";
+
+    /// <summary>Stores a best score and race tally; "Done" only once it is on disk.</summary>
+    public static void MapScorePostApi(this IEndpointRouteBuilder group) =>
+        group.MapPost(Path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store) =>
+        {
+            var fields = new FormFields(request.Form);
+            var post = ScorePostForm.Read(fields);
+            if (post is null)
+                return PlainAnswers.BadRequest(fields.Error!);
+            await store.RecordAsync(post);
+            return PlainAnswers.Text(PlainAnswers.Done);
+        });
+}

@@ -1,0 +1,25 @@
+namespace Zorvan.Server.Scores;
+
+/// <summary>Settings of the score web service (section "Scores").</summary>
+public sealed class ScoreServiceOptions
+{
+    public const string Section = "Scores";
+
+    /// <summary>Path prefix of the six endpoints, "" for the root (for example "/zorvan").</summary>
+    public string BasePath { get; set; } = "";
+
+    /// <summary>SQLite file; empty means &lt;DataFolder&gt;/scores.db.</summary>
+    public string DatabasePath { get; set; } = "";
+
+    /// <summary>A PostgreSQL connection string ("Host=…"); when set it replaces the SQLite file.</summary>
+    public string ConnectionString { get; set; } = "";
+
+    /// <summary>The mission and challenge catalogue; a relative path is taken from the program's folder.</summary>
+    public string CatalogueFile { get; set; } = "Scores/Content/daily-catalogue.json";
+
+    /// <summary>Score posts one device may make per minute; a player posts once per run.</summary>
+    public int DevicePostsPerMinute { get; set; } = 60;
+
+    /// <summary>Requests one address may make per minute; several players may share an address.</summary>
+    public int AddressRequestsPerMinute { get; set; } = 1200;
+}

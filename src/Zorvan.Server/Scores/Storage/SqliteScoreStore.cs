@@ -1,0 +1,47 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Zorvan.Server.Scores.Storage;
+
+/// <summary>The default store: one SQLite file in write-ahead-log mode, each commit synced to disk.</summary>
+public sealed class SqliteScoreStore(string path) : SqlScoreStore
+{
+    // Index i upgrades the schema from version i to i + 1; the file records its version in user_version.
+    private static readonly string[] Migrations =
+    [
+        ScoreSql.PlayersTable("INTEGER", "VIRTUAL"),
+    ];
+
+    private readonly string connectionString = new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = true,
+    }.ToString();
+
+    public string Path { get; } = path;
+
+    public override async Task InitializeAsync(CancellationToken cancellationToken)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+        await using var connection = await OpenConnectionAsync(cancellationToken);
+        await ExecuteAsync(connection, "PRAGMA journal_mode = WAL", cancellationToken);
+        var version = Convert.ToInt32(await ScalarAsync(connection, "PRAGMA user_version", cancellationToken));
+        for (var step = version; step < Migrations.Length; step++)
+        {
+            await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
+            await ExecuteAsync(connection, Migrations[step], cancellationToken, transaction);
+            await ExecuteAsync(connection, $"PRAGMA user_version = {step + 1}", cancellationToken, transaction);
+            await transaction.CommitAsync(cancellationToken);
+        }
+    }
+
+    protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)
+    {
+        var connection = new SqliteConnection(connectionString);
+        await connection.OpenAsync(cancellationToken);
+        // Per connection: a commit is on disk before the post is answered.
+        await ExecuteAsync(connection, "PRAGMA synchronous = FULL", cancellationToken);
+        return connection;
+    }
+}
