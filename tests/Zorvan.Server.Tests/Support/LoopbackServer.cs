@@ -24,13 +24,16 @@ public sealed class LoopbackServer : IAsyncDisposable
         BaseAddress = baseAddress;
     }
 
-    public static async Task<LoopbackServer> StartAsync(IDictionary<string, string?>? settings = null, string? dataFolder = null)
+    /// <param name="configure">optional extra set-up before the services are added, for example a stand-in clock</param>
+    public static async Task<LoopbackServer> StartAsync(IDictionary<string, string?>? settings = null, string? dataFolder = null,
+        Action<WebApplicationBuilder>? configure = null)
     {
         dataFolder ??= Directory.CreateTempSubdirectory("zorvan-server-").FullName;
         var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", dataFolder], builder =>
         {
             if (settings is not null)
                 builder.Configuration.AddInMemoryCollection(settings);
+            configure?.Invoke(builder);
         });
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
