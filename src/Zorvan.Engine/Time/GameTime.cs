@@ -43,6 +43,12 @@ public sealed class GameTime
     /// <summary>Unscaled seconds since the scene started.</summary>
     public double UnscaledNow { get; internal set; }
 
+    /// <summary>
+    /// Slack when comparing a due time with the clock: frame times are floats, so five frames of 0.02 s
+    /// must reach a 0.1 s wait rather than miss it by a rounding error.
+    /// </summary>
+    internal const double DueSlack = 1e-5;
+
     public long FrameCount { get; internal set; }
     public long FixedStepCount { get; internal set; }
     public bool InFixedStep { get; internal set; }

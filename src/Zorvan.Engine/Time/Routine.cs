@@ -40,7 +40,7 @@ public sealed class Routine : IWaitable
             return !until();
         if (awaited is not null)
             return !awaited.IsDone;
-        return (resumeUnscaled ? time.UnscaledNow : time.Now) < resumeAt;
+        return (resumeUnscaled ? time.UnscaledNow : time.Now) + GameTime.DueSlack < resumeAt;
     }
 
     /// <summary>Runs the routine up to its next yield.</summary>

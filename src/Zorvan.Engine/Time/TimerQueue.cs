@@ -56,7 +56,7 @@ public sealed class TimerQueue
         for (var i = 0; i < count; i++)
         {
             var e = entries[i];
-            if (e.Cancelled || e.Due > time.Now)
+            if (e.Cancelled || e.Due > time.Now + GameTime.DueSlack)
                 continue;
             if (e.Owner.IsDestroyed)
             {

@@ -1,0 +1,83 @@
+using Zorvan.Engine.Scene;
+using SceneWorld = Zorvan.Engine.Scene.Scene;
+
+namespace Zorvan.Engine.Tests.Scene;
+
+public class TimerTests
+{
+    private sealed class Caller : Component
+    {
+        public int Ticks, Fires;
+        public void Tick() => Ticks++;
+        public void Fire() => Fires++;
+    }
+
+    private static (SceneWorld, Caller) Make()
+    {
+        var scene = new SceneWorld();
+        var caller = new SceneObject("caller", scene: scene).AddComponent<Caller>();
+        return (scene, caller);
+    }
+
+    private static void Run(SceneWorld scene, float seconds, float frame = 0.02f)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += frame)
+            scene.Tick(frame);
+    }
+
+    [Fact]
+    public void CancellingByNameStopsOnlyThatMethod()
+    {
+        var (scene, c) = Make();
+        c.InvokeRepeating(c.Tick, 0.1f, 0.1f);
+        c.Invoke(c.Fire, 0.5f);
+        Run(scene, 0.35f);
+        Assert.Equal(3, c.Ticks);
+        Assert.True(c.IsInvoking(nameof(Caller.Tick)));
+
+        c.CancelInvoke(nameof(Caller.Tick));
+        Assert.False(c.IsInvoking(nameof(Caller.Tick)));
+        Assert.True(c.IsInvoking(nameof(Caller.Fire)));
+        Run(scene, 0.3f);
+        Assert.Equal(3, c.Ticks);
+        Assert.Equal(1, c.Fires);
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void CancelAllStopsEveryCallOfThisComponentOnly()
+    {
+        var (scene, c) = Make();
+        var other = new SceneObject("other", scene: scene).AddComponent<Caller>();
+        c.Invoke(c.Fire, 0.1f);
+        c.InvokeRepeating(c.Tick, 0.1f, 0.1f);
+        other.Invoke(other.Fire, 0.1f);
+        c.CancelInvoke();
+        Run(scene, 0.2f);
+        Assert.Equal((0, 0), (c.Fires, c.Ticks));
+        Assert.Equal(1, other.Fires);
+    }
+
+    [Fact]
+    public void ACallThatReschedulesItselfRunsNextTimeNotNow()
+    {
+        var (scene, c) = Make();
+        void Again() { c.Ticks++; c.Invoke(Again, 0f); }
+        c.Invoke(Again, 0f);
+        scene.Tick(0.02f);
+        Assert.Equal(1, c.Ticks);
+        scene.Tick(0.02f);
+        Assert.Equal(2, c.Ticks);
+    }
+
+    [Fact]
+    public void ADestroyedComponentsCallsAreDropped()
+    {
+        var (scene, c) = Make();
+        c.Invoke(c.Fire, 0.05f);
+        scene.Destroy(c.SceneObject);
+        Run(scene, 0.2f);
+        Assert.Equal(0, c.Fires);
+        Assert.Equal(0, scene.Timers.Count);
+    }
+}
