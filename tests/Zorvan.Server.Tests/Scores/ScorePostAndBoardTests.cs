@@ -1,0 +1,82 @@
+using Zorvan.Server.Tests.Support;
+
+namespace Zorvan.Server.Tests.Scores;
+
+public sealed class ScorePostAndBoardTests : IAsyncLifetime
+{
+    private LoopbackServer server = null!;
+    private ScoreServiceClient client = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await LoopbackServer.StartAsync();
+        client = new ScoreServiceClient(server.CreateClient());
+    }
+
+    public async Task DisposeAsync()
+    {
+        client.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Boards_answer_null_until_someone_posts()
+    {
+        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("null", await client.CountryAsync("VN"));
+        Assert.Equal("null", await client.MultiplayerAsync());
+    }
+
+    [Fact]
+    public async Task A_lower_post_keeps_the_best_score_but_updates_the_player()
+    {
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 500, name: "Ann")));
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 120, name: "Anna", avatar: "https://pics.example/a.png")));
+
+        Assert.Equal("Anna;https://pics.example/a.png;500", await client.WorldAsync());
+    }
+
+    [Fact]
+    public async Task World_board_ranks_by_best_score_and_honours_the_limit()
+    {
+        foreach (var (id, score) in new[] { ("a", 10L), ("b", 30L), ("c", 20L), ("d", 40L) })
+            await client.PostScoreAsync(ScoreServiceClient.Post(id, score, name: id.ToUpperInvariant()));
+
+        Assert.Equal("D;Null;40\nB;Null;30\nC;Null;20", await client.WorldAsync(limit: 3));
+    }
+
+    [Fact]
+    public async Task Country_board_holds_only_that_country_and_a_player_moves_with_the_post()
+    {
+        await client.PostScoreAsync(ScoreServiceClient.Post("vn-1", 100, name: "Lan", country: "VN"));
+        await client.PostScoreAsync(ScoreServiceClient.Post("us-1", 900, name: "Joe", country: "US"));
+        await client.PostScoreAsync(ScoreServiceClient.Post("mover", 300, name: "Max", country: "US"));
+        await client.PostScoreAsync(ScoreServiceClient.Post("mover", 0, name: "Max", country: "vn"));
+
+        Assert.Equal("Max;Null;300\nLan;Null;100", await client.CountryAsync("VN"));
+        Assert.Equal("Joe;Null;900", await client.CountryAsync("us"));
+        Assert.Equal("null", await client.CountryAsync("FR"));
+        Assert.Equal("null", await client.CountryAsync("Null"));
+    }
+
+    [Fact]
+    public async Task Race_counts_add_up_into_the_multiplayer_rating()
+    {
+        await client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 3, lose: 1));
+        await client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 2));
+        await client.PostScoreAsync(ScoreServiceClient.Post("quitter", 10, name: "Quit", lose: 1, fail: 30));
+        await client.PostScoreAsync(ScoreServiceClient.Post("never-raced", 99999, name: "Solo"));
+
+        // 1000 + 25·5 − 25·1 = 1100; the quitter's 1000 − 25 − 1500 shows as 0; no races, no row.
+        Assert.Equal("Win;Null;1100\nQuit;Null;0", await client.MultiplayerAsync());
+    }
+
+    [Fact]
+    public async Task Separators_in_a_name_are_removed_so_rows_keep_three_fields()
+    {
+        await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 7, name: "Bo;b\r\nby"));
+
+        var row = Assert.Single((await client.WorldAsync()).Split('\n'));
+        Assert.Equal(["Bobby", "Null", "7"], row.Split(';'));
+    }
+}
