@@ -1,12 +1,67 @@
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.StackExchangeRedis;
+using StackExchange.Redis;
+using Zorvan.Server.Rooms.Directory;
+using Zorvan.Server.Rooms.Filters;
+using Zorvan.Server.Rooms.Lobby;
+using Zorvan.Server.Rooms.Sessions;
+using Zorvan.Server.Rooms.Traffic;
+
 namespace Zorvan.Server.Rooms;
 
 public static class RoomServiceSetup
 {
+    public const string HubPath = "/rooms";
+
     public static void AddRoomService(this WebApplicationBuilder builder)
     {
+        var settings = builder.Configuration.GetSection(RoomSettings.Section).Get<RoomSettings>() ?? new RoomSettings();
+        settings.Validate();
+        var services = builder.Services;
+        services.AddSingleton(settings);
+        services.AddSingleton<SessionRegistry>();
+        services.AddSingleton<FrameRelay>();
+        services.AddSingleton<NodeRooms>();
+        services.AddSingleton<RoomListPublisher>();
+        services.AddHostedService(sp => sp.GetRequiredService<RoomListPublisher>());
+        services.AddSingleton<RefusalFilter>();
+        services.AddSingleton<ConnectionGateFilter>();
+        services.AddSingleton<CallRateFilter>();
+        services.AddSingleton<ArgumentLimitsFilter>();
+        services.AddSingleton<RoomAccessFilter>();
+
+        var signalR = services.AddSignalR(options =>
+        {
+            options.ClientTimeoutInterval = TimeSpan.FromSeconds(settings.ClientTimeoutSeconds);
+            options.KeepAliveInterval = TimeSpan.FromSeconds(settings.KeepAliveSeconds);
+            // Room for the largest payload in base64 plus the message around it; anything bigger closes the connection.
+            options.MaximumReceiveMessageSize = settings.MaxPayloadBytes * 2 + 16 * 1024;
+            options.MaximumParallelInvocationsPerClient = 1;
+            // Outermost first: the refusal filter turns every later refusal into a reason for the caller.
+            options.AddFilter<RefusalFilter>();
+            options.AddFilter<ConnectionGateFilter>();
+            options.AddFilter<CallRateFilter>();
+            options.AddFilter<ArgumentLimitsFilter>();
+            options.AddFilter<RoomAccessFilter>();
+        });
+
+        if (string.IsNullOrWhiteSpace(settings.Redis))
+        {
+            services.AddSingleton<IRoomDirectory, InMemoryRoomDirectory>();
+            services.AddSingleton<IRoomBus, InMemoryRoomBus>();
+            return;
+        }
+
+        services.AddSingleton<IConnectionMultiplexer>(_ => ConnectionMultiplexer.Connect(settings.Redis));
+        services.AddSingleton<IRoomDirectory, RedisRoomDirectory>();
+        services.AddSingleton<IRoomBus, RedisRoomBus>();
+        signalR.AddStackExchangeRedis(options => options.Configuration.ChannelPrefix = RedisChannel.Literal(settings.RedisPrefix + "signalr:"));
+        services.AddOptions<RedisOptions>().Configure<IConnectionMultiplexer>((options, redis) =>
+            options.ConnectionFactory = _ => Task.FromResult(redis));
     }
 
     public static void MapRoomService(this WebApplication app)
     {
+        app.MapHub<RoomHub>(HubPath);
     }
 }

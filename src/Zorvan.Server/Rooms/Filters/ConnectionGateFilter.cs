@@ -1,0 +1,44 @@
+using Microsoft.AspNetCore.SignalR;
+using Zorvan.Server.Rooms.Sessions;
+using Zorvan.Server.Rooms.State;
+
+namespace Zorvan.Server.Rooms.Filters;
+
+/// <summary>
+/// Admits a connection only with the expected game version and a valid player name (both in the query string)
+/// and keeps its session for as long as it lasts.
+/// </summary>
+public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry sessions) : IHubFilter
+{
+    public const string VersionParameter = "version";
+    public const string NameParameter = "name";
+
+    public async Task OnConnectedAsync(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
+    {
+        var query = context.Context.GetHttpContext()?.Request.Query
+            ?? throw new RoomRefusal("The connection carries no game version.");
+        var version = query[VersionParameter].ToString();
+        if (version != settings.GameVersion)
+            throw new RoomRefusal($"Game version '{version}' is not supported; this service expects '{settings.GameVersion}'.");
+        var name = query[NameParameter].ToString();
+        NameRules.Check(name, "player name", settings.MaxNameLength);
+
+        sessions.Add(new ConnectionSession(context.Context.ConnectionId, name, new CallRateLimiter(settings.CallsPerSecond, settings.CallBurst)));
+        await next(context);
+    }
+
+    public async Task OnDisconnectedAsync(HubLifetimeContext context, Exception? exception, Func<HubLifetimeContext, Exception?, Task> next)
+    {
+        // A refused connection never got a session, so the hub has nothing to clean up.
+        if (sessions.Find(context.Context.ConnectionId) is null)
+            return;
+        try
+        {
+            await next(context, exception);
+        }
+        finally
+        {
+            sessions.Remove(context.Context.ConnectionId);
+        }
+    }
+}

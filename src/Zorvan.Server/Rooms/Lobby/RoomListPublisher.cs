@@ -1,0 +1,40 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+using Zorvan.Server.Rooms.Directory;
+using Zorvan.Server.Rooms.Wire;
+
+namespace Zorvan.Server.Rooms.Lobby;
+
+/// <summary>
+/// Pushes the open rooms to lobby clients after a change, at most once per interval, so a burst of joins
+/// costs one push and not one per join per lobby client.
+/// </summary>
+public sealed class RoomListPublisher(IRoomDirectory directory, IHubContext<RoomHub, IRoomClient> hub, RoomSettings settings, ILogger<RoomListPublisher> log)
+    : BackgroundService
+{
+    private readonly Channel<bool> changes = Channel.CreateBounded<bool>(new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite });
+
+    public void MarkChanged() => changes.Writer.TryWrite(true);
+
+    public async Task<RoomSummary[]> CurrentAsync() =>
+        (await directory.ListOpenAsync(settings.RoomListLimit))
+            .Select(r => r.ToSummary())
+            .OrderBy(r => r.Name, StringComparer.Ordinal)
+            .ToArray();
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        await foreach (var _ in changes.Reader.ReadAllAsync(stoppingToken))
+        {
+            try
+            {
+                await hub.Clients.Group(RoomHub.LobbyGroup).RoomList(await CurrentAsync());
+            }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                log.LogWarning(e, "Could not push the room list");
+            }
+            await Task.Delay(settings.RoomListIntervalMilliseconds, stoppingToken);
+        }
+    }
+}

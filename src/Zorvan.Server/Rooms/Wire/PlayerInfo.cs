@@ -1,0 +1,3 @@
+namespace Zorvan.Server.Rooms.Wire;
+
+public sealed record PlayerInfo(int Number, string Name);
