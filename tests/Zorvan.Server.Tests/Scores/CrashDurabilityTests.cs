@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Zorvan.Server.Tests.Scores;
+
+public sealed class CrashDurabilityTests
+{
+    private const int Streams = 8;
+    private const int AnsweredBeforeKill = 400;
+
+    [Fact]
+    public async Task Every_post_answered_Done_survives_a_kill_mid_stream()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("zorvan-crash-").FullName;
+        string[] generous = ["--Scores:AddressRequestsPerMinute", "1000000"];
+        var answered = new ConcurrentDictionary<string, long>();
+
+        await using (var server = await ServerProcess.StartAsync(dataFolder, generous))
+        {
+            using var http = new HttpClient { BaseAddress = server.BaseAddress };
+            using var enough = new SemaphoreSlim(0);
+            var streams = Enumerable.Range(0, Streams).Select(stream => Task.Run(async () =>
+            {
+                for (var i = 0; ; i++)
+                {
+                    var id = $"dev-{stream}-{i}";
+                    try
+                    {
+                        using var response = await http.PostAsync("/PostScoreZV.php", new FormUrlEncodedContent(ScoreServiceClient.Post(id, 1000 + i, win: 1)));
+                        if (await response.Content.ReadAsStringAsync() == "Done" && answered.TryAdd(id, 1000 + i) && answered.Count == AnsweredBeforeKill)
+                            enough.Release();
+                    }
+                    catch (HttpRequestException)
+                    {
+                        return;
+                    }
+                }
+            })).ToList();
+
+            await enough.WaitAsync(TimeSpan.FromSeconds(60));
+            await server.KillAsync();
+            await Task.WhenAll(streams);
+        }
+
+        await using (var restarted = await ServerProcess.StartAsync(dataFolder, generous))
+        {
+            using var client = new ScoreServiceClient(new HttpClient { BaseAddress = restarted.BaseAddress });
+            Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("after-restart", 1)));
+        }
+
+        await using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "scores.db")};Pooling=False");
+        await db.OpenAsync();
+        await using var check = new SqliteCommand("PRAGMA integrity_check", db);
+        Assert.Equal("ok", await check.ExecuteScalarAsync());
+        var stored = new Dictionary<string, long>();
+        await using var read = new SqliteCommand("SELECT id_user, best_score FROM players", db);
+        await using var rows = await read.ExecuteReaderAsync();
+        while (await rows.ReadAsync())
+            stored[rows.GetString(0)] = rows.GetInt64(1);
+        Assert.True(answered.Count >= AnsweredBeforeKill);
+        Assert.All(answered, post => Assert.Equal(post.Value, stored.GetValueOrDefault(post.Key, -1)));
+    }
+}

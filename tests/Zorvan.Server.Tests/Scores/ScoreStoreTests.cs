@@ -1,0 +1,85 @@
+using Xunit.Abstractions;
+using Zorvan.Server.Scores.Storage;
+
+namespace Zorvan.Server.Tests.Scores;
+
+/// <summary>The same behaviour from both stores.</summary>
+public sealed class ScoreStoreTests(ITestOutputHelper output) : IAsyncLifetime
+{
+    private readonly TestStores stores = new();
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public Task DisposeAsync() => stores.DisposeAsync().AsTask();
+
+    private async Task<SqlScoreStore?> StoreAsync(string kind)
+    {
+        var store = await stores.CreateAsync(kind);
+        if (store is null)
+            output.WriteLine(TestStores.SkipNote);
+        return store;
+    }
+
+    [Theory]
+    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    public async Task One_row_per_device_keeps_the_best_and_sums_the_races(string kind)
+    {
+        await using var store = await StoreAsync(kind);
+        if (store is null)
+            return;
+
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 500, 1, 0, 0));
+        await store.RecordAsync(new ScorePost("d1", "Anna", "https://p.example/a.png", "US", 200, 2, 3, 1));
+        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 300, 0, 0, 0));
+
+        Assert.Equal([new BoardRow("Anna", "https://p.example/a.png", 500), new BoardRow("Bob", "Null", 300)],
+            await store.GetWorldBoardAsync(10, CancellationToken.None));
+        Assert.Equal([new BoardRow("Bob", "Null", 300)], await store.GetCountryBoardAsync("VN", 10, CancellationToken.None));
+        Assert.Equal([new BoardRow("Anna", "https://p.example/a.png", MultiplayerRating.Of(3, 3, 1))],
+            await store.GetMultiplayerBoardAsync(10, CancellationToken.None));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    public async Task Concurrent_posts_are_all_stored(string kind)
+    {
+        await using var store = await StoreAsync(kind);
+        if (store is null)
+            return;
+
+        await Task.WhenAll(Enumerable.Range(0, 400).Select(i =>
+            Task.Run(() => store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0)))));
+
+        var board = await store.GetMultiplayerBoardAsync(100, CancellationToken.None);
+        Assert.Equal(50, board.Count);
+        Assert.All(board, row => Assert.Equal(MultiplayerRating.Of(8, 0, 0), row.Value));
+        Assert.Equal(399, (await store.GetWorldBoardAsync(1, CancellationToken.None))[0].Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    public async Task Initializing_again_keeps_the_data(string kind)
+    {
+        await using var store = await StoreAsync(kind);
+        if (store is null)
+            return;
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 42, 0, 0, 0));
+
+        await store.InitializeAsync(CancellationToken.None);
+
+        Assert.Equal(42, Assert.Single(await store.GetWorldBoardAsync(5, CancellationToken.None)).Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    public async Task Text_that_looks_like_sql_is_stored_as_text(string kind)
+    {
+        await using var store = await StoreAsync(kind);
+        if (store is null)
+            return;
+
+        await store.RecordAsync(new ScorePost("x'); DROP TABLE players; --", "Robert'); --", "Null", "VN", 1, 0, 0, 0));
+
+        Assert.Equal("Robert'); --", Assert.Single(await store.GetWorldBoardAsync(5, CancellationToken.None)).Name);
+    }
+}
