@@ -1,0 +1,22 @@
+namespace Zorvan.Rooms.Client;
+
+public sealed class RoomClientOptions
+{
+    /// <summary>Base address of the online service; the rooms live under "/rooms".</summary>
+    public required Uri ServerAddress { get; init; }
+
+    public required string PlayerName { get; init; }
+
+    public string GameVersion { get; init; } = "v1.0";
+
+    public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The connection counts as lost when the service is silent for this long.</summary>
+    public TimeSpan ServerTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>Pauses between reconnection attempts; the last one repeats for as long as it takes.</summary>
+    public IReadOnlyList<TimeSpan> ReconnectDelays { get; init; } =
+        [TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5), TimeSpan.FromSeconds(10)];
+}

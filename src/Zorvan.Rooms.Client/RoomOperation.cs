@@ -1,0 +1,16 @@
+namespace Zorvan.Rooms.Client;
+
+/// <summary>The request a failure report is about.</summary>
+public enum RoomOperation
+{
+    Connect,
+    CreateRoom,
+    JoinRandomRoom,
+    JoinRoom,
+    LeaveRoom,
+    CloseRoom,
+    KickPlayer,
+    Call,
+    CreateObject,
+    WriteStream,
+}

@@ -1,0 +1,3 @@
+namespace Zorvan.Rooms.Client.Wire;
+
+internal sealed record RoomEntry(RoomSnapshot Room, int PlayerNumber);

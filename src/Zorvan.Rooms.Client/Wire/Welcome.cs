@@ -1,0 +1,3 @@
+namespace Zorvan.Rooms.Client.Wire;
+
+internal sealed record Welcome(string PlayerName, int StreamTicksPerSecond, int MaxPayloadBytes, RoomSummary[] Rooms);
