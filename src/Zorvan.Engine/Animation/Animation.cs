@@ -1,0 +1,184 @@
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Engine.Animation;
+
+/// <summary>
+/// Plays clips by name on an object and its bones (a character model). One layer: playing a clip stops the others,
+/// a cross-fade blends the outgoing and incoming poses. Time advances in the animation phase of the frame by the
+/// frame time (scaled unless <see cref="UpdateMode"/> says otherwise) times each state's speed.
+/// </summary>
+public sealed class Animation : Component, IAnimationPlayer
+{
+    private List<AnimationState> states = [];
+    private readonly List<FiredEvent> fired = [];
+    private PoseMixer? mixer;
+    private EventDispatcher? dispatcher;
+
+    /// <summary>A clip added and played when the component starts.</summary>
+    public AnimationClip? PlayAutomatically { get; set; }
+
+    public UpdateMode UpdateMode { get; set; } = UpdateMode.Scaled;
+
+    public IReadOnlyList<AnimationState> States => states;
+
+    /// <summary>True while any state plays: a Once clip stops when its time passes its length.</summary>
+    public bool IsPlaying()
+    {
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].Enabled)
+                return true;
+        return false;
+    }
+
+    public bool IsPlaying(string name) => Find(name) is { Enabled: true };
+
+    /// <summary>The state of the clip called <paramref name="name"/>; an unknown name is an error that names the object.</summary>
+    public AnimationState this[string name] => Find(name)
+        ?? throw new KeyNotFoundException($"'{Name}' has no animation clip '{name}'");
+
+    /// <summary>Adds a clip (replacing one of the same name) and returns its state.</summary>
+    public AnimationState AddClip(AnimationClip clip)
+    {
+        var state = new AnimationState(clip, this);
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].Name == clip.Name)
+            {
+                states[i] = state;
+                return state;
+            }
+        }
+        states.Add(state);
+        return state;
+    }
+
+    public AnimationClip? GetClip(string name) => Find(name)?.Clip;
+
+    /// <summary>Plays the clip from its current time (0 unless it was set or paused) and stops every other state.</summary>
+    public void Play(string name) => Play(name, PlayMode.StopSameLayer);
+
+    public void Play(string name, PlayMode mode)
+    {
+        _ = mode; // one layer: both modes stop every other state
+        var target = this[name];
+        for (var i = 0; i < states.Count; i++)
+            if (states[i] != target && states[i].Enabled)
+                states[i].StopAndRewind();
+        target.Weight = 1f;
+        target.Enabled = true;
+    }
+
+    /// <summary>Fades <paramref name="name"/> in and every other playing state out over <paramref name="fadeSeconds"/>.</summary>
+    public void CrossFade(string name, float fadeSeconds)
+    {
+        if (!(fadeSeconds > 0f))
+        {
+            Play(name);
+            return;
+        }
+        var target = this[name];
+        var anyOther = false;
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i] != target && states[i].Enabled)
+            {
+                states[i].FadeTo(0f, fadeSeconds);
+                anyOther = true;
+            }
+        }
+        if (!target.Enabled)
+        {
+            target.Enabled = true;
+            target.Weight = anyOther ? 0f : 1f;
+        }
+        if (anyOther)
+            target.FadeTo(1f, fadeSeconds);
+    }
+
+    public void Stop()
+    {
+        for (var i = 0; i < states.Count; i++)
+            states[i].StopAndRewind();
+    }
+
+    public void Stop(string name) => this[name].StopAndRewind();
+
+    protected internal override void Awake()
+    {
+        // A copy made by Instantiate shares its template's states: give it its own, with the same settings.
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].Owner != this)
+            {
+                states = CopyStates();
+                break;
+            }
+        }
+        mixer = new PoseMixer(SceneObject);
+        dispatcher = new EventDispatcher(SceneObject);
+    }
+
+    protected internal override void OnEnable() => AnimationSystem.For(Scene).Add(this);
+
+    protected internal override void OnDisable() => AnimationSystem.For(Scene).Remove(this);
+
+    protected internal override void Start()
+    {
+        if (PlayAutomatically is { } clip)
+        {
+            if (Find(clip.Name)?.Clip != clip)
+                AddClip(clip);
+            Play(clip.Name);
+        }
+    }
+
+    void IAnimationPlayer.AdvanceFrame()
+    {
+        if (mixer is null || dispatcher is null)
+            return;
+        var delta = UpdateMode == UpdateMode.Unscaled ? Time.UnscaledDeltaTime : Time.FrameDeltaTime;
+        mixer.Begin();
+        fired.Clear();
+        string? bindError = null;
+        for (var i = 0; i < states.Count; i++)
+        {
+            var state = states[i];
+            if (!state.Enabled)
+                continue;
+            if (!state.StepFade(delta))
+            {
+                state.StopAndRewind();
+                continue;
+            }
+            var playing = state.Advance(delta * state.Speed, fired);
+            if (state.Binding is null)
+            {
+                state.Binding = mixer.Bind(state.Clip, out var error);
+                bindError ??= error;
+            }
+            mixer.Add(state, state.Binding, state.Weight);
+            if (!playing)
+                state.StopAndRewind();
+        }
+        mixer.Apply();
+        if (bindError is not null)
+            throw new InvalidOperationException(bindError);
+        dispatcher.Dispatch(fired);
+    }
+
+    private AnimationState? Find(string name)
+    {
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].Name == name)
+                return states[i];
+        return null;
+    }
+
+    private List<AnimationState> CopyStates()
+    {
+        var copies = new List<AnimationState>(states.Count);
+        for (var i = 0; i < states.Count; i++)
+            copies.Add(states[i].CopyFor(this));
+        return copies;
+    }
+}
