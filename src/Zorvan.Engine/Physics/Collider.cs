@@ -1,6 +1,70 @@
+using System.Numerics;
+using Zorvan.Engine.Scene;
+
 namespace Zorvan.Engine.Physics;
 
-public abstract class Collider : Scene.Component
+/// <summary>A shape that takes part in contacts, triggers and queries while it is enabled on an active object.</summary>
+public abstract class Collider : Component
 {
+    private Rigidbody? attachedRigidbody;
+
+    /// <summary>A trigger reports overlaps and is never pushed against.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>Offset of the shape's centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>The world-space box that encloses the shape now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var shape = ComputeShape(Transform.WorldMatrix);
+            return Bounds.FromMinMax(shape.Min, shape.Max);
+        }
+    }
+
+    /// <summary>The enabled rigid body on this object or the nearest parent that has one.</summary>
+    public Rigidbody? AttachedRigidbody => IsRegistered ? attachedRigidbody : FindRigidbody();
+
+    /// <summary>Where the shape is in the world as of the last step or query.</summary>
+    internal WorldShape Shape;
+
+    /// <summary>How far the shape's centre moved during the current step.</summary>
+    internal Vector3 Delta;
+
+    /// <summary>The shape's centre at the end of the previous step, to derive motion of transform-driven colliders.</summary>
+    internal Vector3 PreviousCenter;
+
+    /// <summary>The world matrix the shape was computed from, to skip unchanged colliders.</summary>
+    internal Matrix4x4 ShapeMatrix;
+
+    /// <summary>Registration order in the world; breaks every tie deterministically.</summary>
+    internal int Id { get; set; } = -1;
+
+    internal bool IsRegistered { get; set; }
+
+    /// <summary>True between registration and the first step, so no motion is derived from the spawn point.</summary>
+    internal bool IsFresh { get; set; }
+
+    internal Rigidbody? CachedRigidbody => attachedRigidbody;
+
+    internal abstract WorldShape ComputeShape(in Matrix4x4 world);
+
+    internal void RefreshRigidbody() => attachedRigidbody = FindRigidbody();
+
+    private Rigidbody? FindRigidbody()
+    {
+        for (var o = SceneObject; o is not null; o = o.Parent)
+        {
+            var body = o.GetComponent<Rigidbody>();
+            if (body is not null && body.Enabled)
+                return body;
+        }
+        return null;
+    }
+
+    protected internal override void OnEnable() => Scene.Physics.Register(this);
+
+    protected internal override void OnDisable() => Scene.Physics.Unregister(this);
 }
