@@ -183,8 +183,10 @@ public sealed class RoomClient : IAsyncDisposable
         }));
         connection.On<RoomSnapshot>("RoomUpdated", snapshot => queue.Enqueue(() =>
         {
-            if (CurrentRoom?.Name == snapshot.Name)
-                RoomUpdated?.Invoke(ApplySnapshot(snapshot));
+            if (CurrentRoom?.Name != snapshot.Name)
+                return;
+            var room = ApplySnapshot(snapshot);
+            RoomUpdated?.Invoke(room);
         }));
         connection.On<string, RoomSnapshot>("OtherPlayerLeft", (name, snapshot) => queue.Enqueue(() =>
         {
