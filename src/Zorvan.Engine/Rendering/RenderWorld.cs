@@ -1,0 +1,28 @@
+using System.Runtime.CompilerServices;
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Engine.Rendering;
+
+/// <summary>
+/// The render data of one scene: its settings and the renderers, cameras, lights and particle systems that are
+/// active now. Components join while enabled, so the program draws without walking the scene tree.
+/// </summary>
+public sealed class RenderWorld
+{
+    private static readonly ConditionalWeakTable<Scene.Scene, RenderWorld> worlds = new();
+
+    private RenderWorld() { }
+
+    public static RenderWorld Of(Scene.Scene scene) => worlds.GetValue(scene, static _ => new RenderWorld());
+
+    public RenderSettings Settings { get; } = new();
+    public ActiveSet<MeshRenderer> MeshRenderers { get; } = new();
+    public ActiveSet<Camera> Cameras { get; } = new();
+    public ActiveSet<Light> Lights { get; } = new();
+    public ActiveSet<ParticleSystem> ParticleSystems { get; } = new();
+
+    private int particleSeeds;
+
+    /// <summary>A distinct, repeatable seed for each particle system, so effects never draw from the game's random source.</summary>
+    internal int NextParticleSeed() => unchecked(0x5EED + 7919 * ++particleSeeds);
+}
