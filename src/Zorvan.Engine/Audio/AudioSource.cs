@@ -127,7 +127,8 @@ public sealed class AudioSource : Component
     /// <summary>Advances the clocks by <paramref name="elapsed"/> real seconds and tells <paramref name="output"/> what changed.</summary>
     internal void Synchronize(float elapsed, IAudioOutput output)
     {
-        var step = paused ? 0f : elapsed * pitch;
+        // Like a start, a resume counts from the frame the output hears of it.
+        var step = paused || sentPaused ? 0f : elapsed * pitch;
         var effectiveVolume = Mute ? 0f : volume;
         var changed = effectiveVolume != sentVolume || pitch != sentPitch || Loop != sentLoop;
         var pauseChanged = paused != sentPaused;
