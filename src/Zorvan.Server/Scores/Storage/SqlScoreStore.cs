@@ -53,7 +53,24 @@ public abstract class SqlScoreStore : IScoreStore
 
     private async Task WriteBatchAsync(IReadOnlyList<ScorePost> posts)
     {
-        await using var connection = await OpenConnectionAsync(CancellationToken.None);
+        var connection = await OpenWriterAsync();
+        try
+        {
+            await WriteBatchAsync(connection, posts);
+        }
+        finally
+        {
+            await ReleaseWriterAsync(connection);
+        }
+    }
+
+    /// <summary>The connection for one batch; only the single writer loop asks for it.</summary>
+    protected virtual Task<DbConnection> OpenWriterAsync() => OpenConnectionAsync(CancellationToken.None);
+
+    protected virtual ValueTask ReleaseWriterAsync(DbConnection connection) => connection.DisposeAsync();
+
+    private static async Task WriteBatchAsync(DbConnection connection, IReadOnlyList<ScorePost> posts)
+    {
         await using var transaction = await connection.BeginTransactionAsync();
         await using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -106,6 +123,7 @@ public abstract class SqlScoreStore : IScoreStore
         return parameter;
     }
 
+    /// <summary>Subclasses release their own resources after this has stored the queued posts.</summary>
     public virtual async ValueTask DisposeAsync()
     {
         await writer.DisposeAsync();

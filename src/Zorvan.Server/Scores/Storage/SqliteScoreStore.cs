@@ -36,6 +36,34 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore
         }
     }
 
+    // Upserts land on random pages of a large file: the writer keeps one connection and its page cache warm,
+    // and lets the log grow to about 40 MB before copying it back, so pages written often are copied once.
+    private const int WriterCacheKibibytes = 64 * 1024;
+    private const int CheckpointPages = 10_000;
+
+    private DbConnection? writerConnection;
+
+    protected override async Task<DbConnection> OpenWriterAsync()
+    {
+        if (writerConnection is null)
+        {
+            var connection = await OpenConnectionAsync(CancellationToken.None);
+            await ExecuteAsync(connection, $"PRAGMA cache_size = -{WriterCacheKibibytes}", CancellationToken.None);
+            await ExecuteAsync(connection, $"PRAGMA wal_autocheckpoint = {CheckpointPages}", CancellationToken.None);
+            writerConnection = connection;
+        }
+        return writerConnection;
+    }
+
+    protected override ValueTask ReleaseWriterAsync(DbConnection connection) => ValueTask.CompletedTask;
+
+    public override async ValueTask DisposeAsync()
+    {
+        await base.DisposeAsync();
+        if (writerConnection is not null)
+            await writerConnection.DisposeAsync();
+    }
+
     protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)
     {
         var connection = new SqliteConnection(connectionString);

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Zorvan.Server;
+using Zorvan.Server.Scores.Storage;
+
+namespace Zorvan.Bench.Scores;
+
+/// <summary>Score posts and board reads against the real server on loopback, over SQLite holding many players.</summary>
+public sealed class ScoreServiceBenchmark : IBenchmark
+{
+    private const double PostGoal = 5_000;
+    private const double ReadGoal = 5_000;
+    private const double P99GoalMs = 5;
+    private const int Clients = 32;
+    private static readonly string[] Countries = ["VN", "US", "FR", "DE", "JR", "BR", "IN", "GB", "ES", "IT", "KR", "HK", "MX", "PL", "TR", "RU"];
+
+    public string Name => "score-service";
+
+    public string Description => "posts/s, board reads/s and p99 board latency over SQLite with 1,000,000 players (args: [players] [seconds])";
+
+    public async Task RunAsync(string[] args)
+    {
+        var players = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1_000_000;
+        var seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        var folder = Directory.CreateTempSubdirectory("zorvan-bench-scores-").FullName;
+        try
+        {
+            var seedTime = await SeedAsync(Path.Combine(folder, ScoreStoreFactory.DefaultFileName), players);
+            Console.WriteLine($"seeded {players:N0} players in {seedTime.TotalSeconds:F1} s");
+
+            var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", folder, "--Logging:LogLevel:Default", "Warning",
+                "--Scores:AddressRequestsPerMinute", "1000000000", "--Scores:DevicePostsPerMinute", "1000000"]);
+            await app.StartAsync();
+            try
+            {
+                var address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
+                using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients }) { BaseAddress = address };
+                await MeasureAsync(http, players, TimeSpan.FromSeconds(1), PostAsync, _ => { });
+                var posts = await MeasureAsync(http, players, TimeSpan.FromSeconds(seconds), PostAsync, _ => { });
+                await MeasureAsync(http, players, TimeSpan.FromSeconds(1), ReadBoardAsync, _ => { });
+                var latencies = new List<double>();
+                var reads = await MeasureAsync(http, players, TimeSpan.FromSeconds(seconds), ReadBoardAsync, batch => { lock (latencies) latencies.AddRange(batch); });
+                latencies.Sort();
+                var p99 = latencies[(int)Math.Min(latencies.Count - 1, Math.Ceiling(latencies.Count * 0.99) - 1)];
+
+                Report("score posts", posts, "/s", PostGoal, higherIsBetter: true);
+                Report("board reads", reads, "/s", ReadGoal, higherIsBetter: true);
+                Report("board p99", p99, " ms", P99GoalMs, higherIsBetter: false);
+                Console.WriteLine($"board median {latencies[latencies.Count / 2]:F2} ms over {latencies.Count:N0} reads with {Clients} clients");
+            }
+            finally
+            {
+                await app.StopAsync();
+                await app.DisposeAsync();
+            }
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Report(string what, double value, string unit, double goal, bool higherIsBetter)
+    {
+        var met = higherIsBetter ? value >= goal : value < goal;
+        Console.WriteLine($"{what,-12} {value,10:N2}{unit,-4} goal {(higherIsBetter ? "≥" : "<")} {goal:N0}{unit}  {(met ? "met" : "NOT MET")}");
+    }
+
+    /// <summary>Schema from the store itself, rows straight into the file in one transaction.</summary>
+    private static async Task<TimeSpan> SeedAsync(string path, int players)
+    {
+        var clock = Stopwatch.StartNew();
+        await using (var store = new SqliteScoreStore(path))
+            await store.InitializeAsync(CancellationToken.None);
+        await using var connection = new SqliteConnection($"Data Source={path}");
+        await connection.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await using var insert = connection.CreateCommand();
+        insert.CommandText = "INSERT INTO players (id_user, name, avatar, country, best_score, win, lose, fail) VALUES (@id, @name, 'Null', @country, @score, @win, @lose, @fail)";
+        var id = insert.Parameters.Add("@id", SqliteType.Text);
+        var name = insert.Parameters.Add("@name", SqliteType.Text);
+        var country = insert.Parameters.Add("@country", SqliteType.Text);
+        var score = insert.Parameters.Add("@score", SqliteType.Integer);
+        var win = insert.Parameters.Add("@win", SqliteType.Integer);
+        var lose = insert.Parameters.Add("@lose", SqliteType.Integer);
+        var fail = insert.Parameters.Add("@fail", SqliteType.Integer);
+        insert.Prepare();
+        var random = new Random(7);
+        for (var i = 0; i < players; i++)
+        {
+            id.Value = DeviceId(i);
+            name.Value = $"Player{i}";
+            country.Value = Countries[random.Next(Countries.Length)];
+            score.Value = random.Next(0, 5_000_000);
+            var raced = random.Next(3) == 0;
+            win.Value = raced ? random.Next(0, 60) : 0;
+            lose.Value = raced ? random.Next(1, 60) : 0;
+            fail.Value = raced ? random.Next(0, 5) : 0;
+            await insert.ExecuteNonQueryAsync();
+        }
+        await transaction.CommitAsync();
+        return clock.Elapsed;
+    }
+
+    private static string DeviceId(int i) => $"device-{i:D8}";
+
+    private static async Task PostAsync(HttpClient http, Random random, int players)
+    {
+        var fields = new Dictionary<string, string>
+        {
+            ["table"] = "useZorvan",
+            ["idUser"] = DeviceId(random.Next(players)),
+            ["name"] = "Bench",
+            ["avatar"] = "Null",
+            ["score"] = random.Next(0, 6_000_000).ToString(CultureInfo.InvariantCulture),
+            ["country"] = Countries[random.Next(Countries.Length)],
+            ["win"] = "1",
+            ["lose"] = "0",
+            ["fail"] = "0",
+        };
+        using var response = await http.PostAsync("/PostScoreZV.php", new FormUrlEncodedContent(fields));
+        if (await response.Content.ReadAsStringAsync() != "Done")
+            throw new InvalidOperationException($"post answered {(int)response.StatusCode}");
+    }
+
+    private static async Task ReadBoardAsync(HttpClient http, Random random, int players)
+    {
+        var (path, fields) = random.Next(3) switch
+        {
+            0 => ("/GetScoreZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30" }),
+            1 => ("/GetScoreCountryZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30", ["country"] = Countries[random.Next(Countries.Length)] }),
+            _ => ("/GetDataMultiplayerZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30" }),
+        };
+        using var response = await http.PostAsync(path, new FormUrlEncodedContent(fields));
+        var body = await response.Content.ReadAsStringAsync();
+        if (!response.IsSuccessStatusCode || body.Split('\n').Length != 30)
+            throw new InvalidOperationException($"board answered {(int)response.StatusCode}");
+    }
+
+    /// <summary>Runs the request from every client until the time is up; returns requests per second.</summary>
+    private static async Task<double> MeasureAsync(HttpClient http, int players, TimeSpan duration,
+        Func<HttpClient, Random, int, Task> request, Action<List<double>> latencies)
+    {
+        var total = 0L;
+        var clock = Stopwatch.StartNew();
+        await Task.WhenAll(Enumerable.Range(0, Clients).Select(client => Task.Run(async () =>
+        {
+            var random = new Random(client);
+            var mine = new List<double>();
+            while (clock.Elapsed < duration)
+            {
+                var started = Stopwatch.GetTimestamp();
+                await request(http, random, players);
+                mine.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            Interlocked.Add(ref total, mine.Count);
+            latencies(mine);
+        })));
+        return total / clock.Elapsed.TotalSeconds;
+    }
+}
