@@ -1,0 +1,60 @@
+using Zorvan.Engine.Device;
+using Zorvan.Engine.Storage;
+
+namespace Zorvan.Game.State;
+
+// The preference store and device the host handed to the game, and the plain date-time stamps kept in the store.
+public static partial class Modules
+{
+    private static readonly string[] dateTimeParts = ["Year", "Month", "Day", "Hour", "Minute", "Second"];
+
+    /// <summary>The player's persistent store; none until the game starts.</summary>
+    public static IPreferenceStore? preferenceStore;
+
+    /// <summary>The device (local clock, language, id); none until the game starts.</summary>
+    public static IDeviceServices? deviceServices;
+
+    /// <summary>Writes the local date and time as six plain integers under <paramref name="firstSave"/> + "Year" … "Second" and flushes.</summary>
+    public static void SaveNewDateTime(string firstSave)
+    {
+        if (preferenceStore is not { } store)
+            return;
+        var now = LocalNow();
+        int[] values = [now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second];
+        for (var i = 0; i < dateTimeParts.Length; i++)
+            store.SetInt(firstSave + dateTimeParts[i], values[i]);
+        store.Flush();
+    }
+
+    /// <summary>The stamp written by <see cref="SaveNewDateTime"/>; each missing part is the matching part of the local time now.</summary>
+    public static DateTime LoadOldDateTime(string firstSave)
+    {
+        var now = LocalNow();
+        int[] values = [now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second];
+        if (preferenceStore is { } store)
+            for (var i = 0; i < dateTimeParts.Length; i++)
+                values[i] = store.GetInt(firstSave + dateTimeParts[i], values[i]);
+        return FormDateTime(values, now);
+    }
+
+    // A stored stamp can be anything a hand-edited file holds; one that forms no date counts as now.
+    private static DateTime FormDateTime(int[] parts, DateTime fallback)
+    {
+        try
+        {
+            return new DateTime(parts[0], parts[1], parts[2], parts[3], parts[4], parts[5], DateTimeKind.Local);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return fallback;
+        }
+    }
+
+    private static DateTime LocalNow() => deviceServices?.Now ?? DateTime.Now;
+
+    private static void ResetPlatform()
+    {
+        preferenceStore = null;
+        deviceServices = null;
+    }
+}

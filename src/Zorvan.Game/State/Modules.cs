@@ -1,0 +1,40 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zorvan.Game.State;
+
+/// <summary>
+/// The game's one registry, read and written directly by every subsystem on the main thread: saved progress,
+/// the current run, tuning values, scene references handed over when the scene starts, and shared helpers.
+/// Its members are grouped by concern across the partial files of this class.
+/// </summary>
+public static partial class Modules
+{
+    static Modules() => ResetToInitialValues();
+
+    /// <summary>
+    /// Puts every member back to the value it has when the process starts. The game itself never does this
+    /// (a run resets through <see cref="ResetGame"/>); tests and a fresh host start from it.
+    /// </summary>
+    [MemberNotNull(nameof(codeHeroUse), nameof(codeSkisUse), nameof(listHeroUnlock), nameof(listSkisUnlock),
+        nameof(bonusFacebook), nameof(gameGuide), nameof(listHeroUse), nameof(listSkisUse), nameof(codeHeroReward),
+        nameof(codeSkisReward), nameof(nextPageOpenBox), nameof(listCodeTerrain))]
+    [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
+        nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer),
+        nameof(linkPost), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
+        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(itemBonusViewAds), nameof(linkStoreOther),
+        nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare))]
+    [MemberNotNull(nameof(dataMissionsUse), nameof(dataChallengeUse), nameof(dataMissionsNew), nameof(dataChallengeNew),
+        nameof(dataMissionsOld), nameof(dataChallengeOld), nameof(listTextRequire), nameof(listTextColect),
+        nameof(audioSource), nameof(listIconItem), nameof(listIconBonus))]
+    public static void ResetToInitialValues()
+    {
+        ResetSavedProgress();
+        ResetRunValues();
+        ResetSettings();
+        ResetOnlineValues();
+        ResetSceneReferences();
+        ResetInterfaceReferences();
+        ResetSounds();
+        ResetPlatform();
+    }
+}
