@@ -110,6 +110,15 @@ public sealed class AudioSource : Component
 
     public void UnPause() => paused = false;
 
+    protected internal override void Awake()
+    {
+        // A copy made by Instantiate starts silent rather than sharing its template's voices.
+        playing = paused = startPending = false;
+        voice = 0;
+        position = 0f;
+        oneShots.Clear();
+    }
+
     protected internal override void OnEnable()
     {
         system = AudioSystem.For(Scene);

@@ -73,6 +73,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_copied_dialog_runs_its_own_states()
+    {
+        var (scene, dialog, animator, _) = Dialog();
+        var copy = scene.Instantiate(dialog);
+        var copyAnimator = copy.GetComponent<Animator>()!;
+
+        copyAnimator.SetTrigger("TriOpen");
+        Run(scene, 1, 0.1f);
+
+        Assert.True(animator.IsInState("Idle"));
+        Assert.True(copyAnimator.IsInState("Open"));
+        Assert.Equal(0.75f, copy.Transform.LocalScale.X, 4);
+        Assert.Equal(1f, dialog.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void A_scaled_animator_waits_while_the_game_is_paused()
     {
         var (scene, _, animator, _) = Dialog();

@@ -170,6 +170,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_copy_of_a_playing_source_starts_silent_and_leaves_the_original_alone()
+    {
+        source.Loop = true;
+        source.Play();
+        Run(1);
+
+        var copy = scene.Instantiate(source.SceneObject).GetComponent<AudioSource>()!;
+        copy.Stop();
+        Run(1);
+
+        Assert.False(copy.IsPlaying);
+        Assert.True(source.IsPlaying);
+        Assert.Equal([1], output.Live);
+    }
+
+    [Fact]
     public void Synthesized_clips_hold_the_samples_of_their_generator_clamped()
     {
         var clip = AudioClip.Synthesize("ramp", 0.5f, t => t * 4f - 1f, sampleRate: 8);
