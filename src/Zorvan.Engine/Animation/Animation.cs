@@ -55,11 +55,8 @@ public sealed class Animation : Component, IAnimationPlayer
     public AnimationClip? GetClip(string name) => Find(name)?.Clip;
 
     /// <summary>Plays the clip from its current time (0 unless it was set or paused) and stops every other state.</summary>
-    public void Play(string name) => Play(name, PlayMode.StopSameLayer);
-
-    public void Play(string name, PlayMode mode)
+    public void Play(string name)
     {
-        _ = mode; // one layer: both modes stop every other state
         var target = this[name];
         for (var i = 0; i < states.Count; i++)
             if (states[i] != target && states[i].Enabled)

@@ -19,6 +19,9 @@ public sealed class AnimationClip
         Floats = floats is null ? [] : [.. floats];
         var sortedEvents = events is null ? [] : events.ToArray();
         Array.Sort(sortedEvents, static (a, b) => a.Time.CompareTo(b.Time));
+        foreach (var e in sortedEvents)
+            if (!(e.Time >= 0f && e.Time <= length))
+                throw new ArgumentOutOfRangeException(nameof(events), $"event '{e.MethodName}' of clip '{name}' is at {e.Time} s, outside the clip's {length} s");
         Events = sortedEvents;
     }
 

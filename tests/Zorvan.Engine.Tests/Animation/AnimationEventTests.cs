@@ -74,6 +74,13 @@ public class AnimationEventTests
     }
 
     [Fact]
+    public void An_event_outside_its_clip_is_refused_when_the_clip_is_built()
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => new ClipBuilder("short", 0.5f).Event(0.8f, "Late").Build());
+        Assert.Contains("Late", error.Message);
+    }
+
+    [Fact]
     public void An_event_may_hide_its_own_object()
     {
         var (rig, log) = Playing(new ClipBuilder("close", 0.5f).Event(0.5f, nameof(EventLog.Hide)).Build());
