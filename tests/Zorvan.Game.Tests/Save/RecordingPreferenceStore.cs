@@ -13,6 +13,16 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, object> Flushed => flushed;
 
+    /// <summary>What a restarted process would find: only the entries this store had flushed.</summary>
+    public RecordingPreferenceStore AfterRestart()
+    {
+        var restarted = new RecordingPreferenceStore();
+        foreach (var (key, value) in flushed)
+            restarted.pending[key] = value;
+        restarted.flushed = new Dictionary<string, object>(flushed, StringComparer.Ordinal);
+        return restarted;
+    }
+
     public int FlushCount { get; private set; }
 
     public bool HasKey(string key) => pending.ContainsKey(key);
