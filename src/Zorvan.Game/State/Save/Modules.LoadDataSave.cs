@@ -1,3 +1,4 @@
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Save;
@@ -39,7 +40,7 @@ public static partial class Modules
 
     private static void LoadTotals()
     {
-        totalScore = LoadWhole(SaveKeys.score, Engine.Mathematics.VectorMath.RoundToInt(totalScore));
+        totalScore = LoadWhole(SaveKeys.score, VectorMath.RoundToInt(totalScore));
         totalCoin = LoadWhole(SaveKeys.coin, 0);
         totalKey = LoadWhole(SaveKeys.key, 0);
         totalSkis = LoadWhole(SaveKeys.skis, 5);
