@@ -47,10 +47,10 @@ public sealed class Mesh
 
     // Shared low-poly primitives, each fitting the unit box around the origin unless noted.
     public static Mesh Cube { get; } = PrimitiveMeshes.Cube();
-    public static Mesh Sphere { get; } = PrimitiveMeshes.Sphere(rings: 6, segments: 10);
+    public static Mesh Sphere { get; } = PrimitiveMeshes.Sphere(rings: 6, segments: 12);
     public static Mesh Cylinder { get; } = PrimitiveMeshes.Cylinder(segments: 12);
     /// <summary>Radius 0.25, total height 1, along y.</summary>
-    public static Mesh Capsule { get; } = PrimitiveMeshes.Capsule(segments: 10, capRings: 3);
+    public static Mesh Capsule { get; } = PrimitiveMeshes.Capsule(segments: 12, capRings: 3);
     /// <summary>Base at y = -0.5, tip at y = 0.5.</summary>
     public static Mesh Cone { get; } = PrimitiveMeshes.Cone(segments: 12);
     /// <summary>One-sided 1 × 1 square in the xz plane at y = 0, facing up.</summary>
@@ -60,7 +60,7 @@ public sealed class Mesh
     /// <summary>A ramp rising along +z from the bottom front edge to the full-height back face.</summary>
     public static Mesh Wedge { get; } = PrimitiveMeshes.Wedge();
     /// <summary>A ring around the z axis (a coin seen face-on), outer diameter 1, thickness 0.3.</summary>
-    public static Mesh Torus { get; } = PrimitiveMeshes.Torus(majorRadius: 0.35f, minorRadius: 0.15f, segments: 16, sides: 6);
+    public static Mesh Torus { get; } = PrimitiveMeshes.Torus(majorRadius: 0.35f, minorRadius: 0.15f, segments: 16, sides: 8);
 
     /// <summary>One mesh from several placed parts, so a static prop made of many pieces draws in one call.</summary>
     public static Mesh Combine(string name, ReadOnlySpan<MeshPart> parts)
