@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Zorvan.Rooms.Client.Wire;
 
@@ -32,7 +33,13 @@ public sealed class RoomClient : IAsyncDisposable
         this.options = options;
         var query = $"rooms?version={Uri.EscapeDataString(options.GameVersion)}&name={Uri.EscapeDataString(options.PlayerName)}";
         connection = new HubConnectionBuilder()
-            .WithUrl(new Uri(options.ServerAddress, query))
+            .WithUrl(new Uri(options.ServerAddress, query), transport =>
+            {
+                // Straight to a WebSocket: one round trip and one socket less, and no sticky sessions needed
+                // when several nodes sit behind one address.
+                transport.Transports = HttpTransportType.WebSockets;
+                transport.SkipNegotiation = true;
+            })
             .WithAutomaticReconnect(new ForeverRetryPolicy(options.ReconnectDelays))
             .Build();
         connection.KeepAliveInterval = options.KeepAliveInterval;

@@ -3,16 +3,19 @@ using System.Diagnostics;
 namespace Zorvan.Rooms.Client;
 
 /// <summary>
-/// Sends an owned object's stream at most once per tick: a frame written early waits for the tick, and a
+/// Sends an owned object's stream at the tick rate: a frame goes out at once while the rate allows it (two back
+/// to back at most, so a late tick is not punished on the next one), otherwise it waits for the next tick and a
 /// newer frame written meanwhile replaces it.
 /// </summary>
 internal sealed class StreamPacer(TimeSpan interval, Func<byte[], Task> send)
 {
+    private const double Burst = 2;
     private readonly Lock gate = new();
     private byte[]? pending;
     private bool scheduled;
     private bool stopped;
-    private long nextAllowed = Stopwatch.GetTimestamp();
+    private double allowance = Burst;
+    private long lastRefill = Stopwatch.GetTimestamp();
 
     public void Offer(byte[] frame)
     {
@@ -25,7 +28,8 @@ internal sealed class StreamPacer(TimeSpan interval, Func<byte[], Task> send)
             if (scheduled)
                 return;
             scheduled = true;
-            wait = TimeSpan.FromSeconds((double)(nextAllowed - Stopwatch.GetTimestamp()) / Stopwatch.Frequency);
+            Refill();
+            wait = allowance >= 1 ? TimeSpan.Zero : interval * (1 - allowance);
         }
         _ = SendAsync(wait);
     }
@@ -49,10 +53,18 @@ internal sealed class StreamPacer(TimeSpan interval, Func<byte[], Task> send)
             frame = pending;
             pending = null;
             scheduled = false;
-            nextAllowed = Stopwatch.GetTimestamp() + (long)(interval.TotalSeconds * Stopwatch.Frequency);
             if (stopped || frame is null)
                 return;
+            Refill();
+            allowance = Math.Max(0, allowance - 1);
         }
         await send(frame);
+    }
+
+    private void Refill()
+    {
+        var now = Stopwatch.GetTimestamp();
+        allowance = Math.Min(Burst, allowance + Stopwatch.GetElapsedTime(lastRefill, now) / interval);
+        lastRefill = now;
     }
 }

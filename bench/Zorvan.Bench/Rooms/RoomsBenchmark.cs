@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Zorvan.Bench.Rooms;
+
+/// <summary>
+/// Load on the realtime rooms over loopback: two-player races that each stream 10 frames per second of 3 KB
+/// both ways, then idle lobby connections. The server runs as its own process so its CPU and memory show apart.
+/// Needs open files for client and server sockets: raise the limit first (ulimit -n 65536).
+/// </summary>
+public sealed class RoomsBenchmark : IBenchmark
+{
+    private const int RaceGoal = 600;
+    private const int IdleGoal = 10_000;
+    private const double LatencyGoalMilliseconds = 100;
+
+    public string Name => "rooms";
+
+    public string Description => "room service load: [--races 600] [--idle 10000] [--seconds 20] [--frame-bytes 3072]";
+
+    public async Task RunAsync(string[] args)
+    {
+        var races = Option(args, "--races", RaceGoal);
+        var idle = Option(args, "--idle", IdleGoal);
+        var seconds = Option(args, "--seconds", 20);
+        var frameBytes = Option(args, "--frame-bytes", 3072);
+
+        await using var server = await ServerProcess.StartAsync();
+        Console.WriteLine($"server {server.Address}, {Environment.ProcessorCount} cores, client and server on this machine");
+
+        await new RaceLoad(server, races, frameBytes).RunAsync(TimeSpan.FromSeconds(seconds), RaceGoal, LatencyGoalMilliseconds);
+        await new IdleLoad(server, idle).RunAsync(IdleGoal);
+    }
+
+    internal static void Report(string figure, string value, string goal) => Console.WriteLine($"  {figure,-34} {value,14}   goal {goal}");
+
+    internal static string CpuPercent(TimeSpan cpu, TimeSpan wall) => $"{100 * cpu / wall:F0} % of a core";
+
+    internal static string Megabytes(long bytes) => $"{bytes / (1024.0 * 1024):F0} MB";
+
+    internal static async Task ForEachLimitedAsync<T>(IEnumerable<T> items, int parallel, Func<T, Task> action) =>
+        await Parallel.ForEachAsync(items, new ParallelOptions { MaxDegreeOfParallelism = parallel }, async (item, _) => await action(item));
+
+    internal static Stopwatch Timer() => Stopwatch.StartNew();
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) ? value : fallback;
+    }
+}
