@@ -16,6 +16,7 @@ public sealed class BoxCollider : Collider
             if (value.X < 0f || value.Y < 0f || value.Z < 0f)
                 throw new ArgumentOutOfRangeException(nameof(value), "a box size cannot be negative");
             size = value;
+            ShapeChanged = true;
         }
     }
 

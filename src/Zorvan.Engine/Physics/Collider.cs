@@ -7,12 +7,17 @@ namespace Zorvan.Engine.Physics;
 public abstract class Collider : Component
 {
     private Rigidbody? attachedRigidbody;
+    private Vector3 center;
 
     /// <summary>A trigger reports overlaps and is never pushed against.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged = true; }
+    }
 
     /// <summary>The world-space box that encloses the shape now.</summary>
     public Bounds Bounds
@@ -27,6 +32,9 @@ public abstract class Collider : Component
     /// <summary>The enabled rigid body on this object or the nearest parent that has one.</summary>
     public Rigidbody? AttachedRigidbody => IsRegistered ? attachedRigidbody : FindRigidbody();
 
+    /// <summary>The size or offset changed since the shape was computed.</summary>
+    internal bool ShapeChanged { get; set; }
+
     /// <summary>Where the shape is in the world as of the last step or query.</summary>
     internal WorldShape Shape;
 
@@ -36,13 +44,21 @@ public abstract class Collider : Component
     /// <summary>The shape's centre at the end of the previous step, to derive motion of transform-driven colliders.</summary>
     internal Vector3 PreviousCenter;
 
+    /// <summary>The box covering the shape over the whole current step, for the broad phase.</summary>
+    internal Vector3 SweptMin;
+    internal Vector3 SweptMax;
+
     /// <summary>The world matrix the shape was computed from, to skip unchanged colliders.</summary>
     internal Matrix4x4 ShapeMatrix;
 
     /// <summary>Registration order in the world; breaks every tie deterministically.</summary>
     internal int Id { get; set; } = -1;
 
-    internal bool IsRegistered { get; set; }
+    // The object this collider was registered for: a copy made by Instantiate carries its template's values
+    // and must still register itself.
+    internal SceneObject? RegisteredOwner { get; set; }
+
+    internal bool IsRegistered => RegisteredOwner is not null && RegisteredOwner == SceneObject;
 
     /// <summary>True between registration and the first step, so no motion is derived from the spawn point.</summary>
     internal bool IsFresh { get; set; }
@@ -58,7 +74,7 @@ public abstract class Collider : Component
         for (var o = SceneObject; o is not null; o = o.Parent)
         {
             var body = o.GetComponent<Rigidbody>();
-            if (body is not null && body.Enabled)
+            if (body is not null && body.IsActiveAndEnabled)
                 return body;
         }
         return null;

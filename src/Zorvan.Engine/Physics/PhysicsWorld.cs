@@ -1,56 +1,140 @@
 using System.Numerics;
-using Zorvan.Engine.Scene;
 
 namespace Zorvan.Engine.Physics;
 
-/// <summary>The scene's rigid-body physics.</summary>
+/// <summary>
+/// The scene's rigid-body physics. Each step moves the awake dynamic bodies along their velocity against
+/// everything else (colliders moved by their transforms included, over the whole distance they moved since
+/// the last step), pushes them out of what they still overlap, then reports the contacts and triggers that
+/// began or ended. Lists are kept in registration or z order, so the same inputs give the same results.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly Scene.Scene scene;
     private readonly List<Collider> colliders = [];
+    private readonly List<Collider> attached = [];
+    private readonly List<Rigidbody> bodies = [];
+    private readonly BroadPhase broadPhase = new();
+    private readonly List<Collider> candidates = [];
+    private bool attachmentsDirty;
+    private int nextId;
+    private float stepSeconds = 0.02f;
 
     internal PhysicsWorld(Scene.Scene scene) => this.scene = scene;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool hitTriggers = false)
-    {
-        hit = default;
-        return false;
-    }
-
-    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.Everything, bool hitTriggers = false)
-    {
-        results.Clear();
-        return 0;
-    }
-
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.Everything, bool hitTriggers = true)
-    {
-        results.Clear();
-        return 0;
-    }
-
-    public bool CheckSphere(Vector3 center, float radius, int layerMask = Layers.Everything, bool hitTriggers = true) => false;
-
     internal void Register(Collider collider)
     {
-        collider.ShapeMatrix = collider.Transform.WorldMatrix;
-        collider.Shape = collider.ComputeShape(collider.ShapeMatrix);
+        if (collider.IsRegistered)
+            return;
+        collider.RegisteredOwner = collider.SceneObject;
+        collider.Id = nextId++;
+        collider.IsFresh = true;
+        RefreshShape(collider);
         collider.PreviousCenter = collider.Shape.Center;
         collider.Delta = Vector3.Zero;
+        SetSweptBounds(collider);
         colliders.Add(collider);
+        broadPhase.Add(collider);
+        collider.RefreshRigidbody();
+        if (collider.CachedRigidbody is not null)
+            attached.Add(collider);
     }
 
-    internal void Unregister(Collider collider) => colliders.Remove(collider);
+    internal void Unregister(Collider collider)
+    {
+        if (!collider.IsRegistered)
+            return;
+        collider.RegisteredOwner = null;
+        colliders.Remove(collider);
+        broadPhase.Remove(collider);
+        attached.Remove(collider);
+        EndPairsOf(collider);
+    }
 
-    internal void OnBodyChanged() { }
+    internal void AddBody(Rigidbody body)
+    {
+        if (!bodies.Contains(body))
+            bodies.Add(body);
+        body.SolvedPosition = body.Transform.Position;
+        attachmentsDirty = true;
+    }
+
+    internal void RemoveBody(Rigidbody body)
+    {
+        bodies.Remove(body);
+        attachmentsDirty = true;
+    }
 
     internal void Step(float seconds)
     {
-        _ = scene;
-        _ = seconds;
+        if (!(seconds > 0f))
+            return;
+        stepSeconds = seconds;
+        if (attachmentsDirty)
+            RefreshAttachments();
+        RefreshForStep();
+        broadPhase.Update();
+        WakeDisturbedSleepers();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.IsDynamic && !body.IsSleeping)
+                MoveBody(body, seconds);
+        }
+        SeparateDynamicBodies();
+        broadPhase.Update();
+        FindTouches();
+        for (var i = 0; i < colliders.Count; i++)
+            colliders[i].PreviousCenter = colliders[i].Shape.Center;
+        MergeAndDeliver();
     }
+
+    private void RefreshAttachments()
+    {
+        attachmentsDirty = false;
+        attached.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.RefreshRigidbody();
+            if (c.CachedRigidbody is not null)
+                attached.Add(c);
+        }
+    }
+
+    /// <summary>Shapes from the transforms; colliders the solver does not move get their motion from the change since the last step.</summary>
+    private void RefreshForStep()
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            RefreshShape(c);
+            var movedBySolver = c.CachedRigidbody is { IsDynamic: true };
+            c.Delta = movedBySolver || c.IsFresh ? Vector3.Zero : c.Shape.Center - c.PreviousCenter;
+            c.IsFresh = false;
+            SetSweptBounds(c);
+        }
+    }
+
+    private static void RefreshShape(Collider c)
+    {
+        var matrix = c.Transform.WorldMatrix;
+        if (!c.ShapeChanged && matrix == c.ShapeMatrix)
+            return;
+        c.ShapeMatrix = matrix;
+        c.ShapeChanged = false;
+        c.Shape = c.ComputeShape(matrix);
+    }
+
+    private static void SetSweptBounds(Collider c)
+    {
+        c.SweptMin = Vector3.Min(c.Shape.Min, c.Shape.Min - c.Delta);
+        c.SweptMax = Vector3.Max(c.Shape.Max, c.Shape.Max - c.Delta);
+    }
+
+    /// <summary>The velocity a collider moves with: its body's, or its transform's motion over the step.</summary>
+    private Vector3 VelocityOf(Collider c) =>
+        c.CachedRigidbody is { IsDynamic: true } body ? body.Velocity : c.Delta / stepSeconds;
 }

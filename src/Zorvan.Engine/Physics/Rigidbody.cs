@@ -95,7 +95,7 @@ public sealed class Rigidbody : Component
 
     internal void SetVelocityQuietly(Vector3 value) => velocity = value;
 
-    protected internal override void OnEnable() => Scene.Physics.OnBodyChanged();
+    protected internal override void OnEnable() => Scene.Physics.AddBody(this);
 
-    protected internal override void OnDisable() => Scene.Physics.OnBodyChanged();
+    protected internal override void OnDisable() => Scene.Physics.RemoveBody(this);
 }

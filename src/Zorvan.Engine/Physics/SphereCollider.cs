@@ -15,6 +15,7 @@ public sealed class SphereCollider : Collider
             if (value < 0f)
                 throw new ArgumentOutOfRangeException(nameof(value), "a radius cannot be negative");
             radius = value;
+            ShapeChanged = true;
         }
     }
 

@@ -1,0 +1,275 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Zorvan.Engine.Physics.Geometry;
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Touch> touches = [];
+    private List<ContactPair> pairs = [];
+    private List<ContactPair> nextPairs = [];
+    private readonly List<ContactPair> entering = [];
+    private readonly List<ContactPair> exiting = [];
+    private readonly List<ContactPair> released = [];
+    private readonly List<ContactPair> pool = [];
+    private int delivering;
+
+    /// <summary>
+    /// Every pair with a rigid body on at least one side that touches now or met during the step. Solid pairs
+    /// need a dynamic body; triggers need only some body.
+    /// </summary>
+    private void FindTouches()
+    {
+        touches.Clear();
+        var reach = new Vector3(ContactManifold.ContactOffset);
+        for (var i = 0; i < attached.Count; i++)
+        {
+            var own = attached[i];
+            var body = own.CachedRigidbody!;
+            broadPhase.Query(own.SweptMin - reach, own.SweptMax + reach, candidates);
+            for (var j = 0; j < candidates.Count; j++)
+            {
+                var other = candidates[j];
+                var otherBody = other.CachedRigidbody;
+                if (otherBody == body || (otherBody is not null && !ComesFirst(own, body, other, otherBody)))
+                    continue;
+                var isTrigger = own.IsTrigger || other.IsTrigger;
+                if (!isTrigger && !body.IsDynamic && otherBody is not { IsDynamic: true })
+                    continue;
+                Test(own, other, isTrigger);
+            }
+        }
+        CollectionsMarshal.AsSpan(touches).Sort();
+    }
+
+    /// <summary>A pair of two bodies is tested once: from the dynamic side, else from the earlier collider.</summary>
+    private static bool ComesFirst(Collider own, Rigidbody body, Collider other, Rigidbody otherBody)
+    {
+        if (body.IsDynamic != otherBody.IsDynamic)
+            return body.IsDynamic;
+        return own.Id < other.Id;
+    }
+
+    private void Test(Collider own, Collider other, bool isTrigger)
+    {
+        var relativeVelocity = VelocityOf(own) - VelocityOf(other);
+        var gap = ShapeGap.Of(own.Shape, other.Shape, out var normal);
+        if (gap <= ContactManifold.ContactOffset)
+        {
+            var point = isTrigger ? Vector3.Zero : ContactManifold.PointOn(own.Shape, other.Shape, normal);
+            touches.Add(new Touch(own, other, ContactPair.KeyOf(own, other), isTrigger, point, normal, gap, relativeVelocity));
+            return;
+        }
+        // Apart now: did they meet on the way (a thin barrier, a pick-up passed at speed)?
+        var motion = own.Delta - other.Delta;
+        if (motion == Vector3.Zero)
+            return;
+        var ownStart = own.Shape.Moved(-own.Delta);
+        var otherStart = other.Shape.Moved(-other.Delta);
+        if (!ShapeSweep.FirstContact(ownStart, otherStart, motion, ContactManifold.ContactOffset, out var fraction, out normal) || fraction < 0f)
+            return;
+        var met = isTrigger
+            ? Vector3.Zero
+            : ContactManifold.PointOn(ownStart.Moved(motion * fraction), otherStart, normal) + other.Delta * fraction;
+        touches.Add(new Touch(own, other, ContactPair.KeyOf(own, other), isTrigger, met, normal, 0f, relativeVelocity));
+    }
+
+    /// <summary>Compares this step's touches with the current pairs (both sorted by key), then reports what ended and began.</summary>
+    private void MergeAndDeliver()
+    {
+        nextPairs.Clear();
+        entering.Clear();
+        exiting.Clear();
+        var i = 0;
+        var j = 0;
+        while (i < pairs.Count || j < touches.Count)
+        {
+            if (j == touches.Count || (i < pairs.Count && pairs[i].Key < touches[j].Key))
+            {
+                pairs[i].IsAlive = false;
+                exiting.Add(pairs[i++]);
+            }
+            else if (i == pairs.Count || touches[j].Key < pairs[i].Key)
+            {
+                var pair = Rent(touches[j++]);
+                nextPairs.Add(pair);
+                entering.Add(pair);
+            }
+            else
+            {
+                Update(pairs[i], touches[j++]);
+                nextPairs.Add(pairs[i++]);
+            }
+        }
+        (pairs, nextPairs) = (nextPairs, pairs);
+
+        delivering++;
+        try
+        {
+            for (var k = 0; k < exiting.Count; k++)
+                Deliver(exiting[k], entered: false);
+            for (var k = 0; k < entering.Count; k++)
+            {
+                var pair = entering[k];
+                if (!pair.IsAlive)
+                    continue;
+                pair.EnterDelivered = true;
+                Deliver(pair, entered: true);
+            }
+        }
+        finally
+        {
+            delivering--;
+            released.AddRange(exiting);
+            ReleasePairs();
+        }
+    }
+
+    /// <summary>Ends every contact of a collider that leaves the world, reporting the exits at once.</summary>
+    private void EndPairsOf(Collider collider)
+    {
+        // Exit handlers may end further pairs, so look the list up afresh each time.
+        while (IndexOfPair(collider) is var index and >= 0)
+        {
+            var pair = pairs[index];
+            pairs.RemoveAt(index);
+            pair.IsAlive = false;
+            if (!pair.IsTrigger)
+                WakeBodyOf(pair.First == collider ? pair.Second : pair.First);
+            released.Add(pair);
+            if (pair.EnterDelivered)
+            {
+                delivering++;
+                try { Deliver(pair, entered: false); }
+                finally { delivering--; }
+            }
+        }
+        ReleasePairs();
+    }
+
+    private int IndexOfPair(Collider collider)
+    {
+        for (var i = 0; i < pairs.Count; i++)
+            if (pairs[i].Involves(collider))
+                return i;
+        return -1;
+    }
+
+    private static void WakeBodyOf(Collider collider)
+    {
+        if (collider.CachedRigidbody is { IsSleeping: true } body)
+            body.WakeUp();
+    }
+
+    private void Deliver(ContactPair pair, bool entered)
+    {
+        if (pair.IsTrigger)
+        {
+            SendTrigger(pair.First, pair.Second, entered);
+            SendTrigger(pair.Second, pair.First, entered);
+        }
+        else
+        {
+            SendCollision(pair.First, pair.ForFirst, entered);
+            SendCollision(pair.Second, pair.ForSecond, entered);
+        }
+    }
+
+    private void SendCollision(Collider receiver, Collision collision, bool entered)
+    {
+        SendCollisionTo(receiver.SceneObject, collision, entered);
+        if (receiver.CachedRigidbody?.SceneObject is { } bodyObject && bodyObject != receiver.SceneObject)
+            SendCollisionTo(bodyObject, collision, entered);
+    }
+
+    private void SendCollisionTo(SceneObject target, Collision collision, bool entered)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                if (entered)
+                    c.OnCollisionEnter(collision);
+                else
+                    c.OnCollisionExit(collision);
+            }
+            catch (Exception e) { scene.ReportException(e); }
+        }
+    }
+
+    private void SendTrigger(Collider receiver, Collider other, bool entered)
+    {
+        SendTriggerTo(receiver.SceneObject, other, entered);
+        if (receiver.CachedRigidbody?.SceneObject is { } bodyObject && bodyObject != receiver.SceneObject)
+            SendTriggerTo(bodyObject, other, entered);
+    }
+
+    private void SendTriggerTo(SceneObject target, Collider other, bool entered)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                if (entered)
+                    c.OnTriggerEnter(other);
+                else
+                    c.OnTriggerExit(other);
+            }
+            catch (Exception e) { scene.ReportException(e); }
+        }
+    }
+
+    private ContactPair Rent(in Touch touch)
+    {
+        ContactPair pair;
+        if (pool.Count > 0)
+        {
+            pair = pool[^1];
+            pool.RemoveAt(pool.Count - 1);
+        }
+        else
+        {
+            pair = new ContactPair();
+        }
+        pair.First = touch.First;
+        pair.Second = touch.Second;
+        pair.Key = touch.Key;
+        pair.IsTrigger = touch.IsTrigger;
+        pair.IsAlive = true;
+        pair.EnterDelivered = false;
+        pair.SetContact(touch.Point, touch.Normal, touch.Separation, touch.RelativeVelocity);
+        return pair;
+    }
+
+    private static void Update(ContactPair pair, in Touch touch)
+    {
+        // The roles were fixed when the pair began; keep the normal pointing at the same side.
+        var flip = pair.First != touch.First;
+        pair.SetContact(touch.Point, flip ? -touch.Normal : touch.Normal, touch.Separation,
+            flip ? -touch.RelativeVelocity : touch.RelativeVelocity);
+    }
+
+    /// <summary>Returns ended pairs to the pool once no handler is running that might still look at them.</summary>
+    private void ReleasePairs()
+    {
+        if (delivering > 0)
+            return;
+        for (var i = 0; i < released.Count; i++)
+        {
+            released[i].First = null!;
+            released[i].Second = null!;
+            pool.Add(released[i]);
+        }
+        released.Clear();
+    }
+}
