@@ -1,0 +1,79 @@
+using System.Collections;
+using Zorvan.Engine.Web;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Online.ScoreService;
+
+/// <summary>
+/// The score service's requests, each a routine its owner starts (<c>StartRoutine(ScoreServiceClient.GetScore(...))</c>)
+/// and that ends by itself. A failed, slow or unexpected answer takes the routine's failure branch; nothing retries.
+/// </summary>
+public static class ScoreServiceClient
+{
+    /// <summary>
+    /// Posts the best score and the race tally. <paramref name="setStatusPost"/> gets true when the service stored
+    /// it (the sent races are then taken off the counters) or when there is no device id to post for, false otherwise.
+    /// </summary>
+    public static IEnumerator PostScore(WebClient web, Action<bool> setStatusPost)
+    {
+        var deviceId = ScoreServiceIdentity.DeviceId();
+        if (deviceId == ScoreServiceTexts.absent)
+        {
+            setStatusPost(true);
+            yield break;
+        }
+        var form = ScoreServiceForms.ScorePost(deviceId, ScoreServiceIdentity.CountryCode());
+        var (win, lose, fail) = (Modules.winNow, Modules.loseNow, Modules.failNow);
+        var request = web.PostForm(Modules.linkPost, form);
+        yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
+        if (ScoreServiceWait.AnswerOf(request) != ScoreServiceTexts.stored)
+        {
+            setStatusPost(false);
+            yield break;
+        }
+        setStatusPost(true);
+        // Only what was sent is cleared: a race that ended while the post waited goes out with the next one.
+        Modules.winNow = Math.Max(0, Modules.winNow - win);
+        Modules.loseNow = Math.Max(0, Modules.loseNow - lose);
+        Modules.failNow = Math.Max(0, Modules.failNow - fail);
+    }
+
+    /// <summary>The world board: <paramref name="onRows"/> gets its rows, or <paramref name="onNoData"/> runs.</summary>
+    public static IEnumerator GetScore(WebClient web, Action<IReadOnlyList<BoardRow>> onRows, Action onNoData) =>
+        GetBoard(web, Modules.linkGet, ScoreServiceForms.Board(), onRows, onNoData);
+
+    /// <summary>The board of the saved country.</summary>
+    public static IEnumerator GetScoreCountry(WebClient web, Action<IReadOnlyList<BoardRow>> onRows, Action onNoData) =>
+        GetBoard(web, Modules.linkGetCountry, ScoreServiceForms.CountryBoard(ScoreServiceIdentity.CountryCode()), onRows, onNoData);
+
+    /// <summary>The online race board.</summary>
+    public static IEnumerator GetDataMultiplayer(WebClient web, Action<IReadOnlyList<BoardRow>> onRows, Action onNoData) =>
+        GetBoard(web, Modules.linkGetDataMultiplayer, ScoreServiceForms.Board(), onRows, onNoData);
+
+    /// <summary>The mission of the day, or null for none; waits by the dialog's own poll and limit.</summary>
+    public static IEnumerator GetValueMissions(WebClient web, float requestTime, float maxTime, Action<MissionRecord?> onAnswer)
+    {
+        var request = web.PostForm(Modules.linkGetMissions, ScoreServiceForms.Missions());
+        yield return ScoreServiceWait.ForAnswer(request, requestTime, maxTime);
+        onAnswer(MissionRecord.Parse(ScoreServiceWait.AnswerOf(request)));
+    }
+
+    /// <summary>The challenge of the day, or null for none; waits by the dialog's own poll and limit.</summary>
+    public static IEnumerator GetValueChallenge(WebClient web, float requestTime, float maxTime, Action<ChallengeRecord?> onAnswer)
+    {
+        var request = web.PostForm(Modules.linkGetChallenge, ScoreServiceForms.Challenge());
+        yield return ScoreServiceWait.ForAnswer(request, requestTime, maxTime);
+        onAnswer(ChallengeRecord.Parse(ScoreServiceWait.AnswerOf(request)));
+    }
+
+    private static IEnumerator GetBoard(WebClient web, string url, WebForm form,
+        Action<IReadOnlyList<BoardRow>> onRows, Action onNoData)
+    {
+        var request = web.PostForm(url, form);
+        yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
+        if (BoardAnswer.Parse(ScoreServiceWait.AnswerOf(request)) is { } rows)
+            onRows(rows);
+        else
+            onNoData();
+    }
+}
