@@ -235,6 +235,21 @@ public sealed class LoadDataSaveTests : IDisposable
     }
 
     [Fact]
+    public void ALateAutomaticLanguageChoiceKeepsTheStoredSettings()
+    {
+        // English names no language, so the automatic choice is still pending when the system language changes.
+        game.Start();
+        (Modules.volumeBackground, Modules.valueSensitivity, Modules.curvedHorizon) = (0, 85, 0);
+        Modules.SaveSettingValue();
+        game.Device.SystemLanguage = "German";
+
+        game.Restart();
+        game.Restart();
+
+        Assert.Equal((3, 0, 85, 0), (Modules.indexLanguage, Modules.volumeBackground, Modules.valueSensitivity, Modules.curvedHorizon));
+    }
+
+    [Fact]
     public void AnUnnamedPlayerIsCalledByTheNoNameTextOfTheChosenLanguage()
     {
         game.Device.SystemLanguage = "Russian";

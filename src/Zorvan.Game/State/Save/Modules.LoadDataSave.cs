@@ -25,10 +25,11 @@ public static partial class Modules
         SaveLoadData.UseDeviceKey(deviceServices?.DeviceId ?? "");
 
         LoadTotals();
+        // Settings first: a first-start language choice writes every setting, and must write the stored ones back.
+        LoadSettings();
         ChooseLanguage(deviceServices?.SystemLanguage ?? "");
         if (fbName == "Null")
             fbName = AllLanguages.GetText(TextKey.topNoName, indexLanguage);
-        LoadSettings();
         MigrateSavedLayout();
         LoadTerrainResumePoint();
         gameGuide = LoadText(SaveKeys.gameGuide, "YES");
