@@ -15,7 +15,6 @@ public static partial class Modules
         listIconBonus = [];
     }
 
-    private static void ShowFirstGuideStep() { }
 
     private static void ShowMultiplier() { }
 }
