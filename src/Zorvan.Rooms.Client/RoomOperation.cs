@@ -3,7 +3,6 @@ namespace Zorvan.Rooms.Client;
 /// <summary>The request a failure report is about.</summary>
 public enum RoomOperation
 {
-    Connect,
     CreateRoom,
     JoinRandomRoom,
     JoinRoom,

@@ -27,14 +27,12 @@ public sealed class TestPlayer : IAsyncDisposable
         Client.RandomJoinFailed += () => RandomJoinFailures++;
         Client.OperationFailed += (operation, reason) => Failures.Add((operation, reason));
         Client.CallReceived += call => Calls.Add(call);
-        Client.RoomListUpdated += rooms => RoomListPushes++;
     }
 
     public RoomClient Client { get; }
     public int LobbyArrivals { get; private set; }
     public int RoomsCreated { get; private set; }
     public int RandomJoinFailures { get; private set; }
-    public int RoomListPushes { get; private set; }
     public List<string> Disconnections { get; } = [];
     public List<string> LeftReasons { get; } = [];
     public List<string> OthersLeft { get; } = [];

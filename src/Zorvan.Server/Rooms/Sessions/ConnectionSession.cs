@@ -9,6 +9,8 @@ public sealed class ConnectionSession(string connectionId, string playerName, Ca
     private readonly Lock gate = new();
     private readonly HashSet<int> ownedObjects = [];
     private long frameSequence;
+    private string? roomName;
+    private int playerNumber;
 
     public string ConnectionId { get; } = connectionId;
     public string PlayerName { get; } = playerName;
@@ -16,9 +18,6 @@ public sealed class ConnectionSession(string connectionId, string playerName, Ca
 
     public string? RoomName { get { lock (gate) return roomName; } }
     public int PlayerNumber { get { lock (gate) return playerNumber; } }
-
-    private string? roomName;
-    private int playerNumber;
 
     public void EnterRoom(string room, int number)
     {

@@ -7,8 +7,6 @@ public sealed class SessionRegistry
 {
     private readonly ConcurrentDictionary<string, ConnectionSession> sessions = new();
 
-    public int Count => sessions.Count;
-
     public void Add(ConnectionSession session) => sessions[session.ConnectionId] = session;
 
     public ConnectionSession Get(string connectionId) =>
