@@ -1,0 +1,21 @@
+namespace Zorvan.Desktop.CommandLine;
+
+/// <summary>How the program was asked to run, as read from its command line.</summary>
+public sealed record DesktopOptions
+{
+    public bool ShowHelp { get; init; }
+    public string Profile { get; init; } = "default";
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before exiting, or null to run until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Seed of the game's random source, or null for a fresh one per start.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A PNG file that receives the window's picture after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Address of a running game server, or null for the services started in-process.</summary>
+    public Uri? Server { get; init; }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Zorvan.Desktop.CommandLine;
+
+/// <summary>Reads the command line: options in the form "--name value" or "--name=value".</summary>
+public static class OptionParser
+{
+    public const string Help = """
+        Usage: Zorvan.Desktop [options]
+
+          --help              show this list and exit
+          --profile NAME      keep a separate set of saved data (letters, digits, '-' and '_', up to 32)
+          --headless          run without a window (tests, bots, benchmarks)
+          --frames N          run N frames, then exit
+          --seed S            seed the game's random source (a whole number) to replay a run
+          --screenshot FILE   write the window's picture to FILE (.png) after the last frame, then exit
+          --server URL        use the game server at URL (http or https)
+        """;
+
+    private const int MaxProfileLength = 32;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                return ParseResult.Failure($"unexpected argument '{arg}'");
+            var equals = arg.IndexOf('=');
+            var name = equals < 0 ? arg : arg[..equals];
+            string? inline = equals < 0 ? null : arg[(equals + 1)..];
+            if (name is not ("--help" or "--headless" or "--profile" or "--frames" or "--seed" or "--screenshot" or "--server"))
+                return ParseResult.Failure($"unknown option '{name}'");
+            if (!seen.Add(name))
+                return ParseResult.Failure($"{name} is given more than once");
+
+            if (name is "--help" or "--headless")
+            {
+                if (inline is not null)
+                    return ParseResult.Failure($"{name} takes no value");
+                options = name == "--help" ? options with { ShowHelp = true } : options with { Headless = true };
+                continue;
+            }
+
+            string value;
+            if (inline is not null)
+                value = inline;
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                value = args[++i];
+            else
+                return ParseResult.Failure($"{name} needs a value");
+
+            var (updated, error) = Apply(options, name, value);
+            if (error is not null)
+                return ParseResult.Failure(error);
+            options = updated;
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            return ParseResult.Failure("--screenshot needs the window: it cannot be used with --headless");
+        return ParseResult.Success(options);
+    }
+
+    private static (DesktopOptions Options, string? Error) Apply(DesktopOptions options, string name, string value)
+    {
+        switch (name)
+        {
+            case "--profile":
+                return IsProfileName(value)
+                    ? (options with { Profile = value }, null)
+                    : (options, $"--profile '{value}' must be 1 to {MaxProfileLength} letters, digits, '-' or '_'");
+            case "--frames":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
+                    ? (options with { Frames = frames }, null)
+                    : (options, $"--frames '{value}' must be a whole number above zero");
+            case "--seed":
+                return int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+                    ? (options with { Seed = seed }, null)
+                    : (options, $"--seed '{value}' must be a whole number from {int.MinValue} to {int.MaxValue}");
+            case "--screenshot":
+                return value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4
+                    ? (options with { ScreenshotPath = value }, null)
+                    : (options, $"--screenshot '{value}' must name a .png file");
+            default: // --server, the one option left
+                return Uri.TryCreate(value, UriKind.Absolute, out var server) && (server.Scheme == Uri.UriSchemeHttp || server.Scheme == Uri.UriSchemeHttps)
+                    ? (options with { Server = server }, null)
+                    : (options, $"--server '{value}' must be an http or https address");
+        }
+    }
+
+    // The profile names a folder of saved data, so it may never climb out of it or carry separators.
+    private static bool IsProfileName(string value)
+    {
+        if (value.Length is 0 or > MaxProfileLength)
+            return false;
+        foreach (var c in value)
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+                return false;
+        return true;
+    }
+}

@@ -1,0 +1,23 @@
+using Zorvan.Desktop.CommandLine;
+
+namespace Zorvan.Desktop.Hosting;
+
+/// <summary>Runs the game without a window: fixed frames of 1/60 s, as fast as the machine allows.</summary>
+internal static class HeadlessHost
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    public static int Run(DesktopOptions options)
+    {
+        var app = GameLauncher.Start(options);
+        var device = app.Platform.Device;
+        for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        {
+            if (device.QuitRequested)
+                break;
+            app.Tick(FrameSeconds);
+        }
+        app.Platform.Preferences.Flush();
+        return 0;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zorvan.Desktop.CommandLine;
+using Zorvan.Desktop.Rendering;
+using Zorvan.Game.Flow;
+
+namespace Zorvan.Desktop.Hosting;
+
+/// <summary>Runs the game in a portrait window that keeps its shape when resized.</summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly GameApp app;
+    private readonly SceneRenderer renderer;
+    private readonly Action draw;
+    private string? capturePath;
+
+    private WindowHost(GameApp app)
+    {
+        this.app = app;
+        renderer = new SceneRenderer();
+        draw = DrawFrame;
+    }
+
+    public static int Run(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan");
+        try
+        {
+            Raylib.SetWindowMinSize(Letterbox.ReferenceWidth / 2, Letterbox.ReferenceHeight / 2);
+            // Escape is the game's back key, never a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            using var host = new WindowHost(GameLauncher.Start(options));
+            return host.Loop(options);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(DesktopOptions options)
+    {
+        var device = app.Platform.Device;
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+            frames++;
+            var last = frames == options.Frames;
+            capturePath = last ? options.ScreenshotPath : null;
+            app.Tick(Raylib.GetFrameTime(), draw);
+            if (last)
+                break;
+        }
+        app.Platform.Preferences.Flush();
+        if (options.Frames is not null)
+            Console.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} frames per second)");
+        return 0;
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        renderer.Draw(app.Scene, box);
+        Rlgl.DrawRenderBatchActive();
+        if (capturePath is { } path)
+            Capture(path);
+        Raylib.EndDrawing();
+    }
+
+    // Read before the buffers swap: afterwards the back buffer's content is undefined.
+    private static void Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory is not null)
+                Directory.CreateDirectory(directory);
+            if (!Raylib.ExportImage(image, path))
+                throw new IOException($"the screenshot could not be written to '{path}'");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => renderer.Dispose();
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
+using Material = Zorvan.Engine.Rendering.Material;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Zorvan.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene from its main camera into the letterboxed part of the window: the sky, every active mesh
+/// renderer (opaque first, then see-through ones far to near), blob shadows and particles.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly LitShader shader = new();
+    private readonly GpuMeshCache meshes = new();
+    private readonly SoftSprites sprites = new();
+    private readonly BlobShadowPainter shadows = new();
+    private readonly List<MeshRenderer> transparent = [];
+    private readonly FarthestFirst farthestFirst = new();
+    private RaylibMaterial material;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    /// <summary>Meshes on the GPU so far.</summary>
+    public int UploadedMeshes => meshes.Count;
+
+    public void Draw(Scene scene, Letterbox box)
+    {
+        var world = RenderWorld.Of(scene);
+        var camera = Camera.Main(scene);
+        FrameView? view = camera is null ? null : FrameView.Of(camera, box.Aspect);
+        SkyPainter.Draw(world.Settings, box, view);
+        if (view is { } frame)
+            Draw3D(scene, world, frame, box);
+    }
+
+    private void Draw3D(Scene scene, RenderWorld world, in FrameView view, Letterbox box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        // GL counts viewport rows from the bottom of the window.
+        Rlgl.Viewport(box.X, Raylib.GetRenderHeight() - box.Y - box.Height, box.Width, box.Height);
+        Rlgl.SetMatrixProjection(RaylibMatrices.ToRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(RaylibMatrices.ToRaylib(view.View));
+        Rlgl.EnableDepthTest();
+        // Engine triangles turn clockwise on screen when they face the camera.
+        Rlgl.SetCullFace(CullFront);
+
+        var (key, fill) = PickLights(world.Lights);
+        shader.SetFrame(world.Settings, view.Position, key, fill);
+        DrawMeshes(world, view);
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        shadows.Draw(scene, world, view, sprites);
+        Rlgl.DrawRenderBatchActive();
+        ParticlePainter.Draw(world, view, sprites);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private void DrawMeshes(RenderWorld world, in FrameView view)
+    {
+        var settings = world.Settings;
+        var bendSlack = MathF.Abs(settings.BendY) * (view.Far / 100f) * (view.Far / 100f);
+        var renderers = world.MeshRenderers;
+        transparent.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || !IsVisible(renderer, mesh, view, bendSlack))
+                continue;
+            var surface = renderer.Material ?? Material.Default;
+            if (surface.IsTransparent)
+                transparent.Add(renderer);
+            else
+                DrawOne(renderer, mesh, surface);
+        }
+        if (transparent.Count == 0)
+            return;
+        farthestFirst.From = view.Position;
+        transparent.Sort(farthestFirst);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < transparent.Count; i++)
+            DrawOne(transparent[i], transparent[i].Mesh!, transparent[i].Material!);
+        Rlgl.EnableDepthMask();
+        transparent.Clear();
+    }
+
+    private void DrawOne(MeshRenderer renderer, Zorvan.Engine.Rendering.Mesh mesh, Material surface)
+    {
+        shader.SetMaterial(surface);
+        Raylib.DrawMesh(meshes.Get(mesh), material, RaylibMatrices.ToRaylib(renderer.Transform.WorldMatrix));
+    }
+
+    private static bool IsVisible(MeshRenderer renderer, Zorvan.Engine.Rendering.Mesh mesh, in FrameView view, float bendSlack)
+    {
+        var bounds = mesh.Bounds;
+        var scale = renderer.Transform.LossyScale;
+        var radius = 0.5f * (bounds.Size * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z))).Length();
+        return view.MaySee(renderer.Transform.TransformPoint(bounds.Center), radius, bendSlack);
+    }
+
+    /// <summary>The brighter light is the key, the next the fill.</summary>
+    private static (Light? Key, Light? Fill) PickLights(ActiveSet<Light> lights)
+    {
+        Light? key = null, fill = null;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (key is null || light.Intensity > key.Intensity)
+            {
+                fill = key;
+                key = light;
+            }
+            else if (fill is null || light.Intensity > fill.Intensity)
+                fill = light;
+        }
+        return (key, fill);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        sprites.Dispose();
+        shader.Dispose();
+    }
+
+    private sealed class FarthestFirst : IComparer<MeshRenderer>
+    {
+        public Vector3 From;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(b!.Transform.Position, From).CompareTo(Vector3.DistanceSquared(a!.Transform.Position, From));
+    }
+}

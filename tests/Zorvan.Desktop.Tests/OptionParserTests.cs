@@ -1,0 +1,57 @@
+using Zorvan.Desktop.CommandLine;
+
+namespace Zorvan.Desktop.Tests;
+
+public class OptionParserTests
+{
+    public static TheoryData<string[], DesktopOptions> GoodLines => new()
+    {
+        { [], new DesktopOptions() },
+        { ["--help"], new DesktopOptions { ShowHelp = true } },
+        { ["--headless", "--frames", "600"], new DesktopOptions { Headless = true, Frames = 600 } },
+        { ["--profile", "player_2", "--seed", "-42"], new DesktopOptions { Profile = "player_2", Seed = -42 } },
+        { ["--seed=7", "--frames=1"], new DesktopOptions { Seed = 7, Frames = 1 } },
+        { ["--frames", "120", "--screenshot", "/tmp/shot.png"], new DesktopOptions { Frames = 120, ScreenshotPath = "/tmp/shot.png" } },
+        { ["--server", "https://zorvan.example:8443/"], new DesktopOptions { Server = new Uri("https://zorvan.example:8443/") } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Good_command_lines_give_their_options(string[] args, DesktopOptions expected)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames needs a value", "--frames", "--headless")]
+    [InlineData("--frames '0' must be a whole number above zero", "--frames", "0")]
+    [InlineData("--frames 'ten' must be a whole number above zero", "--frames", "ten")]
+    [InlineData("--seed '99999999999' must be a whole number", "--seed", "99999999999")]
+    [InlineData("--profile '../other' must be", "--profile", "../other")]
+    [InlineData("--profile '' must be", "--profile=")]
+    [InlineData("--profile 'a-very-long-profile-name-beyond-32-letters' must be", "--profile", "a-very-long-profile-name-beyond-32-letters")]
+    [InlineData("--server 'ftp://host' must be an http or https address", "--server", "ftp://host")]
+    [InlineData("--server 'localhost:5000' must be", "--server", "localhost:5000")]
+    [InlineData("--screenshot 'shot.jpg' must name a .png file", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed=2")]
+    public void Bad_command_lines_are_refused_with_a_reason(string expectedStart, params string[] args)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.Null(result.Options);
+        Assert.StartsWith(expectedStart, result.Error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        foreach (var option in new[] { "--help", "--profile", "--headless", "--frames", "--seed", "--screenshot", "--server" })
+            Assert.Contains(option, OptionParser.Help);
+    }
+}
