@@ -31,7 +31,8 @@ public sealed partial class PhysicsWorld
         var offset = Vector3.Zero;
         var remaining = motion;
         var time = 0f;
-        for (var slide = 0; slide < MaxSlides && remaining != Vector3.Zero; slide++)
+        // A body at rest still slides: the obstacles themselves may be moving into it.
+        for (var slide = 0; slide < MaxSlides; slide++)
         {
             if (!EarliestHit(body, offset, remaining, time, out var touch, out var normal, out var obstacle))
             {
@@ -41,6 +42,8 @@ public sealed partial class PhysicsWorld
             }
             offset += remaining * touch;
             velocity = WithoutInward(velocity, normal);
+            if (obstacle.CachedRigidbody is { IsSleeping: true } sleeper)
+                sleeper.WakeUp();
             var rest = 1f - touch;
             var obstacleRest = obstacle.Delta * (1f - time) * rest;
             var into = Vector3.Dot(remaining * rest - obstacleRest, normal);
@@ -53,7 +56,7 @@ public sealed partial class PhysicsWorld
         UpdateSleep(body, offset, seconds);
     }
 
-    /// <summary>Fills <see cref="candidates"/> with the solid colliders the body could reach this step.</summary>
+    /// <summary>Fills <see cref="candidates"/> with the solid colliders of others the body could reach this step.</summary>
     private bool GatherObstacles(Rigidbody body, Vector3 motion)
     {
         var min = new Vector3(float.PositiveInfinity);
@@ -74,7 +77,8 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if (c.IsTrigger || c.CachedRigidbody == body || c.CachedRigidbody is { IsDynamic: true })
+            // Other dynamic bodies count too: those moved earlier in the step stand where they ended.
+            if (c.IsTrigger || c.CachedRigidbody == body)
                 continue;
             candidates[kept++] = c;
         }
@@ -119,7 +123,7 @@ public sealed partial class PhysicsWorld
         return obstacle is not null;
     }
 
-    /// <summary>Pushes the body out of the obstacles it overlaps, each along its axis of least penetration.</summary>
+    /// <summary>Pushes the body out of the static and kinematic colliders it overlaps, each along its axis of least penetration.</summary>
     private void PushOut(Rigidbody body, ref Vector3 offset, ref Vector3 velocity)
     {
         for (var pass = 0; pass < MaxPushes; pass++)
@@ -132,6 +136,9 @@ public sealed partial class PhysicsWorld
                     continue;
                 for (var j = 0; j < candidates.Count; j++)
                 {
+                    // Overlapping dynamic bodies share the push between them (SeparateDynamicBodies).
+                    if (candidates[j].CachedRigidbody is { IsDynamic: true })
+                        continue;
                     var gap = ShapeGap.Of(own.Shape.Moved(offset), candidates[j].Shape, out var normal);
                     if (gap >= -Slop)
                         continue;

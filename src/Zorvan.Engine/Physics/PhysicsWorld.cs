@@ -10,6 +10,9 @@ namespace Zorvan.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A collider that jumps farther than this in one step was placed, not moved: its path is not tested.</summary>
+    private const float TeleportDistance = 30f;
+
     private readonly Scene.Scene scene;
     private readonly List<Collider> colliders = [];
     private readonly List<Collider> attached = [];
@@ -113,6 +116,8 @@ public sealed partial class PhysicsWorld
             RefreshShape(c);
             var movedBySolver = c.CachedRigidbody is { IsDynamic: true };
             c.Delta = movedBySolver || c.IsFresh ? Vector3.Zero : c.Shape.Center - c.PreviousCenter;
+            if (c.Delta.LengthSquared() > TeleportDistance * TeleportDistance)
+                c.Delta = Vector3.Zero;
             c.IsFresh = false;
             SetSweptBounds(c);
         }

@@ -9,6 +9,8 @@ public sealed class ContactRecorder : Component
 {
     public readonly List<string> Events = [];
     public readonly List<ContactPoint> Entered = [];
+    /// <summary>Where this object was when each contact began.</summary>
+    public readonly List<Vector3> EnteredAt = [];
 
     public int Count(string prefix) => Events.Count(e => e.StartsWith(prefix, StringComparison.Ordinal));
 
@@ -16,6 +18,7 @@ public sealed class ContactRecorder : Component
     {
         Events.Add("enter " + collision.SceneObject.Name);
         Entered.Add(collision.GetContact(0));
+        EnteredAt.Add(Transform.Position);
     }
 
     protected override void OnCollisionExit(Collision collision) => Events.Add("exit " + collision.SceneObject.Name);
