@@ -113,6 +113,7 @@ public sealed class WebRequest : IWaitable
             error = Succeeded ? null : $"HTTP {response.StatusCode}";
         }
         Error = error;
+        text = null;
         IsDone = true;
     }
 }
