@@ -1,0 +1,74 @@
+using Zorvan.Game.Online.ScoreService;
+using Zorvan.Game.State;
+using Zorvan.Game.Tests.Save;
+using Zorvan.Server.Tests.Support;
+
+namespace Zorvan.Game.Tests.Online;
+
+/// <summary>The client against the real score service on loopback, over the real network stack.</summary>
+[Collection(SavedDataCollection.Name)]
+public sealed class LoopbackScoreServiceTests : IAsyncLifetime
+{
+    private readonly ScoreServiceHarness game = new();
+    private LoopbackServer server = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await LoopbackServer.StartAsync();
+        Modules.SetScoreServiceBase(server.BaseAddress.ToString());
+    }
+
+    public async Task DisposeAsync()
+    {
+        game.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task AStoredPostShowsOnEveryBoard()
+    {
+        game.SaveCountry("FR");
+        (Modules.totalScore, Modules.winNow, Modules.loseNow) = (4321.4f, 3, 1);
+        bool? statusPost = null;
+        var boards = new Dictionary<string, IReadOnlyList<BoardRow>?>();
+
+        await game.RunAsync(ScoreServiceClient.PostScore(game.Web, ok => statusPost = ok));
+        await game.RunAsync(ScoreServiceClient.GetScore(game.Web, rows => boards["world"] = rows, () => boards["world"] = null));
+        await game.RunAsync(ScoreServiceClient.GetScoreCountry(game.Web, rows => boards["country"] = rows, () => boards["country"] = null));
+        await game.RunAsync(ScoreServiceClient.GetDataMultiplayer(game.Web, rows => boards["race"] = rows, () => boards["race"] = null));
+
+        Assert.True(statusPost);
+        Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
+        Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["world"]!));
+        Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["country"]!));
+        Assert.Equal(("Null", "Null"), (Assert.Single(boards["race"]!).Name, boards["race"]![0].Avatar));
+    }
+
+    [Fact]
+    public async Task TheDailyOffersReadAsRecords()
+    {
+        MissionRecord? mission = null;
+        ChallengeRecord? challenge = null;
+
+        await game.RunAsync(ScoreServiceClient.GetValueMissions(game.Web, 0.1f, 10f, r => mission = r));
+        await game.RunAsync(ScoreServiceClient.GetValueChallenge(game.Web, 0.1f, 10f, r => challenge = r));
+
+        Assert.NotNull(mission);
+        Assert.NotNull(challenge);
+        Assert.NotEmpty(challenge.Word);
+        Assert.True(challenge.RewardMin <= challenge.RewardMax);
+    }
+
+    [Fact]
+    public async Task APostTheServiceRefusesKeepsTheCounters()
+    {
+        // The service stores nothing for a post that names no player.
+        (Modules.fbName, Modules.winNow) = ("", 2);
+        bool? statusPost = null;
+
+        await game.RunAsync(ScoreServiceClient.PostScore(game.Web, ok => statusPost = ok));
+
+        Assert.False(statusPost);
+        Assert.Equal(2, Modules.winNow);
+    }
+}
