@@ -1,0 +1,82 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using SceneWorld = Zorvan.Engine.Scene.Scene;
+
+namespace Zorvan.Engine.Input;
+
+/// <summary>
+/// What the player did this frame, for one scene. The host writes it once per frame before <c>Scene.Tick</c>:
+/// <see cref="BeginFrame"/>, then <see cref="SetPointer"/>, <see cref="SetKey"/> and <see cref="AddText"/>.
+/// Game code and the interface read it. Positions are window pixels with the origin at the bottom-left corner and
+/// y up (a swipe towards the top of the window grows y); the host flips its own top-down y when it writes them.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly ConditionalWeakTable<SceneWorld, InputState> states = new();
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] keysHeld = new bool[KeyCount];
+    private readonly bool[] keysHeldBefore = new bool[KeyCount];
+    private readonly char[] text = new char[64];
+    private int textLength;
+    private bool pointerHeldBefore;
+
+    public static InputState For(SceneWorld scene) => states.GetValue(scene, static _ => new InputState());
+
+    /// <summary>Window size in pixels.</summary>
+    public Vector2 ScreenSize { get; private set; } = CanvasScaling.ReferenceSize;
+
+    public float ScreenWidth => ScreenSize.X;
+    public float ScreenHeight => ScreenSize.Y;
+
+    /// <summary>The primary pointer (mouse or finger) in window pixels, origin bottom-left, y up.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The pointer in canvas units of the 480 × 800 reference layout.</summary>
+    public Vector2 CanvasPointerPosition => CanvasScaling.WindowToCanvas(PointerPosition, ScreenSize);
+
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerDown => PointerHeld && !pointerHeldBefore;
+
+    /// <summary>The pointer is down (also in the frame it went down).</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer was released this frame.</summary>
+    public bool PointerUp => !PointerHeld && pointerHeldBefore;
+
+    /// <summary>The back key (Escape) went down this frame.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape);
+
+    /// <summary>Characters typed this frame, in order (for text fields).</summary>
+    public ReadOnlySpan<char> TextInput => text.AsSpan(0, textLength);
+
+    public bool GetKey(Key key) => keysHeld[(int)key];
+
+    public bool GetKeyDown(Key key) => keysHeld[(int)key] && !keysHeldBefore[(int)key];
+
+    public bool GetKeyUp(Key key) => !keysHeld[(int)key] && keysHeldBefore[(int)key];
+
+    /// <summary>Starts a new frame: this frame's held keys and pointer become the previous ones; typed text is cleared.</summary>
+    public void BeginFrame(Vector2 screenSize)
+    {
+        ScreenSize = screenSize;
+        Array.Copy(keysHeld, keysHeldBefore, KeyCount);
+        pointerHeldBefore = PointerHeld;
+        textLength = 0;
+    }
+
+    public void SetPointer(Vector2 windowPosition, bool held)
+    {
+        PointerPosition = windowPosition;
+        PointerHeld = held;
+    }
+
+    public void SetKey(Key key, bool held) => keysHeld[(int)key] = held;
+
+    /// <summary>Adds a typed character; characters beyond a frame's buffer are dropped.</summary>
+    public void AddText(char character)
+    {
+        if (textLength < text.Length)
+            text[textLength++] = character;
+    }
+}

@@ -1,0 +1,32 @@
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Engine.UI;
+
+/// <summary>Something the renderer draws in an element's box: a colour, a tint set by widgets, and whether the pointer hits it.</summary>
+public abstract class Graphic : Component
+{
+    private RectTransform? rectTransform;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplies <see cref="Color"/>; buttons set it when pressed or disabled.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The pointer hits this graphic (and the widget it belongs to) inside its box.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform => rectTransform ??= RectTransform.Of(SceneObject);
+
+    /// <summary>The colour to draw: colour × tint, with the alpha of the canvas groups above.</summary>
+    public Color DrawColor
+    {
+        get
+        {
+            var alpha = CanvasGroup.AlphaOf(SceneObject);
+            return new Color(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A * alpha);
+        }
+    }
+
+    protected internal override void Awake() => rectTransform = RectTransform.Of(SceneObject);
+}
