@@ -21,9 +21,12 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
             using var renderer = new SceneRenderer();
             Image picture = default;
             const int frames = 120;
-            var clock = Stopwatch.StartNew();
+            const int warmUp = 20;
+            var clock = new Stopwatch();
             for (var i = 0; i < frames; i++)
             {
+                if (i == warmUp)
+                    clock.Start();
                 scene.Tick(1f / 60f, () =>
                 {
                     Raylib.BeginDrawing();
@@ -35,7 +38,7 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
                     Raylib.EndDrawing();
                 });
             }
-            output.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s");
+            output.WriteLine($"{(frames - warmUp) / clock.Elapsed.TotalSeconds:0.0} frames per second after warming up");
             try
             {
                 Raylib.ExportImage(picture, Path.Combine(Path.GetTempPath(), "zorvan-street.png"));

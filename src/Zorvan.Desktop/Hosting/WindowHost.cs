@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zorvan.Desktop.Audio;
 using Zorvan.Desktop.CommandLine;
+using Zorvan.Desktop.Input;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Engine.Audio;
+using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 
 namespace Zorvan.Desktop.Hosting;
@@ -32,8 +36,12 @@ internal sealed class WindowHost : IDisposable
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            using var host = new WindowHost(GameLauncher.Start(options));
-            return host.Loop(options);
+            using var audio = RaylibAudioStream.TryOpen();
+            var app = GameLauncher.Start(options);
+            if (audio is not null)
+                AudioSystem.Install(app.Scene, audio.Output);
+            using var host = new WindowHost(app);
+            return host.Loop(options, audio);
         }
         finally
         {
@@ -41,19 +49,22 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
-    private int Loop(DesktopOptions options)
+    private int Loop(DesktopOptions options, RaylibAudioStream? audio)
     {
         var device = app.Platform.Device;
+        var input = InputState.For(app.Scene);
         var clock = Stopwatch.StartNew();
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
+            KeyboardMouseInput.Feed(input, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             frames++;
             var last = frames == options.Frames;
             capturePath = last ? options.ScreenshotPath : null;
             app.Tick(Raylib.GetFrameTime(), draw);
+            audio?.Pump();
             if (last)
                 break;
         }
