@@ -1,5 +1,6 @@
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.State;
@@ -31,7 +32,15 @@ public static partial class Modules
         SetGuideIcon(panel, false);
     }
 
-    private static void SetGuideText(SceneObject panel, string text) { }
+    private static void SetGuideText(SceneObject panel, string text)
+    {
+        if (panel.Find(guideText)?.GetComponent<Text>() is { } label)
+            label.Content = text;
+    }
 
-    private static void SetGuideIcon(SceneObject panel, bool shown) { }
+    private static void SetGuideIcon(SceneObject panel, bool shown)
+    {
+        if (panel.Find(guideIcon)?.GetComponent<Image>() is { } icon)
+            icon.Enabled = shown;
+    }
 }

@@ -36,5 +36,6 @@ public static partial class Modules
         ResetInterfaceReferences();
         ResetSounds();
         ResetPlatform();
+        ResetWorldCatalogues();
     }
 }

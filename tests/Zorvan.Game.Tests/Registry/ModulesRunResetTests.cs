@@ -1,5 +1,7 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Tests.Registry;
 
@@ -62,6 +64,7 @@ public sealed class ModulesRunResetTests
         (Modules.panelBGEffectBonus, Modules.panelTextEffectBonus, Modules.panelTextEffectWinLose, Modules.parentResultOnline) = (hidden[4], hidden[5], hidden[6], hidden[7]);
         Modules.containButtonBuy = WithChildren("ButtonBuy", 2);
         Modules.containMesItems = WithChildren("MesItems", 3);
+        Modules.textXPointPlay = new SceneObject("XPoint", scene: scene).AddComponent<Text>();
 
         Modules.ResetGame();
         scene.Tick(0.02f);
@@ -78,24 +81,29 @@ public sealed class ModulesRunResetTests
         Assert.All(hidden, panel => Assert.False(panel.ActiveSelf));
         Assert.Empty(Modules.containButtonBuy.Children);
         Assert.Empty(Modules.containMesItems.Children);
+        Assert.Equal("x1", Modules.textXPointPlay.Content);
     }
 
     [Fact]
     public void ResetGame_sets_up_the_first_tutorial_step_while_the_tutorial_is_on()
     {
         var panel = new SceneObject("GameGuide", scene: scene);
-        var text = new SceneObject("TextGuide", panel);
+        var text = new SceneObject("TextGuide", panel).AddComponent<Text>();
         var arrow = new SceneObject("ArrowGuide", panel);
+        var icon = new SceneObject("IconItemBuy", panel).AddComponent<Image>();
         arrow.Transform.LocalEulerAngles = new(0f, 0f, 90f);
-        text.SetActive(false);
+        text.SceneObject.SetActive(false);
         Modules.panelGameGuide = panel;
         Modules.stepGuide = 3;
+        Modules.indexLanguage = 2;
 
         Modules.ResetGame();
 
         Assert.Equal(0, Modules.stepGuide);
-        Assert.True(text.ActiveSelf);
+        Assert.True(text.SceneObject.ActiveSelf);
+        Assert.Equal(AllLanguages.GetText(TextKey.playSwipeLeft, 2), text.Content);
         Assert.Equal(System.Numerics.Quaternion.Identity, arrow.Transform.LocalRotation);
+        Assert.False(icon.Enabled);
     }
 
     private SceneObject WithChildren(string name, int count)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 
 namespace Zorvan.Game.Runner.Hero;
 
@@ -17,6 +18,7 @@ public sealed partial class HeroController : Component
     public string codeBody = "N01";
     public float costHero = 10000f;
     public int noteHero;
+    public Sprite? iconSale;
     public List<SceneObject> listObjectHide = [];
     public SceneObject? modelIdelStun, modelIdelWin, modelIdelLose;
     public SceneObject? pointShowHero;
