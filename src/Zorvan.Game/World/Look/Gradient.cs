@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Game.World.Look;
+
+/// <summary>
+/// A colour gradient over an interface element: whoever builds the element's vertices hands them to
+/// <see cref="ModifyVertices"/>, which colours them from <see cref="EndColor"/> at the bottom (or left) to
+/// <see cref="StartColor"/> at the top (or right).
+/// </summary>
+public sealed class Gradient : Component
+{
+    public enum Type
+    {
+        Vertical = 0,
+        Horizontal = 1,
+    }
+
+    public Type GradientType = Type.Vertical;
+    /// <summary>Shifts the blend towards the end colour, as a fraction of the element's size.</summary>
+    public float Offset;
+    public Color StartColor = Color.White;
+    public Color EndColor = Color.Black;
+
+    /// <summary>Colours each vertex by where it lies along the gradient's axis; does nothing while the effect is off.</summary>
+    public void ModifyVertices(ReadOnlySpan<Vector2> positions, Span<Color> colors)
+    {
+        if (!IsActiveAndEnabled || positions.IsEmpty)
+            return;
+        var vertical = GradientType == Type.Vertical;
+        var smallest = float.PositiveInfinity;
+        var largest = float.NegativeInfinity;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var coordinate = vertical ? positions[i].Y : positions[i].X;
+            smallest = MathF.Min(smallest, coordinate);
+            largest = MathF.Max(largest, coordinate);
+        }
+        // An element with no extent along the axis takes the start of the blend rather than an undefined colour.
+        var span = largest - smallest;
+        for (var i = 0; i < positions.Length && i < colors.Length; i++)
+        {
+            var coordinate = vertical ? positions[i].Y : positions[i].X;
+            var t = span > 0f ? (coordinate - smallest) / span - Offset : -Offset;
+            colors[i] = Color.Lerp(EndColor, StartColor, t);
+        }
+    }
+}
