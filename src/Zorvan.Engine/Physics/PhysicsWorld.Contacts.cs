@@ -68,11 +68,13 @@ public sealed partial class PhysicsWorld
             return;
         var ownStart = own.Shape.Moved(-own.Delta);
         var otherStart = other.Shape.Moved(-other.Delta);
-        if (!ShapeSweep.FirstContact(ownStart, otherStart, motion, ContactManifold.ContactOffset, out var fraction, out normal) || fraction < 0f)
+        if (!ShapeSweep.FirstContact(ownStart, otherStart, motion, ContactManifold.ContactOffset, out var fraction, out var middle, out _)
+            || fraction < 0f)
             return;
-        var met = isTrigger
-            ? Vector3.Zero
-            : ContactManifold.PointOn(ownStart.Moved(motion * fraction), otherStart, normal) + other.Delta * fraction;
+        // Report them as they were halfway through their meeting, where a graze along a face reads as that face.
+        var ownThen = ownStart.Moved(motion * middle);
+        ShapeGap.Of(ownThen, otherStart, out normal);
+        var met = isTrigger ? Vector3.Zero : ContactManifold.PointOn(ownThen, otherStart, normal) + other.Delta * middle;
         touches.Add(new Touch(own, other, ContactPair.KeyOf(own, other), isTrigger, met, normal, 0f, relativeVelocity));
     }
 

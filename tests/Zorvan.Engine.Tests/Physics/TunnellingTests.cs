@@ -61,4 +61,25 @@ public class TunnellingTests
         Assert.Equal(["trigger-enter coin", "trigger-exit coin"], Log(hero).Events);
         Assert.Equal(["trigger-enter myCollider", "trigger-exit myCollider"], Log(track.Find("coin")!).Events);
     }
+
+    [Fact]
+    public void Running_across_seams_of_flush_boxes_is_one_contact_per_box_with_no_side_hits()
+    {
+        var track = new SceneObject("track", null, world.Scene);
+        for (var i = 0; i < 10; i++)
+        {
+            world.Box("chunk" + i, new Vector3(0f, -0.5f, i * 5f), new Vector3(6f, 1f, 5f), track);
+            world.Box("sleeper" + i, new Vector3(0f, -0.05f, i * 5f + 1f), new Vector3(4f, 0.1f, 0.5f), track);
+        }
+        var hero = world.Hero(new Vector3(0f, 0.5f, 0f));
+
+        world.Run(14, () => track.Transform.LocalPosition -= new Vector3(0f, 0f, 150f * Step));
+
+        var log = Log(hero);
+        Assert.All(log.Entered, contact => Assert.Equal(1f, contact.Normal.Y, 4));
+        // 42 units of track pass: chunks 0 to 8 and the sleepers on them.
+        Assert.Equal(18, log.Count("enter"));
+        Assert.Equal(0f, hero.Transform.Position.Z);
+        Assert.Equal(0.5f, hero.Transform.Position.Y, 3);
+    }
 }

@@ -15,11 +15,16 @@ internal static class ShapeSweep
     /// drops below <paramref name="threshold"/>; negative when it is below already at the start. The normal
     /// points from <paramref name="b"/> towards <paramref name="a"/> at that moment.
     /// </summary>
-    public static bool FirstContact(in WorldShape a, in WorldShape b, Vector3 motion, float threshold, out float fraction, out Vector3 normal)
+    public static bool FirstContact(in WorldShape a, in WorldShape b, Vector3 motion, float threshold, out float fraction, out Vector3 normal) =>
+        FirstContact(a, b, motion, threshold, out fraction, out _, out normal);
+
+    /// <summary>As above, also giving a fraction in the middle of the time they spend within the threshold.</summary>
+    public static bool FirstContact(in WorldShape a, in WorldShape b, Vector3 motion, float threshold,
+        out float fraction, out float middle, out Vector3 normal)
     {
         if (a.IsSphere || b.IsSphere)
-            return SearchConvexGap(a, b, motion, threshold, out fraction, out normal);
-        return BoxBox(a, b, motion, threshold, out fraction, out normal);
+            return SearchConvexGap(a, b, motion, threshold, out fraction, out middle, out normal);
+        return BoxBox(a, b, motion, threshold, out fraction, out middle, out normal);
     }
 
     /// <summary>The fraction, not after <paramref name="hit"/>, at which the shapes just touch (gap zero).</summary>
@@ -37,8 +42,10 @@ internal static class ShapeSweep
         return Math.Clamp(-startGap / rate, 0f, hit);
     }
 
-    private static bool BoxBox(in WorldShape a, in WorldShape b, Vector3 motion, float threshold, out float fraction, out Vector3 normal)
+    private static bool BoxBox(in WorldShape a, in WorldShape b, Vector3 motion, float threshold,
+        out float fraction, out float middle, out Vector3 normal)
     {
+        middle = 0f;
         var offset = a.Center - b.Center;
         var enter = float.NegativeInfinity;
         var exit = float.PositiveInfinity;
@@ -67,6 +74,7 @@ internal static class ShapeSweep
         if (enter >= exit || enter > 1f || exit < 0f)
             return Miss(out fraction);
         fraction = enter;
+        middle = (MathF.Max(enter, 0f) + MathF.Min(exit, 1f)) * 0.5f;
         if (float.IsNegativeInfinity(enter))
             ShapeGap.Of(a, b, out normal);
         return true;
@@ -94,8 +102,10 @@ internal static class ShapeSweep
         return true;
     }
 
-    private static bool SearchConvexGap(in WorldShape a, in WorldShape b, Vector3 motion, float threshold, out float fraction, out Vector3 normal)
+    private static bool SearchConvexGap(in WorldShape a, in WorldShape b, Vector3 motion, float threshold,
+        out float fraction, out float middle, out Vector3 normal)
     {
+        middle = 0f;
         if (ShapeGap.Of(a, b, out normal) < threshold)
         {
             fraction = -1f;
@@ -134,6 +144,7 @@ internal static class ShapeSweep
         if (end < 0f)
             return Miss(out fraction);
         fraction = FirstBelow(a, b, motion, threshold, 0f, end);
+        middle = (fraction + end) * 0.5f;
         ShapeGap.Of(a.Moved(motion * fraction), b, out normal);
         return true;
     }
