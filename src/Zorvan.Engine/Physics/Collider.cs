@@ -54,11 +54,13 @@ public abstract class Collider : Component
     /// <summary>Registration order in the world; breaks every tie deterministically.</summary>
     internal int Id { get; set; } = -1;
 
-    // The object this collider was registered for: a copy made by Instantiate carries its template's values
-    // and must still register itself.
-    internal SceneObject? RegisteredOwner { get; set; }
+    /// <summary>
+    /// Position in the world's collider list, or -1. A copy made by Instantiate carries its template's number,
+    /// so the world checks the list itself (see <see cref="IsRegistered"/>).
+    /// </summary>
+    internal int Slot { get; set; } = -1;
 
-    internal bool IsRegistered => RegisteredOwner is not null && RegisteredOwner == SceneObject;
+    internal bool IsRegistered => Scene.Physics.Holds(this);
 
     /// <summary>True between registration and the first step, so no motion is derived from the spawn point.</summary>
     internal bool IsFresh { get; set; }

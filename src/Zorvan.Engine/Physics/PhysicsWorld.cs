@@ -29,9 +29,9 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Collider collider)
     {
-        if (collider.IsRegistered)
+        if (Holds(collider))
             return;
-        collider.RegisteredOwner = collider.SceneObject;
+        collider.Slot = colliders.Count;
         collider.Id = nextId++;
         collider.IsFresh = true;
         RefreshShape(collider);
@@ -47,14 +47,19 @@ public sealed partial class PhysicsWorld
 
     internal void Unregister(Collider collider)
     {
-        if (!collider.IsRegistered)
+        if (!Holds(collider))
             return;
-        collider.RegisteredOwner = null;
-        colliders.Remove(collider);
+        colliders.RemoveAt(collider.Slot);
+        for (var i = collider.Slot; i < colliders.Count; i++)
+            colliders[i].Slot = i;
+        collider.Slot = -1;
         broadPhase.Remove(collider);
         attached.Remove(collider);
         EndPairsOf(collider);
     }
+
+    internal bool Holds(Collider collider) =>
+        collider.Slot >= 0 && collider.Slot < colliders.Count && colliders[collider.Slot] == collider;
 
     internal void AddBody(Rigidbody body)
     {

@@ -127,4 +127,20 @@ public class ContactTests
         world.Run(25, () => platform.Transform.Position += new Vector3(0f, 0.1f, 0f));
         Assert.Equal(3.5f + 1f, rider.Transform.Position.Y, 2);
     }
+
+    [Fact]
+    public void A_copy_of_an_active_body_collides_on_its_own()
+    {
+        world.Box("ground", Vector3.Zero, new Vector3(10f, 1f, 10f));
+        var hero = world.Hero(new Vector3(-2f, 3f, 0f));
+        world.Run(1);
+
+        var copy = world.Scene.Instantiate(hero, position: new Vector3(2f, 3f, 0f));
+        world.Run(60);
+
+        Assert.Equal(["enter ground"], Log(copy).Events);
+        Assert.Equal(1f, copy.Transform.Position.Y, 3);
+        Assert.Equal(2f, copy.Transform.Position.X, 3);
+        Assert.Equal(["enter ground"], Log(hero).Events);
+    }
 }
