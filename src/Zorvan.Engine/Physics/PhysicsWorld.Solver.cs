@@ -18,7 +18,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves one dynamic body along its velocity, sliding along what it meets, then pushes it out of any overlap.</summary>
     private void MoveBody(Rigidbody body, float seconds)
     {
-        var velocity = body.Velocity + ((body.UseGravity ? Gravity : Vector3.Zero) + body.PendingAcceleration) * seconds;
+        var free = body.FreeAxes;
+        var velocity = (body.Velocity + ((body.UseGravity ? Gravity : Vector3.Zero) + body.PendingAcceleration) * seconds) * free;
         body.PendingAcceleration = Vector3.Zero;
         var motion = velocity * seconds;
         if (!GatherObstacles(body, motion))
@@ -41,17 +42,19 @@ public sealed partial class PhysicsWorld
                 break;
             }
             offset += remaining * touch;
-            velocity = WithoutInward(velocity, normal);
+            velocity = WithoutInward(velocity, normal) * free;
             if (obstacle.CachedRigidbody is { IsSleeping: true } sleeper)
                 sleeper.WakeUp();
             var rest = 1f - touch;
             var obstacleRest = obstacle.Delta * (1f - time) * rest;
             var into = Vector3.Dot(remaining * rest - obstacleRest, normal);
-            remaining = remaining * rest - (into < 0f ? normal * into : Vector3.Zero);
+            remaining = (remaining * rest - (into < 0f ? normal * into : Vector3.Zero)) * free;
             time += touch * (1f - time);
         }
         // Whatever motion is left after the last slide is dropped rather than risk passing through something.
         PushOut(body, ref offset, ref velocity);
+        offset *= free;
+        velocity *= free;
         Place(body, offset, velocity);
         UpdateSleep(body, offset, seconds);
     }
@@ -218,8 +221,8 @@ public sealed partial class PhysicsWorld
                 }
                 bodyA.WakeUp();
                 bodyB.WakeUp();
-                Place(bodyA, -normal * (gap * shareA), velocityA);
-                Place(bodyB, normal * (gap * (1f - shareA)), velocityB);
+                Place(bodyA, -normal * (gap * shareA) * bodyA.FreeAxes, velocityA * bodyA.FreeAxes);
+                Place(bodyB, normal * (gap * (1f - shareA)) * bodyB.FreeAxes, velocityB * bodyB.FreeAxes);
             }
         }
     }

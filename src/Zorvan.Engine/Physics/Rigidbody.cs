@@ -26,6 +26,9 @@ public sealed class Rigidbody : Component
 
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>Axes the solver leaves alone: a runner held at z = 0 is neither pushed nor drifts along z.</summary>
+    public RigidbodyConstraints Constraints { get; set; }
+
     /// <summary>A kinematic body is moved only by its transform; it still makes contacts and triggers.</summary>
     public bool IsKinematic
     {
@@ -94,6 +97,12 @@ public sealed class Rigidbody : Component
     internal Vector3 SolvedPosition { get; set; }
 
     internal void SetVelocityQuietly(Vector3 value) => velocity = value;
+
+    /// <summary>One where the solver may move the body, zero on frozen axes.</summary>
+    internal Vector3 FreeAxes => new(
+        (Constraints & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : 1f,
+        (Constraints & RigidbodyConstraints.FreezePositionY) != 0 ? 0f : 1f,
+        (Constraints & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
 
     protected internal override void OnEnable() => Scene.Physics.AddBody(this);
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Physics;
+using Zorvan.Engine.Scene;
 using static Zorvan.Engine.Tests.Physics.PhysicsFixture;
 
 namespace Zorvan.Engine.Tests.Physics;
@@ -115,5 +117,28 @@ public class BodyTests
 
         Assert.True(upper.Transform.Position.Y - lower.Transform.Position.Y >= 1f - 2e-3f);
         Assert.Equal(1f, lower.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_frozen_axis_is_never_moved_by_the_solver()
+    {
+        var track = new SceneObject("track", null, world.Scene);
+        world.Box("ground", new Vector3(0f, -0.5f, 20f), new Vector3(6f, 1f, 60f), track);
+        var ramp = world.Box("ramp", new Vector3(0f, 0.4f, 8f), new Vector3(2f, 0.2f, 4f), track);
+        ramp.Transform.LocalRotation = VectorMath.Euler(-15f, 0f, 0f);
+        var hero = world.Hero(new Vector3(0f, 0.5f, 0f));
+        var body = hero.GetComponent<Rigidbody>()!;
+        body.Constraints = RigidbodyConstraints.FreezePositionZ;
+        var highest = 0f;
+
+        world.Run(40, () =>
+        {
+            track.Transform.LocalPosition -= new Vector3(0f, 0f, 0.6f);
+            highest = MathF.Max(highest, hero.Transform.Position.Y);
+        });
+
+        Assert.True(highest > 1.2f, $"the ramp lifted the body to {highest}");
+        Assert.Equal(0f, hero.Transform.Position.Z);
+        Assert.Equal(0f, body.Velocity.Z);
     }
 }
