@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+
+namespace Zorvan.Engine.Tests.UI;
+
+public class UiAllocationTests
+{
+    [Fact]
+    public void Routing_a_held_moving_pointer_through_a_busy_interface_allocates_nothing_per_frame()
+    {
+        var ui = new UiFixture(new Vector2(1080f, 1800f));
+        var touch = new SceneObject("TouchArea", ui.Canvas.SceneObject);
+        RectTransform.Of(touch).Stretch();
+        var area = touch.AddComponent<TouchArea>();
+        var held = 0;
+        area.Held += _ => held++;
+        var hud = ui.Box("Hud", 0f, 700f, 480f, 100f);
+        hud.AddComponent<HorizontalLayout>().Spacing = 4f;
+        for (var i = 0; i < 5; i++)
+        {
+            ui.Button("Button" + i, 0f, 0f, 60f, 60f, hud);
+            ui.Box("Score" + i, 0f, 0f, 60f, 20f, hud).AddComponent<Text>().Content = "<color=#FFD700>" + i + "</color>";
+        }
+        var graphics = new List<Graphic>();
+        var system = UiSystem.For(ui.Scene);
+
+        ui.Input.PointerDown(new Vector2(100f, 100f)).Frames(30);
+        system.CollectGraphics(graphics);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            ui.Input.PointerMove(new Vector2(100f + frame, 100f + frame % 7));
+            system.CollectGraphics(graphics);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(330, held);
+        Assert.Equal(10, graphics.Count);
+    }
+}
