@@ -13,13 +13,15 @@ public class OptionParserTests
         { ["--seed=7", "--frames=1"], new DesktopOptions { Seed = 7, Frames = 1 } },
         { ["--frames", "120", "--screenshot", "/tmp/shot.png"], new DesktopOptions { Frames = 120, ScreenshotPath = "/tmp/shot.png" } },
         { ["--server", "https://zorvan.example:8443/"], new DesktopOptions { Server = new Uri("https://zorvan.example:8443/") } },
+        { ["--server=http://127.0.0.1:5080/zorvan"], new DesktopOptions { Server = new Uri("http://127.0.0.1:5080/zorvan") } },
+        { ["--offline", "--headless"], new DesktopOptions { Offline = true, Headless = true } },
     };
 
     [Theory]
     [MemberData(nameof(GoodLines))]
     public void Good_command_lines_give_their_options(string[] args, DesktopOptions expected)
     {
-        var result = OptionParser.Parse(args);
+        var result = OptionParser.Parse(args, serverSetting: null);
         Assert.Null(result.Error);
         Assert.Equal(expected, result.Options);
     }
@@ -37,21 +39,46 @@ public class OptionParserTests
     [InlineData("--profile 'a-very-long-profile-name-beyond-32-letters' must be", "--profile", "a-very-long-profile-name-beyond-32-letters")]
     [InlineData("--server 'ftp://host' must be an http or https address", "--server", "ftp://host")]
     [InlineData("--server 'localhost:5000' must be", "--server", "localhost:5000")]
+    [InlineData("--server 'file:///etc/passwd' must be", "--server", "file:///etc/passwd")]
+    [InlineData("--server '/srv/zorvan' must be", "--server", "/srv/zorvan")]
+    [InlineData("--server 'http://host/?a=1' must be", "--server", "http://host/?a=1")]
+    [InlineData("--server 'https://host/#top' must be", "--server", "https://host/#top")]
+    [InlineData("--server 'javascript:alert(1)' must be", "--server", "javascript:alert(1)")]
+    [InlineData("--offline and --server contradict each other", "--offline", "--server", "http://host/")]
     [InlineData("--screenshot 'shot.jpg' must name a .png file", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed=2")]
     public void Bad_command_lines_are_refused_with_a_reason(string expectedStart, params string[] args)
     {
-        var result = OptionParser.Parse(args);
+        var result = OptionParser.Parse(args, serverSetting: null);
         Assert.Null(result.Options);
         Assert.StartsWith(expectedStart, result.Error);
+    }
+
+    [Theory]
+    [InlineData("http://scores.example:8080/", new string[0], "http://scores.example:8080/")]
+    [InlineData("http://scores.example/", new[] { "--server", "https://chosen.example/" }, "https://chosen.example/")]
+    [InlineData("http://scores.example/", new[] { "--offline" }, null)]
+    [InlineData("  ", new string[0], null)]
+    public void The_server_setting_applies_when_the_command_line_names_none(string setting, string[] args, string? expected)
+    {
+        var result = OptionParser.Parse(args, setting);
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options!.Server?.AbsoluteUri);
+    }
+
+    [Fact]
+    public void A_bad_server_setting_is_refused_by_name()
+    {
+        var result = OptionParser.Parse([], "ftp://scores.example");
+        Assert.Equal($"{OptionParser.ServerVariable} 'ftp://scores.example' must be an http or https address", result.Error);
     }
 
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--help", "--profile", "--headless", "--frames", "--seed", "--screenshot", "--server" })
+        foreach (var option in new[] { "--help", "--profile", "--headless", "--offline", "--frames", "--seed", "--screenshot", "--server" })
             Assert.Contains(option, OptionParser.Help);
     }
 }

@@ -18,4 +18,7 @@ public sealed record DesktopOptions
 
     /// <summary>Address of a running game server, or null for the services started in-process.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>Start no online services at all (the game's requests then fail and take their empty branch).</summary>
+    public bool Offline { get; init; }
 }

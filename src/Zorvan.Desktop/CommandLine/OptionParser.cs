@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvan.Engine.Device;
 
 namespace Zorvan.Desktop.CommandLine;
 
@@ -14,12 +15,19 @@ public static class OptionParser
           --frames N          run N frames, then exit
           --seed S            seed the game's random source (a whole number) to replay a run
           --screenshot FILE   write the window's picture to FILE (.png) after the last frame, then exit
-          --server URL        use the game server at URL (http or https)
+          --server URL        use the game server at URL (http or https) instead of starting one here
+                              (also read from the ZORVAN_SERVER environment variable)
+          --offline           start no online services (tests, benchmarks)
         """;
 
-    private const int MaxProfileLength = 32;
+    /// <summary>The environment variable that names a game server when the command line does not.</summary>
+    public const string ServerVariable = "ZORVAN_SERVER";
 
-    public static ParseResult Parse(IReadOnlyList<string> args)
+    public static ParseResult Parse(IReadOnlyList<string> args) =>
+        Parse(args, Environment.GetEnvironmentVariable(ServerVariable));
+
+    /// <param name="serverSetting">the server address from the environment, used when --server is not given</param>
+    public static ParseResult Parse(IReadOnlyList<string> args, string? serverSetting)
     {
         var options = new DesktopOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -31,16 +39,21 @@ public static class OptionParser
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg : arg[..equals];
             string? inline = equals < 0 ? null : arg[(equals + 1)..];
-            if (name is not ("--help" or "--headless" or "--profile" or "--frames" or "--seed" or "--screenshot" or "--server"))
+            if (name is not ("--help" or "--headless" or "--offline" or "--profile" or "--frames" or "--seed" or "--screenshot" or "--server"))
                 return ParseResult.Failure($"unknown option '{name}'");
             if (!seen.Add(name))
                 return ParseResult.Failure($"{name} is given more than once");
 
-            if (name is "--help" or "--headless")
+            if (name is "--help" or "--headless" or "--offline")
             {
                 if (inline is not null)
                     return ParseResult.Failure($"{name} takes no value");
-                options = name == "--help" ? options with { ShowHelp = true } : options with { Headless = true };
+                options = name switch
+                {
+                    "--help" => options with { ShowHelp = true },
+                    "--headless" => options with { Headless = true },
+                    _ => options with { Offline = true },
+                };
                 continue;
             }
 
@@ -59,6 +72,14 @@ public static class OptionParser
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return ParseResult.Failure("--screenshot needs the window: it cannot be used with --headless");
+        if (options.Offline && options.Server is not null)
+            return ParseResult.Failure("--offline and --server contradict each other");
+        if (options.Server is null && !options.Offline && !string.IsNullOrWhiteSpace(serverSetting))
+        {
+            if (ServerAddress(serverSetting) is not { } server)
+                return ParseResult.Failure($"{ServerVariable} '{serverSetting}' must be an http or https address");
+            options = options with { Server = server };
+        }
         return ParseResult.Success(options);
     }
 
@@ -67,9 +88,9 @@ public static class OptionParser
         switch (name)
         {
             case "--profile":
-                return IsProfileName(value)
+                return ProfileName.IsValid(value)
                     ? (options with { Profile = value }, null)
-                    : (options, $"--profile '{value}' must be 1 to {MaxProfileLength} letters, digits, '-' or '_'");
+                    : (options, $"--profile '{value}' must be 1 to {ProfileName.MaxLength} letters, digits, '-' or '_'");
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
                     ? (options with { Frames = frames }, null)
@@ -83,20 +104,17 @@ public static class OptionParser
                     ? (options with { ScreenshotPath = value }, null)
                     : (options, $"--screenshot '{value}' must name a .png file");
             default: // --server, the one option left
-                return Uri.TryCreate(value, UriKind.Absolute, out var server) && (server.Scheme == Uri.UriSchemeHttp || server.Scheme == Uri.UriSchemeHttps)
+                return ServerAddress(value) is { } server
                     ? (options with { Server = server }, null)
                     : (options, $"--server '{value}' must be an http or https address");
         }
     }
 
-    // The profile names a folder of saved data, so it may never climb out of it or carry separators.
-    private static bool IsProfileName(string value)
-    {
-        if (value.Length is 0 or > MaxProfileLength)
-            return false;
-        foreach (var c in value)
-            if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
-                return false;
-        return true;
-    }
+    // A base address: http or https with a host, and no query or fragment, since endpoint paths are appended to it.
+    private static Uri? ServerAddress(string value) =>
+        Uri.TryCreate(value.Trim(), UriKind.Absolute, out var server)
+        && (server.Scheme == Uri.UriSchemeHttp || server.Scheme == Uri.UriSchemeHttps)
+        && server.Host.Length > 0 && server.Query.Length == 0 && server.Fragment.Length == 0
+            ? server
+            : null;
 }

@@ -1,19 +1,47 @@
 using Zorvan.Desktop.CommandLine;
+using Zorvan.Desktop.Online;
+using Zorvan.Engine.Device;
 using Zorvan.Game.Flow;
+using Zorvan.Game.State;
 
 namespace Zorvan.Desktop.Hosting;
 
-/// <summary>Starts the shared game base the same way for the window and the headless host.</summary>
-internal static class GameLauncher
+/// <summary>
+/// One game process, started the same way by the window and the headless host: the game with the profile's saved
+/// data, its online services, and a clean end (data flushed, services stopped).
+/// </summary>
+internal sealed class GameSession : IDisposable
 {
-    public static GameApp Start(DesktopOptions options)
+    private readonly OnlineServices online;
+    private readonly QuitSignals signals;
+
+    private GameSession(DesktopOptions options)
     {
+        var folder = ProfileFolders.DataFolder(options.Profile);
         var gameOptions = new GameOptions
         {
             Profile = options.Profile,
             Headless = options.Headless,
             Seed = options.Seed ?? Environment.TickCount,
         };
-        return GameApp.Start(gameOptions, PlatformFactory.Create(options));
+        App = GameApp.Start(gameOptions, PlatformFactory.Create(folder, Report));
+        signals = new QuitSignals(App);
+        online = OnlineServices.Start(options, folder, HandOver, Report);
+    }
+
+    public GameApp App { get; }
+
+    public static GameSession Start(DesktopOptions options) => new(options);
+
+    // The registry belongs to the main thread, so the address reaches it through the scene's queue.
+    private void HandOver(Uri address) => App.Scene.Post(() => Modules.SetScoreServiceBase(address.AbsoluteUri));
+
+    private static void Report(string line) => Console.Error.WriteLine(line);
+
+    public void Dispose()
+    {
+        App.Platform.Preferences.Flush();
+        signals.Dispose();
+        online.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

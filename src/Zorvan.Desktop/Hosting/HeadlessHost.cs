@@ -9,7 +9,8 @@ internal static class HeadlessHost
 
     public static int Run(DesktopOptions options)
     {
-        var app = GameLauncher.Start(options);
+        using var session = GameSession.Start(options);
+        var app = session.App;
         var device = app.Platform.Device;
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
@@ -17,7 +18,6 @@ internal static class HeadlessHost
                 break;
             app.Tick(FrameSeconds);
         }
-        app.Platform.Preferences.Flush();
         return 0;
     }
 }

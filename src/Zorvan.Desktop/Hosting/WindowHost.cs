@@ -37,7 +37,8 @@ internal sealed class WindowHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             using var audio = RaylibAudioStream.TryOpen();
-            var app = GameLauncher.Start(options);
+            using var session = GameSession.Start(options);
+            var app = session.App;
             if (audio is not null)
                 AudioSystem.Install(app.Scene, audio.Output);
             using var host = new WindowHost(app);
@@ -68,7 +69,6 @@ internal sealed class WindowHost : IDisposable
             if (last)
                 break;
         }
-        app.Platform.Preferences.Flush();
         if (options.Frames is not null)
             Console.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} frames per second)");
         return 0;
