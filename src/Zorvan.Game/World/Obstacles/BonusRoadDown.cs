@@ -11,6 +11,8 @@ namespace Zorvan.Game.World.Obstacles;
 public sealed class BonusRoadDown : Component
 {
     private const string heroLayer = "KTR-Hero";
+    /// <summary>Seconds of slack on each phase's length: summed float frame times fall just short of it.</summary>
+    private const float phaseSlack = 1e-5f;
 
     /// <summary>The object that sinks and drops.</summary>
     public SceneObject? parentTran;
@@ -68,7 +70,7 @@ public sealed class BonusRoadDown : Component
         var seconds = Time.DeltaTime;
         if (startRunStart)
         {
-            if (runStart < timeDownStart)
+            if (runStart < timeDownStart - phaseSlack)
             {
                 Lower(speedDownStart * seconds);
                 runStart += seconds;
@@ -82,7 +84,7 @@ public sealed class BonusRoadDown : Component
         }
         else if (startRunEnd)
         {
-            if (runEnd < timeDownEnd)
+            if (runEnd < timeDownEnd - phaseSlack)
             {
                 Lower(-speedDownEnd * seconds);
                 runEnd += seconds;
@@ -95,7 +97,7 @@ public sealed class BonusRoadDown : Component
         }
         else if (startRunTrap)
         {
-            if (runTrap < timeDownTrap)
+            if (runTrap < timeDownTrap - phaseSlack)
             {
                 Lower(speedDownTrap * seconds);
                 runTrap += seconds;
