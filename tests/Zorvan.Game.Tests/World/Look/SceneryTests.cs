@@ -1,0 +1,99 @@
+using System.Numerics;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Scenery;
+using Zorvan.Game.World.Look;
+
+namespace Zorvan.Game.Tests.World.Look;
+
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class SceneryTests
+{
+    public static TheoryData<string> Themes => ["RailYardDay", "CityDusk", "IndustrialZone"];
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Every_prop_template_is_inactive_and_its_copies_draw_meshes(string theme)
+    {
+        var look = new LookScene();
+        var palette = ScenePalettes.ByName(theme);
+        SceneObject[] templates =
+        [
+            LampPostBuilder.Build(look.Scene, palette), SignalFenceBuilder.Build(look.Scene, palette),
+            TreeBuilder.BuildConifer(look.Scene, palette), TreeBuilder.BuildRound(look.Scene, palette),
+            TreeBuilder.BuildBush(look.Scene, palette), BuildingBuilder.Build(look.Scene, palette, variant: 2),
+            BlobShadowBuilder.Build(look.Scene),
+        ];
+        foreach (var template in templates)
+        {
+            Assert.False(template.ActiveSelf);
+            var copy = look.Scene.Instantiate(template);
+            copy.SetActive(true);
+            var renderers = copy.GetComponentsInChildren<MeshRenderer>();
+            Assert.NotEmpty(renderers);
+            Assert.All(renderers, r => Assert.True(r.Mesh is { TriangleCount: > 0 } && r.Material is not null, template.Name));
+        }
+    }
+
+    [Fact]
+    public void A_placed_signal_fence_cycles_its_own_lamp()
+    {
+        var look = new LookScene();
+        var template = SignalFenceBuilder.Build(look.Scene, ScenePalettes.RailYardDay, withYellow: false);
+        var copy = look.Scene.Instantiate(template);
+        copy.SetActive(true);
+        var lamp = copy.GetComponentInChildren<ChangeLightFence>()!;
+        look.Tick();
+        Assert.Same(SceneryMaterials.signalRed, lamp.myMesh!.Material);
+        Assert.Same(lamp.SceneObject, lamp.myMesh.SceneObject);
+        look.Run(10.1f);
+        Assert.Same(SceneryMaterials.signalGreen, lamp.myMesh.Material);
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void The_skyline_stands_far_ahead_and_leaves_the_track_free(string theme)
+    {
+        var look = new LookScene();
+        var palette = ScenePalettes.ByName(theme);
+        var (backdrop, material) = CityBackdropBuilder.Build(look.Scene, palette);
+        var skyline = backdrop.GetComponentInChildren<MeshRenderer>()!;
+        Assert.Same(material, skyline.Material);
+        Assert.NotSame(SceneryMaterials.glow, material);
+        foreach (var p in skyline.Mesh!.Positions)
+        {
+            Assert.True(p.Z > 80f, $"a block stands at z {p.Z}");
+            Assert.True(MathF.Abs(p.X) >= 16f || p.Y < 0f, $"a block stands on the track at {p}");
+        }
+    }
+
+    [Fact]
+    public void A_theme_sets_fog_into_its_sky_colour_and_an_unknown_theme_is_named_in_the_error()
+    {
+        var look = new LookScene();
+        var (key, fill) = StandardLights.Create(look.Scene);
+        SceneTheme.Apply(look.Scene, ScenePalettes.CityDusk, key, fill);
+        var settings = RenderSettings.Of(look.Scene);
+        Assert.Equal(ScenePalettes.CityDusk.SkyHorizon, settings.FogColor);
+        Assert.Equal(ScenePalettes.CityDusk.SkyHorizon, settings.SkyHorizon);
+        Assert.Equal(ScenePalettes.CityDusk.KeyLight, key.Color);
+
+        var error = Assert.Throws<KeyNotFoundException>(() => ScenePalettes.ByName("Moonbase"));
+        Assert.Contains("Moonbase", error.Message);
+    }
+
+    [Fact]
+    public void The_balloon_fog_returns_to_the_theme_and_fades_its_backdrop()
+    {
+        var look = new LookScene();
+        var palette = ScenePalettes.IndustrialZone;
+        var (_, material) = CityBackdropBuilder.Build(look.Scene, palette);
+        var fog = look.Add("Main Camera").AddComponent<ChangeHeightFog>();
+        SceneTheme.ConfigureHeightFog(fog, palette, material);
+        material.Color = material.Color.WithAlpha(0.1f);
+        fog.ResetValue();
+        var settings = RenderSettings.Of(look.Scene);
+        Assert.Equal((palette.FogStart, palette.FogEnd), (settings.FogStart, settings.FogEnd));
+        Assert.Equal(1f, material.Color.A);
+    }
+}
