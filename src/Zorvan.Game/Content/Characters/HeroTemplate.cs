@@ -27,7 +27,8 @@ public static class HeroTemplate
         collider.AddComponent<BoxCollider>();
         var rayPoint = new SceneObject("PointCheckRay", root);
         rayPoint.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        root.AddComponent<Rigidbody>();
+        // The track comes to the hero: nothing may push it along the track.
+        root.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezePositionZ;
 
         var hero = root.AddComponent<HeroController>();
         hero.idHero = "001";

@@ -1,6 +1,6 @@
 namespace Zorvan.Game.Runner.Hero;
 
-// Steps of the driver that the jump, contact, balloon, bonus-road, camera, online and main-page code fill in.
+// Steps of the driver that the jump, contact, balloon, bonus-road and online code fill in.
 // Until they exist, each step is skipped.
 public sealed partial class HeroController
 {
@@ -24,7 +24,4 @@ public sealed partial class HeroController
 
     /// <summary>Leaves the online room, if any.</summary>
     partial void ResetRoom();
-
-    /// <summary>Resets the run camera's follow time.</summary>
-    partial void ResetCameraFollow();
 }
