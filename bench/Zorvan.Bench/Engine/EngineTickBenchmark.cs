@@ -10,8 +10,8 @@ namespace Zorvan.Bench.Engine;
 
 /// <summary>
 /// Whole engine frames over a track-like scene of 2,000 active objects: chunks of static boxes and coin
-/// triggers under one parent that scrolls along z every frame, a runner body with a magnet trigger whose x is
-/// set by script, and a few more bodies resting on the track.
+/// triggers under one parent that scrolls along z every frame (chunks behind the runner are deactivated and
+/// laid again ahead), a runner body with a magnet trigger whose x is set by script, and a few more bodies.
 /// </summary>
 public sealed class EngineTickBenchmark : IBenchmark
 {
@@ -58,7 +58,7 @@ public sealed class EngineTickBenchmark : IBenchmark
         var median = times[frames / 2];
         var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
         var perFrame = (double)bytes / frames;
-        Console.WriteLine($"{frames:N0} frames, {steps:N0} physics steps, {collections} gen-0 collections; the runner met {counter.Contacts:N0} contacts and {counter.Triggers:N0} triggers in all");
+        Console.WriteLine($"{frames:N0} frames, {steps:N0} physics steps, {collections} gen-0 collections; the runner met {counter.Contacts:N0} contacts and {counter.Triggers:N0} triggers in all and ended at {counter.Transform.Position}");
         Console.WriteLine($"frame time median {median:F3} ms, p99 {p99:F3} ms   (goal: median under {MedianGoalMs} ms)   {Verdict(median < MedianGoalMs)}");
         Console.WriteLine($"managed bytes per frame {perFrame:F1}   (goal: 0)   {Verdict(bytes == 0)}");
         return Task.CompletedTask;
@@ -88,12 +88,14 @@ public sealed class EngineTickBenchmark : IBenchmark
         }
 
         var track = Make("track", null, Vector3.Zero);
-        track.AddComponent<TrackScroller>().Speed = speed;
-        track.GetComponent<TrackScroller>()!.Period = Chunks * ChunkLength;
+        var scroller = track.AddComponent<TrackScroller>();
+        scroller.Speed = speed;
+        scroller.ChunkLength = ChunkLength;
         var random = scene.Random;
         for (var c = 0; c < Chunks; c++)
         {
-            var chunk = Make("chunk" + c, track, new Vector3(0f, 0f, c * ChunkLength - 100f));
+            var chunk = Make("chunk" + c, track, new Vector3(0f, 0f, c * ChunkLength - 50f));
+            scroller.Chunks.Add(chunk);
             Box("ground", chunk, new Vector3(0f, -0.5f, 0f), new Vector3(8f, 1f, ChunkLength));
             Box("wallLeft", chunk, new Vector3(-4.5f, 1f, 0f), new Vector3(1f, 2f, ChunkLength));
             Box("wallRight", chunk, new Vector3(4.5f, 1f, 0f), new Vector3(1f, 2f, ChunkLength));

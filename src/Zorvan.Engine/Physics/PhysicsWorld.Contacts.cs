@@ -7,13 +7,16 @@ namespace Zorvan.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private readonly List<Touch> touches = [];
-    private List<ContactPair> pairs = [];
-    private List<ContactPair> nextPairs = [];
-    private readonly List<ContactPair> entering = [];
-    private readonly List<ContactPair> exiting = [];
-    private readonly List<ContactPair> released = [];
-    private readonly List<ContactPair> pool = [];
+    // Room for the contacts of a busy moment (a runner and its magnet among coins, crates sliding over
+    // sleepers), so that play does not allocate while the lists and the pool find their size.
+    private const int Capacity = 64;
+    private readonly List<Touch> touches = new(Capacity);
+    private List<ContactPair> pairs = new(Capacity);
+    private List<ContactPair> nextPairs = new(Capacity);
+    private readonly List<ContactPair> entering = new(Capacity);
+    private readonly List<ContactPair> exiting = new(Capacity);
+    private readonly List<ContactPair> released = new(Capacity);
+    private readonly List<ContactPair> pool = NewPool();
     private int delivering;
 
     /// <summary>
@@ -229,6 +232,14 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e) { scene.ReportException(e); }
         }
+    }
+
+    private static List<ContactPair> NewPool()
+    {
+        var pairs = new List<ContactPair>(Capacity);
+        for (var i = 0; i < Capacity; i++)
+            pairs.Add(new ContactPair());
+        return pairs;
     }
 
     private ContactPair Rent(in Touch touch)

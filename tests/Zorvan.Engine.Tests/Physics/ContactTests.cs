@@ -143,4 +143,19 @@ public class ContactTests
         Assert.Equal(2f, copy.Transform.Position.X, 3);
         Assert.Equal(["enter ground"], Log(hero).Events);
     }
+
+    [Fact]
+    public void A_falling_sphere_lands_on_its_lowest_point()
+    {
+        world.Box("ground", Vector3.Zero, new Vector3(10f, 1f, 10f));
+        var ball = world.Sphere("ball", new Vector3(1f, 4f, -1f), 0.5f, trigger: false);
+        ball.AddComponent<Rigidbody>();
+
+        world.Run(80);
+
+        var contact = Assert.Single(Log(ball).Entered);
+        Near(new Vector3(1f, 0.5f, -1f), contact.Point);
+        Near(Vector3.UnitY, contact.Normal);
+        Near(new Vector3(1f, 1f, -1f), ball.Transform.Position, 2e-3f);
+    }
 }
