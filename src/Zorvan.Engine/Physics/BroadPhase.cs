@@ -11,8 +11,6 @@ internal sealed class BroadPhase
     private readonly List<Collider> sorted = [];
     private float longest;
 
-    public int Count => sorted.Count;
-
     public void Add(Collider collider) => sorted.Add(collider);
 
     public void Remove(Collider collider) => sorted.Remove(collider);

@@ -30,7 +30,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The enabled rigid body on this object or the nearest parent that has one.</summary>
-    public Rigidbody? AttachedRigidbody => IsRegistered ? attachedRigidbody : FindRigidbody();
+    public Rigidbody? AttachedRigidbody => FindRigidbody();
 
     /// <summary>The size or offset changed since the shape was computed.</summary>
     internal bool ShapeChanged { get; set; }
@@ -56,15 +56,14 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Position in the world's collider list, or -1. A copy made by Instantiate carries its template's number,
-    /// so the world checks the list itself (see <see cref="IsRegistered"/>).
+    /// so the world checks the list itself before trusting it.
     /// </summary>
     internal int Slot { get; set; } = -1;
-
-    internal bool IsRegistered => Scene.Physics.Holds(this);
 
     /// <summary>True between registration and the first step, so no motion is derived from the spawn point.</summary>
     internal bool IsFresh { get; set; }
 
+    /// <summary>The attached body as of the last registration or change of bodies; what the solver uses.</summary>
     internal Rigidbody? CachedRigidbody => attachedRigidbody;
 
     internal abstract WorldShape ComputeShape(in Matrix4x4 world);

@@ -38,7 +38,6 @@ public sealed partial class PhysicsWorld
             if (!EarliestHit(body, offset, remaining, time, out var touch, out var normal, out var obstacle))
             {
                 offset += remaining;
-                remaining = Vector3.Zero;
                 break;
             }
             offset += remaining * touch;

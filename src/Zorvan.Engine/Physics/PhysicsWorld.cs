@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
         EndPairsOf(collider);
     }
 
-    internal bool Holds(Collider collider) =>
+    private bool Holds(Collider collider) =>
         collider.Slot >= 0 && collider.Slot < colliders.Count && colliders[collider.Slot] == collider;
 
     internal void AddBody(Rigidbody body)
