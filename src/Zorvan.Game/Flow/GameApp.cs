@@ -18,7 +18,7 @@ namespace Zorvan.Game.Flow;
 public sealed class GameApp
 {
     /// <summary>The running pose of the camera: behind and above the hero, looking down the track.</summary>
-    private static readonly Vector3 cameraOffset = new(0f, 6.4f, -10.5f);
+    private static readonly Vector3 cameraOffset = new(0f, 5.8f, -9.5f);
     private static readonly Vector3 cameraAngles = new(15f, 0f, 0f);
 
     private GameApp(Scene scene, GameOptions options, GamePlatform platform)
