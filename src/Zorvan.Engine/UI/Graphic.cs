@@ -28,5 +28,28 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>The viewport of the scroll views this graphic lies in (their overlap), outside which it is not drawn.</summary>
+    public bool TryGetClipRect(out UiRect clip)
+    {
+        clip = default;
+        var clipped = false;
+        for (var o = SceneObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is not { IsActiveAndEnabled: true } view)
+                continue;
+            var viewport = view.Viewport.DrawRect;
+            clip = clipped ? Intersect(clip, viewport) : viewport;
+            clipped = true;
+        }
+        return clipped;
+    }
+
+    private static UiRect Intersect(UiRect a, UiRect b)
+    {
+        var min = System.Numerics.Vector2.Max(a.Min, b.Min);
+        var max = System.Numerics.Vector2.Max(min, System.Numerics.Vector2.Min(a.Max, b.Max));
+        return UiRect.FromMinMax(min, max);
+    }
+
     protected internal override void Awake() => rectTransform = RectTransform.Of(SceneObject);
 }

@@ -34,6 +34,53 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// <see cref="Rect"/> as drawn: scaled by the local scale of this element and of each ancestor box, each about
+    /// its own pivot (a dialog that pops open from its centre).
+    /// </summary>
+    public UiRect DrawRect
+    {
+        get
+        {
+            var min = Rect.Min;
+            var max = Rect.Max;
+            for (var o = SceneObject; o is not null; o = o.Parent)
+            {
+                if (o.GetComponent<RectTransform>() is not { } box)
+                    break;
+                var scale = new Vector2(o.Transform.LocalScale.X, o.Transform.LocalScale.Y);
+                if (scale == Vector2.One)
+                    continue;
+                var around = box.PivotPoint;
+                min = around + (min - around) * scale;
+                max = around + (max - around) * scale;
+            }
+            return UiRect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        }
+    }
+
+    /// <summary>The product of the local scales of this element and its ancestor boxes (for text sizes and outlines).</summary>
+    public float DrawScale
+    {
+        get
+        {
+            var scale = 1f;
+            for (var o = SceneObject; o is not null && o.GetComponent<RectTransform>() is not null; o = o.Parent)
+                scale *= MathF.Abs(o.Transform.LocalScale.Y);
+            return scale;
+        }
+    }
+
+    /// <summary>The pivot on the canvas, before any scale.</summary>
+    public Vector2 PivotPoint
+    {
+        get
+        {
+            var box = Rect;
+            return box.Min + box.Size * pivot;
+        }
+    }
+
     public Vector2 AnchorMin
     {
         get => anchorMin;

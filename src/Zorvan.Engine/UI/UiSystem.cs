@@ -191,13 +191,13 @@ public sealed class UiSystem
             return null;
         var box = element.GetComponent<RectTransform>();
         // Nothing inside a scroll view is hit outside its viewport.
-        if (box is not null && element.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } && !box.Rect.Contains(canvasPoint))
+        if (box is not null && element.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } && !box.DrawRect.Contains(canvasPoint))
             return null;
         var children = element.Children;
         for (var i = children.Count - 1; i >= 0; i--)
             if (HitIn(children[i], canvasPoint) is { } hit)
                 return hit;
-        return box is not null && TakesRaycasts(element) && box.Rect.Contains(canvasPoint) ? element : null;
+        return box is not null && TakesRaycasts(element) && box.DrawRect.Contains(canvasPoint) ? element : null;
     }
 
     private static bool TakesRaycasts(SceneObject element)

@@ -101,4 +101,23 @@ public class PointerRoutingTests
         Assert.Empty(log.Clicks);
         Assert.False(button.IsPressed);
     }
+
+    [Fact]
+    public void A_dialog_scaled_about_its_pivot_is_drawn_and_hit_at_its_scaled_size()
+    {
+        var ui = new UiFixture();
+        var dialog = ui.Box("Dialog", 40f, 200f, 400f, 400f);
+        RectTransform.Of(dialog).Pivot = new Vector2(0.5f, 0.5f);
+        RectTransform.Of(dialog).AnchoredPosition = new Vector2(240f, 400f);
+        var close = ui.Button("Close", 300f, 300f, 100f, 100f, dialog);
+        var log = new ClickLog().Watch(close);
+        dialog.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+
+        RectLayoutTests.AssertRect(new UiRect(290f, 450f, 50f, 50f), close.SceneObject.GetComponent<RectTransform>()!.DrawRect);
+        Assert.Equal(0.5f, close.SceneObject.GetComponent<RectTransform>()!.DrawScale);
+        ui.Input.Tap(new Vector2(390f, 590f)); // inside the unscaled button only
+        Assert.Empty(log.Clicks);
+        ui.Input.Tap(new Vector2(315f, 475f));
+        Assert.Equal(["Close"], log.Clicks);
+    }
 }

@@ -74,6 +74,9 @@ public class WidgetTests
         Assert.Equal(100f, content.Rect.Min.Y, 3);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
 
+        Assert.True(row.SceneObject.GetComponent<Image>()!.TryGetClipRect(out var clip));
+        RectLayoutTests.AssertRect(new UiRect(0f, 100f, 480f, 400f), clip);
+
         // The row is now out of the viewport: a tap at its old place does not reach it.
         scroll.VerticalNormalizedPosition = 0f;
         ui.Input.Tap(new Vector2(240f, 40f));
