@@ -11,11 +11,11 @@ public static partial class Modules
         UpdateIndexRunTerrain();
         showScorePlay = true;
         totalCoin += coinPlayer;
-        PersistCoin();
+        SaveCoin();
         if (scorePlayer > totalScore)
         {
             totalScore = scorePlayer;
-            PersistScore();
+            SaveScore();
             OpenPageAfterRun(containHighScore);
         }
         else if (totalMysteryBox >= 1)
@@ -39,12 +39,6 @@ public static partial class Modules
 
     /// <summary>Seam for the interstitial-ad counter: shows an advert when one is due.</summary>
     static partial void ShowInterstitialIfDue();
-
-    /// <summary>Seam for the saved-data catalogue: stores <see cref="totalCoin"/>.</summary>
-    static partial void PersistCoin();
-
-    /// <summary>Seam for the saved-data catalogue: stores <see cref="totalScore"/>.</summary>
-    static partial void PersistScore();
 
     /// <summary>Seam for the pages after a run: starts the page component on <paramref name="page"/>.</summary>
     static partial void StartPage(SceneObject page);

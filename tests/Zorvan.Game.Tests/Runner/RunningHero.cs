@@ -4,10 +4,12 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Save;
+using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Runner;
 
-/// <summary>The default hero placed on a flat floor in a fresh registry, running in play, outside the tutorial.</summary>
+/// <summary>The default hero placed on a flat floor in a fresh registry and save store, running in play, outside the tutorial.</summary>
 internal sealed class RunningHero
 {
     public const float frame = 1f / 60f;
@@ -15,6 +17,7 @@ internal sealed class RunningHero
     public RunningHero()
     {
         Modules.ResetToInitialValues();
+        SaveLoadData.Use(new RecordingPreferenceStore());
         Modules.gameGuide = "NO";
         Scene = new Scene(seed: 3);
         var floor = new SceneObject("Floor", scene: Scene);
