@@ -7,22 +7,25 @@ namespace Zorvan.Game.Content.Scenery;
 
 /// <summary>
 /// The distant city: two rows of low-poly tower blocks with lit windows far ahead of the hero, one flat-coloured
-/// mesh the fog fades into the sky. The track runs on through a gap in the middle of the rows.
+/// mesh the fog fades into the sky, standing where the curved track sinks below the horizon.
 /// </summary>
 public static class CityBackdropBuilder
 {
     /// <summary>World units ahead of the hero of the nearer and the farther row.</summary>
-    private const float nearRowZ = 92f;
-    private const float farRowZ = 112f;
-    /// <summary>Half the width (world units) of the skyline and of the gap left for the track.</summary>
+    private const float nearRowZ = 88f;
+    private const float farRowZ = 106f;
+    /// <summary>Half the width of the skyline, in world units.</summary>
     private const float halfWidth = 170f;
-    private const float halfGap = 16f;
     /// <summary>The blocks reach this far below the ground, so that the curved world never lifts their feet into view.</summary>
     private const float footY = -25f;
-    private const float windowWidth = 1.1f;
-    private const float windowHeight = 1.5f;
-    private const float windowPitchX = 2.6f;
-    private const float windowPitchY = 3.2f;
+    /// <summary>Blocks straight ahead are lower, so that the end of the track stays open to the sky.</summary>
+    private const float centreHeightShare = 0.4f;
+    private const float centreHalfWidth = 60f;
+    // Small windows at a close pitch make the blocks read as far-off towers rather than near houses.
+    private const float windowWidth = 0.6f;
+    private const float windowHeight = 0.8f;
+    private const float windowPitchX = 1.5f;
+    private const float windowPitchY = 2f;
 
     /// <summary>An active "FakeCity" object and its own material, which the balloon-ride fog fades out.</summary>
     public static (SceneObject Backdrop, Material Material) Build(Engine.Scene.Scene scene, ScenePalette palette, int seed = 5)
@@ -31,8 +34,8 @@ public static class CityBackdropBuilder
         var material = new Material("FakeCity", Color.White) { Unlit = true };
         var backdrop = new SceneObject("FakeCity", scene: scene);
         var parts = new List<MeshPart>();
-        AddRow(parts, farRowZ, 20f, 48f, palette.CityFar, palette, random);
-        AddRow(parts, nearRowZ, 9f, 30f, palette.CityNear, palette, random);
+        AddRow(parts, farRowZ, 12f, 30f, palette.CityFar, palette, random);
+        AddRow(parts, nearRowZ, 6f, 18f, palette.CityNear, palette, random);
         SceneryParts.AddMerged(backdrop, "Skyline", parts, material);
         return (backdrop, material);
     }
@@ -41,12 +44,11 @@ public static class CityBackdropBuilder
     {
         for (var x = -halfWidth; x < halfWidth;)
         {
-            var width = 7f + (float)random.NextDouble() * 9f;
+            var width = 5f + (float)random.NextDouble() * 7f;
             var center = x + width * 0.5f;
             x += width + (float)random.NextDouble() * 2.5f;
-            if (MathF.Abs(center) - width * 0.5f < halfGap)
-                continue;
-            var height = lowest + (float)random.NextDouble() * (highest - lowest);
+            var sideways = Math.Clamp(MathF.Abs(center) / centreHalfWidth, 0f, 1f);
+            var height = (lowest + (float)random.NextDouble() * (highest - lowest)) * (centreHeightShare + (1f - centreHeightShare) * sideways);
             var depth = 6f + (float)random.NextDouble() * 6f;
             var shade = SceneryParts.Shade(color, 0.9f + (float)random.NextDouble() * 0.2f);
             var top = height;
@@ -68,15 +70,15 @@ public static class CityBackdropBuilder
 
     private static void AddWindows(List<MeshPart> parts, float x, float top, float frontZ, float width, ScenePalette palette, Random random)
     {
-        var columns = (int)((width - 1.5f) / windowPitchX);
-        var rows = (int)((top - 2f) / windowPitchY);
+        var columns = (int)((width - 1f) / windowPitchX);
+        var rows = (int)((top - 1f) / windowPitchY);
         var left = x - (columns - 1) * windowPitchX * 0.5f;
         for (var row = 0; row < rows; row++)
             for (var column = 0; column < columns; column++)
             {
                 if (random.NextDouble() >= palette.CityWindowsLit)
                     continue;
-                var center = new Vector3(left + column * windowPitchX, 2f + row * windowPitchY, frontZ);
+                var center = new Vector3(left + column * windowPitchX, 1f + row * windowPitchY, frontZ);
                 parts.Add(SceneryParts.Piece(Mesh.Quad, center, new Vector3(windowWidth, windowHeight, 1f), palette.CityWindow));
             }
     }

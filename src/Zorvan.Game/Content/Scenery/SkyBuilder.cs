@@ -13,9 +13,9 @@ public static class SkyBuilder
 {
     private const int cloudCount = 14;
     /// <summary>World units from the ring's centre to its clouds.</summary>
-    private const float ringRadius = 60f;
-    private const float lowestCloud = 32f;
-    private const float highestCloud = 48f;
+    private const float ringRadius = 85f;
+    private const float lowestCloud = 20f;
+    private const float highestCloud = 32f;
 
     /// <summary>An active "Sky" object at the world's centre, turned by its <see cref="RotateSkyBox"/>.</summary>
     public static SceneObject Build(Engine.Scene.Scene scene, ScenePalette palette, int seed = 11)

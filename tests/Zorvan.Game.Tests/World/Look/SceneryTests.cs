@@ -52,7 +52,7 @@ public sealed class SceneryTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void The_skyline_stands_far_ahead_and_leaves_the_track_free(string theme)
+    public void The_skyline_stands_far_ahead_with_its_feet_below_the_ground(string theme)
     {
         var look = new LookScene();
         var palette = ScenePalettes.ByName(theme);
@@ -60,11 +60,9 @@ public sealed class SceneryTests
         var skyline = backdrop.GetComponentInChildren<MeshRenderer>()!;
         Assert.Same(material, skyline.Material);
         Assert.NotSame(SceneryMaterials.glow, material);
-        foreach (var p in skyline.Mesh!.Positions)
-        {
-            Assert.True(p.Z > 80f, $"a block stands at z {p.Z}");
-            Assert.True(MathF.Abs(p.X) >= 16f || p.Y < 0f, $"a block stands on the track at {p}");
-        }
+        var bounds = skyline.Mesh!.Bounds;
+        Assert.True(bounds.Min.Z > 80f, $"a block stands at z {bounds.Min.Z}");
+        Assert.True(bounds.Min.Y < -10f && bounds.Size.X > 300f, $"the skyline spans {bounds}");
     }
 
     [Fact]
