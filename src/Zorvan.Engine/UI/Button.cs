@@ -65,11 +65,7 @@ public sealed class Button : Component, IPointerHandler
 
     void IPointerHandler.PointerCancel() => SetPressed(false);
 
-    protected internal override void Awake()
-    {
-        targetGraphic ??= SceneObject.GetComponent<Graphic>();
-        ApplyTint();
-    }
+    protected internal override void Awake() => ApplyTint();
 
     protected internal override void OnDisable() => SetPressed(false);
 
@@ -81,6 +77,7 @@ public sealed class Button : Component, IPointerHandler
 
     private void ApplyTint()
     {
+        targetGraphic ??= SceneObject.GetComponent<Graphic>();
         if (targetGraphic is null)
             return;
         targetGraphic.Tint = !interactable ? DisabledTint : IsPressed ? PressedTint : Color.White;

@@ -16,6 +16,9 @@ public abstract class Graphic : Component
     /// <summary>The pointer hits this graphic (and the widget it belongs to) inside its box.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Recolours the drawn vertices; none for flat colour.</summary>
+    public IVertexColorModifier? VertexColors { get; set; }
+
     public RectTransform RectTransform => rectTransform ??= RectTransform.Of(SceneObject);
 
     /// <summary>The colour to draw: colour × tint, with the alpha of the canvas groups above.</summary>

@@ -195,7 +195,7 @@ public sealed class UiSystem
             return null;
         var children = element.Children;
         for (var i = children.Count - 1; i >= 0; i--)
-            if (HitIn(children[i], canvasPoint) is { } hit)
+            if (!IsNestedCanvas(children[i]) && HitIn(children[i], canvasPoint) is { } hit)
                 return hit;
         return box is not null && TakesRaycasts(element) && box.DrawRect.Contains(canvasPoint) ? element : null;
     }
@@ -224,8 +224,12 @@ public sealed class UiSystem
                 into.Add(graphic);
         var children = element.Children;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i], into);
+            if (!IsNestedCanvas(children[i]))
+                Collect(children[i], into);
     }
+
+    /// <summary>A canvas inside another is its own layer, drawn and hit in its own sort order.</summary>
+    private static bool IsNestedCanvas(SceneObject element) => element.GetComponent<Canvas>() is { IsActiveAndEnabled: true };
 
     private void RefreshLayouts()
     {

@@ -28,6 +28,17 @@ public class PointerRoutingTests
 
         ui.Input.Tap(Overlap).Tap(new Vector2(400f, 700f));
         Assert.Equal(["Above", "Dialog", "Underneath"], log.Clicks);
+
+        // A canvas inside the lowest one still takes its own, higher place.
+        var nested = new SceneObject("Nested", low.SceneObject).AddComponent<Canvas>();
+        nested.SortOrder = 10;
+        var popup = ui.Button("Popup", 0f, 0f, 480f, 800f, nested.SceneObject);
+        log.Watch(popup);
+        ui.Input.Tap(Overlap);
+        Assert.Equal("Popup", log.Clicks[^1]);
+        var drawn = new List<Graphic>();
+        UiSystem.For(ui.Scene).CollectGraphics(drawn);
+        Assert.Equal(["Underneath", "Below", "Above", "Dialog", "Popup"], drawn.Select(g => g.Name));
     }
 
     [Fact]
