@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zorvan.Engine.Device;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Flow;
+using Zorvan.Game.State;
+
+namespace Zorvan.Bench.Runner;
+
+/// <summary>
+/// Frames of the first playable scene, headless: the hero running on the scrolling street, changing lane every
+/// 40 frames from the keyboard, with the camera following.
+/// </summary>
+public sealed class RunSceneBenchmark : IBenchmark
+{
+    private const double MedianGoalMs = 1.0;
+    private const int FramesPerSwipe = 40;
+
+    public string Name => "run-scene";
+
+    public string Description => "time and managed bytes per frame of the hero running and changing lane (args: [frames])";
+
+    public Task RunAsync(string[] args)
+    {
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 6_000;
+        var app = GameApp.Start(new GameOptions { Seed = 3, Headless = true }, new GamePlatform(new Preferences(), new Device()));
+        Modules.gameGuide = "NO";
+        var input = InputState.For(app.Scene);
+        var hero = Modules.mainCharacter!.Transform;
+
+        for (var i = 0; i < 600; i++)
+            Frame(app, input, i);
+        var times = new double[frames];
+        var collections = GC.CollectionCount(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frame(app, input, i);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        collections = GC.CollectionCount(0) - collections;
+
+        Array.Sort(times);
+        var median = times[frames / 2];
+        var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
+        Console.WriteLine($"{frames:N0} frames, {app.Scene.AllComponents.Count:N0} components, {collections} gen-0 collections, hero ended at {hero.Position}, run state {Modules.statusGame}");
+        Console.WriteLine($"frame time median {median:F3} ms, p99 {p99:F3} ms   (goal: median under {MedianGoalMs} ms)   {(median < MedianGoalMs ? "met" : "NOT MET")}");
+        Console.WriteLine($"managed bytes per frame {(double)bytes / frames:F1}   (goal: 0)   {(bytes == 0 ? "met" : "NOT MET")}");
+        return Task.CompletedTask;
+    }
+
+    // Left, right, right, left: the hero visits every lane and never leaves the street.
+    private static void Frame(GameApp app, InputState input, int frame)
+    {
+        input.BeginFrame(CanvasScaling.ReferenceSize);
+        var swipe = frame / FramesPerSwipe % 4;
+        var down = frame % FramesPerSwipe == 0;
+        input.SetKey(Key.Left, down && swipe is 0 or 3);
+        input.SetKey(Key.Right, down && swipe is 1 or 2);
+        app.Tick(1f / 60f);
+    }
+
+    private sealed class Preferences : IPreferenceStore
+    {
+        private readonly Dictionary<string, string> texts = [];
+        private readonly Dictionary<string, int> numbers = [];
+        public bool HasKey(string key) => texts.ContainsKey(key) || numbers.ContainsKey(key);
+        public string GetString(string key, string defaultValue = "") => texts.GetValueOrDefault(key, defaultValue);
+        public void SetString(string key, string value) => texts[key] = value;
+        public int GetInt(string key, int defaultValue = 0) => numbers.GetValueOrDefault(key, defaultValue);
+        public void SetInt(string key, int value) => numbers[key] = value;
+        public void DeleteKey(string key) { texts.Remove(key); numbers.Remove(key); }
+        public void DeleteAll() { texts.Clear(); numbers.Clear(); }
+        public void Flush() { }
+    }
+
+    private sealed class Device : IDeviceServices
+    {
+        public string DeviceId => "bench-device";
+        public string SystemLanguage => "English";
+        public DateTime Now => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+        public int TargetFrameRate { get; set; } = -1;
+        public bool QuitRequested => false;
+        public void OpenUrl(string url) { }
+        public void Quit() { }
+    }
+}
