@@ -1,0 +1,84 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.World.Obstacles;
+
+namespace Zorvan.Game.Content.Models;
+
+/// <summary>Side walls, tunnel pieces and station roofs: structures along the track that stay through a revive.</summary>
+public static class StructureModels
+{
+    /// <summary>x of a side wall's centre: just outside the outer lanes (lanes lie at -5, 0 and 5).</summary>
+    public const float WallOffset = 8f;
+    private const float wallHeight = 5f;
+    private const float wallThickness = 0.6f;
+    private const float roofHeight = 9f;
+
+    private static readonly Material concrete = new("Concrete", ModelPalette.Concrete);
+    private static readonly Material tunnelInside = new("TunnelInside", Color.FromHex("#5B5550"));
+    private static readonly Material canopy = new("StationCanopy", Color.FromHex("#2E9C9A"));
+    private static readonly Material trim = new("StationTrim", ModelPalette.White);
+
+    /// <summary>
+    /// A wall <paramref name="length"/> long on one side of the track. A touch counts as hitting a wall on that side,
+    /// and a hoverboard rides along it.
+    /// </summary>
+    public static SceneObject SideWall(Scene scene, SceneObject? parent = null, bool onLeft = true, float length = 20f)
+    {
+        var root = ModelKit.Template(onLeft ? "SideWallLeft" : "SideWallRight", scene, parent);
+        root.AddComponent<BarrierController>().lengthBarrier = length;
+        AddWall(root, onLeft, length, new Vector3(onLeft ? -WallOffset : WallOffset, 0f, 0f), concrete);
+        return root;
+    }
+
+    /// <summary>A tunnel section over all three lanes: two walls, a roof with lamps, dark inside.</summary>
+    public static SceneObject TunnelPiece(Scene scene, SceneObject? parent = null, float length = 20f)
+    {
+        var root = ModelKit.Template("TunnelPiece", scene, parent);
+        AddWall(root, true, length, new Vector3(-WallOffset, 0f, 0f), tunnelInside);
+        AddWall(root, false, length, new Vector3(WallOffset, 0f, 0f), tunnelInside);
+        for (var side = -1; side <= 1; side += 2)
+            ModelKit.Part(root, side < 0 ? "UpperLeft" : "UpperRight", Mesh.Cube, tunnelInside,
+                new Vector3(side * WallOffset, (wallHeight + roofHeight) / 2f, 0f), new Vector3(wallThickness, roofHeight - wallHeight, length));
+        ModelKit.Part(root, "Roof", Mesh.Cube, concrete, new Vector3(0f, roofHeight + 0.5f, 0f), new Vector3(2f * WallOffset + wallThickness, 1f, length));
+        ModelKit.Part(root, "Portal", Mesh.Cube, concrete, new Vector3(0f, roofHeight + 0.5f, -length / 2f), new Vector3(2f * WallOffset + 2f, 2f, 0.8f));
+        Lamps(root, length, roofHeight - 0.05f);
+        ModelKit.Walkable(root, "RoofTop", new Vector3(0f, roofHeight + 0.5f, 0f), new Vector3(2f * WallOffset, 1f, length));
+        return root;
+    }
+
+    /// <summary>A station canopy on pillars outside the outer lanes; its top can be run on.</summary>
+    public static SceneObject StationRoof(Scene scene, SceneObject? parent = null, float length = 20f)
+    {
+        var root = ModelKit.Template("StationRoof", scene, parent);
+        var span = 2f * WallOffset + 2f;
+        ModelKit.Part(root, "Canopy", Mesh.Cube, canopy, new Vector3(0f, roofHeight + 0.3f, 0f), new Vector3(span, 0.6f, length), blobShadow: true);
+        ModelKit.Part(root, "TrimNear", Mesh.Cube, trim, new Vector3(0f, roofHeight, -length / 2f), new Vector3(span + 0.1f, 0.3f, 0.2f));
+        ModelKit.Part(root, "TrimFar", Mesh.Cube, trim, new Vector3(0f, roofHeight, length / 2f), new Vector3(span + 0.1f, 0.3f, 0.2f));
+        for (var z = -length / 2f + 2f; z < length / 2f; z += 8f)
+            for (var side = -1; side <= 1; side += 2)
+                ModelKit.Part(root, "Pillar", Mesh.Cylinder, trim, new Vector3(side * (WallOffset + 0.6f), roofHeight / 2f, z), new Vector3(0.5f, roofHeight, 0.5f));
+        Lamps(root, length, roofHeight - 0.05f);
+        ModelKit.Walkable(root, "CanopyTop", new Vector3(0f, roofHeight + 0.3f, 0f), new Vector3(span, 0.6f, length));
+        return root;
+    }
+
+    private static void AddWall(SceneObject root, bool onLeft, float length, Vector3 centre, Material material)
+    {
+        ModelKit.Part(root, onLeft ? "WallLeft" : "WallRight", Mesh.Cube, material, centre + new Vector3(0f, wallHeight / 2f, 0f),
+            new Vector3(wallThickness, wallHeight, length));
+        var hit = ModelKit.Hit(root, onLeft ? "HitWallLeft" : "HitWallRight", centre + new Vector3(0f, wallHeight / 2f, 0f),
+            new Vector3(wallThickness, wallHeight, length), TypeBarrier.alwaysFall);
+        hit.isWallLeft = onLeft;
+        hit.isWallRight = !onLeft;
+        hit.supportSkis = true;
+        hit.neverDestroy = true;
+    }
+
+    private static void Lamps(SceneObject root, float length, float y)
+    {
+        for (var z = -length / 2f + 2.5f; z < length / 2f; z += 5f)
+            ModelKit.Part(root, "Lamp", Mesh.Cube, ModelPalette.Lamps, new Vector3(0f, y, z), new Vector3(1.6f, 0.1f, 0.5f));
+    }
+}
