@@ -3,6 +3,8 @@ using Raylib_cs;
 using Zorvan.Desktop.Audio;
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Input;
+using Zorvan.Desktop.Interface;
+using Zorvan.Desktop.Interface.Fonts;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
@@ -15,6 +17,7 @@ internal sealed class WindowHost : IDisposable
 {
     private readonly GameApp app;
     private readonly SceneRenderer renderer;
+    private readonly InterfacePainter ui;
     private readonly Action draw;
     private string? capturePath;
 
@@ -22,6 +25,7 @@ internal sealed class WindowHost : IDisposable
     {
         this.app = app;
         renderer = new SceneRenderer();
+        ui = new InterfacePainter(FontFiles.Find(), Console.Error.WriteLine);
         draw = DrawFrame;
     }
 
@@ -80,6 +84,7 @@ internal sealed class WindowHost : IDisposable
         Raylib.ClearBackground(Color.Black);
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         renderer.Draw(app.Scene, box);
+        ui.Draw(app.Scene, box);
         Rlgl.DrawRenderBatchActive();
         if (capturePath is { } path)
             Capture(path);
@@ -104,5 +109,9 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
-    public void Dispose() => renderer.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        renderer.Dispose();
+    }
 }
