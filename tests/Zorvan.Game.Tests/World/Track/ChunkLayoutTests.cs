@@ -31,7 +31,7 @@ public sealed class ChunkLayoutTests
     public void The_starter_layouts_load_and_build_a_pool_that_lays_them()
     {
         using var rig = new TrackRig();
-        var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, TestPieceKinds.Catalog(), rig.Scene);
+        var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), rig.Scene);
         content.ApplyTo(rig.Pool);
         content.ApplyTo(rig.Track);
 
