@@ -15,11 +15,18 @@ public class AtomicFlushTests
         {
             using (var child = StartFlushLoop(folder.Path))
             {
-                Assert.Equal("flushing", await child.StandardOutput.ReadLineAsync());
-                if (AwaitWriteInProgress(folder, TimeSpan.FromMilliseconds(100)))
-                    killsMidWrite++;
-                child.Kill(entireProcessTree: true);
-                await child.WaitForExitAsync();
+                try
+                {
+                    Assert.Equal("flushing", await child.StandardOutput.ReadLineAsync());
+                    if (AwaitWriteInProgress(folder, TimeSpan.FromMilliseconds(100)))
+                        killsMidWrite++;
+                }
+                finally
+                {
+                    // Also when an assertion failed: the loop never ends by itself.
+                    child.Kill(entireProcessTree: true);
+                    await child.WaitForExitAsync();
+                }
             }
 
             var reports = new List<string>();
