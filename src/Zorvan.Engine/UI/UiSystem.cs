@@ -137,7 +137,8 @@ public sealed class UiSystem
         }
         else if (input.PointerHeld && pressed is not null)
         {
-            if (pressed is not ScrollView && Vector2.Distance(pressPoint, pointer.CanvasPosition) > DragThreshold
+            // Widgets that follow a drag themselves keep it; others hand a moving press to the scroll view around them.
+            if (pressed is not (ScrollView or Slider) && Vector2.Distance(pressPoint, pointer.CanvasPosition) > DragThreshold
                 && ScrollViewAbove((Component)pressed) is { } view)
             {
                 Cancel();
