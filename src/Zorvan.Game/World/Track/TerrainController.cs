@@ -48,8 +48,8 @@ public sealed partial class TerrainController : Component
     public float pointFirst;
     /// <summary>World units the row slides after a crash, and per rendered frame.</summary>
     public float distanEffect = TrackTuning.CrashSlideDistance, speedEffect = TrackTuning.CrashSlidePerFrame;
-    /// <summary>Scaled seconds at which the last rival effect was shown and the last picture download began.</summary>
-    public double oldTimeEffect, oldTimeLoad;
+    /// <summary>Scaled seconds at which the last rival effect was shown; none yet at first, so the first is never held back.</summary>
+    public double oldTimeEffect = double.NegativeInfinity;
 
     // A saved stretch being reproduced, consumed one code per lay.
     private readonly PendingCodes pendingCodes = new();
