@@ -26,6 +26,26 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_slider_inside_a_scroll_view_keeps_its_drag()
+    {
+        var ui = new UiFixture();
+        var view = ui.Box("Settings", 0f, 0f, 480f, 400f);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Horizontal = true;
+        var content = RectTransform.Of(new SceneObject("Content", view));
+        content.SetAnchored(new Vector2(0f, 1f), new Vector2(960f, 400f), Vector2.Zero, new Vector2(0f, 1f));
+        scroll.Content = content;
+        var element = ui.Box("Volume", 40f, 100f, 400f, 40f, content.SceneObject);
+        element.AddComponent<Image>();
+        var slider = element.AddComponent<Slider>();
+
+        ui.Input.Drag(new Vector2(40f, 120f), new Vector2(240f, 120f));
+
+        Assert.Equal(0.5f, slider.Value, 3);
+        Assert.Equal(0f, content.Rect.X, 3);
+    }
+
+    [Fact]
     public void A_text_field_takes_typing_at_the_caret_up_to_its_limit_and_ends_the_edit_on_enter()
     {
         var ui = new UiFixture();
