@@ -51,7 +51,7 @@ internal sealed class CharacterMap
             ranges.Sort();
             return new CharacterMap(Merge(ranges));
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception error) when (error is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             return Empty; // a cut-off file
         }
