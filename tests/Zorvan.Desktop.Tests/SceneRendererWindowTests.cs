@@ -6,6 +6,7 @@ using Zorvan.Desktop.Rendering;
 namespace Zorvan.Desktop.Tests;
 
 /// <summary>Draws a busy street in a real window; needs a display (run the tests under xvfb-run).</summary>
+[Collection(WindowCollection.Name)]
 public class SceneRendererWindowTests(ITestOutputHelper output)
 {
     [Fact]

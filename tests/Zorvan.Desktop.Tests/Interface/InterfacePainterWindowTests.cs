@@ -8,6 +8,7 @@ using GameScene = Zorvan.Engine.Scene.Scene;
 namespace Zorvan.Desktop.Tests.Interface;
 
 /// <summary>Paints the sample dialog in a real window; needs a display (run the tests under xvfb-run).</summary>
+[Collection(WindowCollection.Name)]
 public class InterfacePainterWindowTests(ITestOutputHelper output)
 {
     private static readonly Color Background = new(20, 24, 40, 255);
