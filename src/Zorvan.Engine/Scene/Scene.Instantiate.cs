@@ -10,7 +10,8 @@ public sealed partial class Scene
     /// <summary>
     /// Copies <paramref name="template"/> and its whole tree, components included. Fields that point at objects,
     /// transforms or components inside the template's tree point at their copies; lists and arrays are copied
-    /// (so a copy never shares a list with its template); other references (meshes, clips, materials) are shared.
+    /// (so a copy never shares a list with its template); handlers bound to components inside the tree call the
+    /// copies; other references (meshes, clips, materials) are shared.
     /// The copy's root is named "name(Clone)". Awake and OnEnable run once the whole tree exists.
     /// </summary>
     public SceneObject Instantiate(SceneObject template, SceneObject? parent = null, Vector3? position = null, Quaternion? rotation = null)
@@ -99,7 +100,7 @@ public sealed partial class Scene
         var fields = new List<FieldInfo>();
         for (var k = t; k is not null && k != typeof(Component); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string))
                     fields.Add(f);
         return fields.ToArray();
     });
@@ -117,12 +118,35 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>
+    /// A handler bound to an object inside the copied tree (a button's click wired to a method of a component of
+    /// the same template) is bound to that object's copy; handlers bound elsewhere, and closures, stay as they are.
+    /// </summary>
+    private static Delegate RemapDelegate(Delegate handlers, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        var changed = false;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            var rebound = handler;
+            if (handler.Target is { } target && map.TryGetValue(target, out var copy))
+            {
+                rebound = Delegate.CreateDelegate(handler.GetType(), copy, handler.Method);
+                changed = true;
+            }
+            result = Delegate.Combine(result, rebound);
+        }
+        return changed ? result! : handlers;
+    }
+
     private static object Remap(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var mapped))
             return mapped;
         switch (value)
         {
+            case Delegate handlers:
+                return RemapDelegate(handlers, map);
             case Array array:
             {
                 var copy = (Array)array.Clone();

@@ -158,16 +158,25 @@ public sealed class SceneObject
     public SceneObject? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (current is not null)
         {
-            SceneObject? next = null;
-            foreach (var child in current.children)
-                if (child.Name == part) { next = child; break; }
-            if (next is null)
-                return null;
-            current = next;
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            current = current.ChildNamed(part);
+            if (slash < 0)
+                return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+        return null;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        for (var i = 0; i < children.Count; i++)
+            if (name.SequenceEqual(children[i].Name))
+                return children[i];
+        return null;
     }
 
     /// <summary>The first descendant with the given name, depth first.</summary>

@@ -77,6 +77,32 @@ public class InstantiateTests
         Assert.Equal(original.awakeCount + 1, links.awakeCount);
     }
 
+    private sealed class Panel : Component
+    {
+        public Engine.UI.Button? button;
+        public int clicks;
+        public void OnClick() => clicks++;
+    }
+
+    [Fact]
+    public void HandlersBoundInsideTheTreeCallTheCopy()
+    {
+        var scene = new SceneWorld();
+        var template = new SceneObject("Dialog", scene: scene);
+        template.SetActive(false);
+        var panel = template.AddComponent<Panel>();
+        panel.button = new SceneObject("Ok", template).AddComponent<Engine.UI.Button>();
+        panel.button.Clicked += panel.OnClick;
+
+        var copy = scene.Instantiate(template).GetComponent<Panel>()!;
+        copy.SceneObject.SetActive(true);
+        template.SetActive(true);
+        copy.button!.Click();
+        Assert.Equal((0, 1), (panel.clicks, copy.clicks));
+        panel.button.Click();
+        Assert.Equal((1, 1), (panel.clicks, copy.clicks));
+    }
+
     [Fact]
     public void GetChildLookupsKeepChildOrder()
     {
@@ -86,5 +112,7 @@ public class InstantiateTests
             new SceneObject(n, root);
         Assert.Equal(["c", "a", "b"], root.Children.Select(c => c.Name));
         Assert.Null(root.Find("a/missing"));
+        new SceneObject("deep", root.Find("b"));
+        Assert.Equal("deep", root.Find("b/deep")!.Name);
     }
 }
