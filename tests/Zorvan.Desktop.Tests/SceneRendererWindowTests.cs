@@ -61,4 +61,51 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
             Raylib.CloseWindow();
         }
     }
+
+    [Fact]
+    public void A_camera_with_a_target_draws_the_street_into_its_picture_each_frame()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+            return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan test");
+        try
+        {
+            var scene = SampleStreet.Build(blocks: 6);
+            var main = Zorvan.Engine.Rendering.Camera.Main(scene)!;
+            var live = new Zorvan.Engine.Scene.SceneObject("LiveCamera", scene: scene);
+            live.Transform.LocalPosition = main.Transform.Position;
+            live.Transform.LocalRotation = main.Transform.Rotation;
+            var picture = new Zorvan.Engine.Rendering.RenderPicture(96, 160);
+            live.AddComponent<Zorvan.Engine.Rendering.Camera>().Target = picture;
+            using var renderer = new SceneRenderer();
+            using var pictures = new PictureCameras();
+            for (var i = 0; i < 3; i++)
+                scene.Tick(1f / 60f, () =>
+                {
+                    Raylib.BeginDrawing();
+                    pictures.Draw(scene, renderer);
+                    Raylib.ClearBackground(Color.Black);
+                    renderer.Draw(scene, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+                    Raylib.EndDrawing();
+                });
+
+            Assert.Equal(3, picture.Version);
+            Assert.Same(main, Zorvan.Engine.Rendering.Camera.Main(scene));
+            var sky = Pixel(picture, 48, 2);
+            var road = Pixel(picture, 48, 158);
+            Assert.True(sky.B > sky.R && sky.B > 150, $"sky at the top {sky}");
+            Assert.True(Math.Abs(road.R - road.B) < 40 && road.R < 200, $"road at the bottom {road}");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static (int R, int G, int B) Pixel(Zorvan.Engine.Rendering.RenderPicture picture, int x, int y)
+    {
+        var at = (y * picture.Width + x) * 4;
+        return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2]);
+    }
 }

@@ -18,6 +18,7 @@ internal sealed class WindowHost : IDisposable
     private readonly GameApp app;
     private readonly SceneRenderer renderer;
     private readonly InterfacePainter ui;
+    private readonly PictureCameras pictures = new();
     private readonly Action draw;
     private string? capturePath;
 
@@ -81,6 +82,7 @@ internal sealed class WindowHost : IDisposable
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
+        pictures.Draw(app.Scene, renderer);
         Raylib.ClearBackground(Color.Black);
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         renderer.Draw(app.Scene, box);
@@ -112,6 +114,7 @@ internal sealed class WindowHost : IDisposable
     public void Dispose()
     {
         ui.Dispose();
+        pictures.Dispose();
         renderer.Dispose();
     }
 }

@@ -33,23 +33,26 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Meshes on the GPU so far.</summary>
     public int UploadedMeshes => meshes.Count;
 
-    public void Draw(Scene scene, Letterbox box)
+    public void Draw(Scene scene, Letterbox box) =>
+        Draw(scene, Camera.Main(scene), box, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Draws what <paramref name="camera"/> sees into <paramref name="box"/> of a surface (the window or a picture) of the given size.</summary>
+    public void Draw(Scene scene, Camera? camera, Letterbox box, int surfaceWidth, int surfaceHeight)
     {
         var world = RenderWorld.Of(scene);
-        var camera = Camera.Main(scene);
         FrameView? view = camera is null ? null : FrameView.Of(camera, box.Aspect);
         SkyPainter.Draw(world.Settings, box, view);
         if (view is { } frame)
-            Draw3D(scene, world, frame, box);
+            Draw3D(scene, world, frame, box, surfaceWidth, surfaceHeight);
     }
 
-    private void Draw3D(Scene scene, RenderWorld world, in FrameView view, Letterbox box)
+    private void Draw3D(Scene scene, RenderWorld world, in FrameView view, Letterbox box, int surfaceWidth, int surfaceHeight)
     {
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
         // GL counts viewport rows from the bottom of the window.
-        Rlgl.Viewport(box.X, Raylib.GetRenderHeight() - box.Y - box.Height, box.Width, box.Height);
+        Rlgl.Viewport(box.X, surfaceHeight - box.Y - box.Height, box.Width, box.Height);
         Rlgl.SetMatrixProjection(RaylibMatrices.ToRaylib(view.Projection));
         Rlgl.SetMatrixModelView(RaylibMatrices.ToRaylib(view.View));
         Rlgl.EnableDepthTest();
@@ -72,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
     }
 
     private void DrawMeshes(RenderWorld world, in FrameView view)
