@@ -1,0 +1,40 @@
+using Zorvan.Engine.UI;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
+
+namespace Zorvan.Game.Flow.Widgets;
+
+/// <summary>
+/// Each language's two fonts: font A (titles, buttons, short labels, values) and font B (paragraphs). The program
+/// maps the names to faces; a name ending in "FontB" is a paragraph face.
+/// </summary>
+public static class LanguageFonts
+{
+    private static readonly Font[] fontsA = Build("-FontA");
+    private static readonly Font[] fontsB = Build("-FontB");
+
+    public static Font FontA(int languageIndex) => fontsA[Clamp(languageIndex)];
+
+    public static Font FontB(int languageIndex) => fontsB[Clamp(languageIndex)];
+
+    /// <summary>Sets a label from the text table in the current language: its font first, then its text.</summary>
+    public static void SetLabel(Text? label, string key, bool paragraph = false)
+    {
+        if (label is null)
+            return;
+        var language = Modules.indexLanguage;
+        label.Font = paragraph ? FontB(language) : FontA(language);
+        label.Content = AllLanguages.GetText(key, language);
+    }
+
+    private static int Clamp(int languageIndex) => languageIndex >= 0 && languageIndex < fontsA.Length ? languageIndex : 0;
+
+    private static Font[] Build(string suffix)
+    {
+        var codes = AllLanguages.listLangShort;
+        var fonts = new Font[codes.Count];
+        for (var i = 0; i < fonts.Length; i++)
+            fonts[i] = new Font(codes[i] + suffix);
+        return fonts;
+    }
+}
