@@ -1,0 +1,75 @@
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
+
+namespace Zorvan.Game.Flow.Pause;
+
+/// <summary>
+/// The pause dialog: the game's time stands still while it is shown; resuming goes through the 3-2-1 countdown,
+/// going home abandons the run, keeping its coins and a new best score.
+/// </summary>
+public sealed class MessagePauseGame : Component
+{
+    /// <summary>The resume countdown dialog.</summary>
+    public SceneObject? countTimeResume;
+    /// <summary>Template of the countdown's number effect.</summary>
+    public SceneObject? effectCount;
+    public SceneObject? butShareVideo;
+    public Text? textSetting, textGoHome, textButUpVideo;
+    /// <summary>The main page: home resets it, the settings button opens its settings dialog.</summary>
+    public IMainPage? mainPage;
+
+    private InputState? input;
+
+    /// <summary>Called after the dialog was shown and opened: stops the game's time.</summary>
+    public void ShowMessageBox()
+    {
+        UpdateLanguages();
+        Time.TimeScale = 0f;
+    }
+
+    public void UpdateLanguages()
+    {
+        LanguageFonts.SetLabel(textSetting, TextKey.playSetting);
+        LanguageFonts.SetLabel(textGoHome, TextKey.playGoHome);
+        LanguageFonts.SetLabel(textButUpVideo, TextKey.menuUpVideo);
+    }
+
+    /// <summary>Resume: the dialog closes and the countdown starts; time runs again when it reaches 0.</summary>
+    public void ButtonCloseClick()
+    {
+        SceneObject.GetComponent<DialogBox>()?.Close();
+        if (countTimeResume?.GetComponent<MessageTimeCount>() is { } countdown)
+        {
+            countTimeResume.SetActive(true);
+            countdown.effectTimeShow = effectCount;
+            countdown.StartCount();
+        }
+        ButtonSound.Play();
+    }
+
+    public void ButtonHomeClick()
+    {
+        Time.TimeScale = 1f;
+        Modules.LeaveRunFromPause();
+        if (SceneObject.GetComponent<DialogBox>() is { } dialog)
+            dialog.HideNow();
+        else
+            SceneObject.SetActive(false);
+        Modules.autoTapPlay = false;
+        mainPage?.ResetGame();
+    }
+
+    public void ButtonSettingClick() => mainPage?.ButtonSettingClick();
+
+    protected override void Awake() => input = InputState.For(Scene);
+
+    protected override void Update()
+    {
+        if (input is { BackPressed: true } && SceneObject.GetComponent<DialogBox>() is { IsShown: true })
+            ButtonCloseClick();
+    }
+}

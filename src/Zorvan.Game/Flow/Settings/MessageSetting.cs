@@ -1,0 +1,159 @@
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
+
+namespace Zorvan.Game.Flow.Settings;
+
+/// <summary>
+/// The settings dialog: language, music, sounds, effect level, sky, sensitivity, competitor and curved horizon.
+/// Every change takes effect and is stored at once.
+/// </summary>
+public sealed class MessageSetting : Component
+{
+    public Text? valueLanguage, valueVolumeBG, valueVolumeAT, valueReducedEffect, valueSkyEffect, valueCountryEnemy, valueCurvedHorizon;
+    public Image? iconFlag;
+    /// <summary>Swipe sensitivity, 0 to 1.</summary>
+    public Slider? sliderSensitivity;
+    /// <summary>The language list dialog.</summary>
+    public SceneObject? listLanguages;
+    /// <summary>The object that bends the world; shown while the curved horizon is on.</summary>
+    public SceneObject? curvedHorizonController;
+    public Text? textTitle, textLanguage, textBGMusic, textAGMusic, textLevelEffect, textSkyEffect, textSensitivity, textCompetitor,
+        textCurvedHorizon, textButtonPrivacyPolicy, textButtonQuitGame;
+
+    private InputState? input;
+
+    /// <summary>Fills every label and value in the current language.</summary>
+    public void StartShowMessage()
+    {
+        if (iconFlag is not null && Modules.indexLanguage >= 0 && Modules.indexLanguage < LanguageFlags.Count)
+            iconFlag.Sprite = LanguageFlags.Of(Modules.indexLanguage);
+        LanguageFonts.SetLabel(textTitle, TextKey.menuSetting);
+        LanguageFonts.SetLabel(textLanguage, TextKey.menuLanguage);
+        LanguageFonts.SetLabel(textBGMusic, TextKey.menuBGMusic);
+        LanguageFonts.SetLabel(textAGMusic, TextKey.menuActionSound);
+        LanguageFonts.SetLabel(textLevelEffect, TextKey.menuLevelEffect);
+        LanguageFonts.SetLabel(textSkyEffect, TextKey.menuSkyEffect);
+        LanguageFonts.SetLabel(textSensitivity, TextKey.menuSensitivity);
+        LanguageFonts.SetLabel(textCompetitor, TextKey.menuCompititor);
+        LanguageFonts.SetLabel(textCurvedHorizon, TextKey.menuCurvedHorizon);
+        LanguageFonts.SetLabel(textButtonPrivacyPolicy, TextKey.menuPrivacyPolicy);
+        LanguageFonts.SetLabel(textButtonQuitGame, TextKey.menuQuitGame);
+
+        if (valueLanguage is not null)
+        {
+            valueLanguage.Font = LanguageFonts.FontA(Modules.indexLanguage);
+            valueLanguage.Content = AllLanguages.listLangShort[Math.Clamp(Modules.indexLanguage, 0, AllLanguages.listLangShort.Count - 1)];
+        }
+        LanguageFonts.SetLabel(valueVolumeBG, OnOff(Modules.volumeBackground == 1));
+        LanguageFonts.SetLabel(valueVolumeAT, OnOff(Modules.volumeAction == 1));
+        LanguageFonts.SetLabel(valueReducedEffect, EffectLevel(Modules.reducedEffect));
+        LanguageFonts.SetLabel(valueSkyEffect, OnOff(Modules.skyEffect == 1));
+        LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
+        LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
+        sliderSensitivity?.SetValueWithoutNotify(Modules.valueSensitivity / 100f);
+    }
+
+    public void ButtonLanguageClick()
+    {
+        ButtonSound.Play();
+        if (listLanguages is null)
+            return;
+        listLanguages.GetComponent<DialogBox>()?.Open();
+        listLanguages.GetComponent<MessageListLanguage>()?.StartShowMessage();
+    }
+
+    public void ButtonVolumeBGClick()
+    {
+        Modules.volumeBackground = Modules.volumeBackground == 1 ? 0 : 1;
+        LanguageFonts.SetLabel(valueVolumeBG, OnOff(Modules.volumeBackground == 1));
+        if (Camera.Main(Scene) is { } mainCamera)
+            Modules.PlayAudioClipLoop(Modules.audioBackgrond, mainCamera.Transform);
+        Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    public void ButtonVolumeATClick()
+    {
+        Modules.volumeAction = Modules.volumeAction == 1 ? 0 : 1;
+        LanguageFonts.SetLabel(valueVolumeAT, OnOff(Modules.volumeAction == 1));
+        Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    /// <summary>High → Low → Medium → High.</summary>
+    public void ButtonReducedEffects()
+    {
+        Modules.reducedEffect = Modules.reducedEffect switch
+        {
+            2 => 1,
+            1 => 0,
+            _ => 2,
+        };
+        LanguageFonts.SetLabel(valueReducedEffect, EffectLevel(Modules.reducedEffect));
+        Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    /// <summary>Every change of the slider's value: the new sensitivity applies to the swipes and is stored, silently.</summary>
+    public void SliderSensitivity()
+    {
+        if (sliderSensitivity is null)
+            return;
+        Modules.valueSensitivity = (int)MathF.Round(sliderSensitivity.Value * 100f);
+        Modules.UpdateValueSensitivity();
+        Modules.SaveSettingValue();
+    }
+
+    public void ButtonCountryEnemy()
+    {
+        Modules.countryEnemy = Modules.countryEnemy == 0 ? 1 : 0;
+        LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
+        Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    public void ButtonCurvedHorizon()
+    {
+        Modules.curvedHorizon = Modules.curvedHorizon == 1 ? 0 : 1;
+        LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
+        curvedHorizonController?.SetActive(Modules.curvedHorizon == 1);
+        Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    public void ButtonCloseMessage()
+    {
+        ButtonSound.Play();
+        SceneObject.GetComponent<DialogBox>()?.Close();
+    }
+
+    public void ButtonPrivacyPolicy() => Modules.OpenUrl(Modules.linkPrivacyPolicy);
+
+    public void ButtonQuitGame()
+    {
+        ButtonSound.Play();
+        Modules.deviceServices?.Quit();
+    }
+
+    protected override void Awake() => input = InputState.For(Scene);
+
+    protected override void Update()
+    {
+        if (input is { BackPressed: true } && SceneObject.GetComponent<DialogBox>() is { IsShown: true })
+            ButtonCloseMessage();
+    }
+
+    private static string OnOff(bool on) => on ? TextKey.menuOn : TextKey.menuOff;
+
+    private static string EffectLevel(int level) => level switch
+    {
+        0 => TextKey.menuHigh,
+        1 => TextKey.menuMedium,
+        _ => TextKey.menuLow,
+    };
+}
