@@ -1,95 +1,117 @@
 using Zorvan.Engine.Animation;
-using B = Zorvan.Game.Content.Characters.HeroBones;
+using Zorvan.Game.Runner.Hero;
+using static Zorvan.Game.Content.Characters.HeroPoses;
 
 namespace Zorvan.Game.Content.Characters;
 
 /// <summary>
-/// Keyframed clips of the hero rig. Every clip keys the same bones (all but the ankles), so switching clips never
-/// leaves a limb in the previous clip's pose. Angles are Euler degrees: +x swings a limb backwards, +z tilts to the left.
+/// Every clip of the hero rig, built from the clip families and handed to the runner's clip settings. Variants with
+/// the magnet are their base clip holding it out in the right hand.
 /// </summary>
 public static class HeroClips
 {
-    private const float hipY = DefaultHeroRig.hipHeight;
-
-    /// <summary>One stride of each leg; at the runner's capped speed 1.75 a stride takes about 0.57 s.</summary>
-    public static AnimationClip Run() => new ClipBuilder("runNormal", 1f).Wrap(WrapMode.Loop).Eased(Ease.InOut)
-        .Move(B.hips, (0f, (0f, hipY - 0.05f, 0f)), (0.25f, (0f, hipY + 0.06f, 0f)), (0.5f, (0f, hipY - 0.05f, 0f)),
-            (0.75f, (0f, hipY + 0.06f, 0f)), (1f, (0f, hipY - 0.05f, 0f)))
-        .Rotate(B.hips, (0f, (0f, 6f, 0f)), (0.5f, (0f, -6f, 0f)), (1f, (0f, 6f, 0f)))
-        .Rotate(B.torso, (0f, (14f, -10f, 0f)), (0.5f, (14f, 10f, 0f)), (1f, (14f, -10f, 0f)))
-        .Rotate(B.head, (0f, (-8f, 6f, 0f)), (0.5f, (-8f, -6f, 0f)), (1f, (-8f, 6f, 0f)))
-        .Rotate(B.legL, (0f, (-45f, 0f, 0f)), (0.25f, (-5f, 0f, 0f)), (0.5f, (38f, 0f, 0f)), (0.75f, (0f, 0f, 0f)), (1f, (-45f, 0f, 0f)))
-        .Rotate(B.shinL, (0f, (12f, 0f, 0f)), (0.25f, (22f, 0f, 0f)), (0.5f, (65f, 0f, 0f)), (0.75f, (100f, 0f, 0f)), (1f, (12f, 0f, 0f)))
-        .Rotate(B.legR, (0f, (38f, 0f, 0f)), (0.25f, (0f, 0f, 0f)), (0.5f, (-45f, 0f, 0f)), (0.75f, (-5f, 0f, 0f)), (1f, (38f, 0f, 0f)))
-        .Rotate(B.shinR, (0f, (65f, 0f, 0f)), (0.25f, (100f, 0f, 0f)), (0.5f, (12f, 0f, 0f)), (0.75f, (22f, 0f, 0f)), (1f, (65f, 0f, 0f)))
-        .Rotate(B.armL, (0f, (40f, 0f, -8f)), (0.5f, (-50f, 0f, -8f)), (1f, (40f, 0f, -8f)))
-        .Rotate(B.forearmL, (0f, (-70f, 0f, 0f)), (0.5f, (-95f, 0f, 0f)), (1f, (-70f, 0f, 0f)))
-        .Rotate(B.armR, (0f, (-50f, 0f, 8f)), (0.5f, (40f, 0f, 8f)), (1f, (-50f, 0f, 8f)))
-        .Rotate(B.forearmR, (0f, (-95f, 0f, 0f)), (0.5f, (-70f, 0f, 0f)), (1f, (-95f, 0f, 0f)))
-        .Build();
-
-    /// <summary>A hop sideways, leaning into the turn with the outer arm out for balance.</summary>
-    public static AnimationClip MoveLeft() => Sidestep("moveLeft", 1f);
-
-    public static AnimationClip MoveRight() => Sidestep("moveRight", -1f);
-
-    /// <summary>Standing and breathing on the menu.</summary>
-    public static AnimationClip Idle() => new ClipBuilder("idleMenu", 2f).Wrap(WrapMode.Loop).Eased(Ease.InOut)
-        .Move(B.hips, (0f, (0f, hipY, 0f)), (1f, (0f, hipY - 0.015f, 0f)), (2f, (0f, hipY, 0f)))
-        .Rotate(B.hips, (0f, (0f, 0f, 0f)))
-        .Rotate(B.torso, (0f, (0f, 0f, 0f)), (1f, (3f, 0f, 0f)), (2f, (0f, 0f, 0f)))
-        .Rotate(B.head, (0f, (0f, -4f, 0f)), (1f, (-2f, 6f, 0f)), (2f, (0f, -4f, 0f)))
-        .Rotate(B.legL, (0f, (0f, 0f, -3f)))
-        .Rotate(B.shinL, (0f, (2f, 0f, 0f)))
-        .Rotate(B.legR, (0f, (0f, 0f, 3f)))
-        .Rotate(B.shinR, (0f, (2f, 0f, 0f)))
-        .Rotate(B.armL, (0f, (0f, 0f, -7f)), (1f, (0f, 0f, -10f)), (2f, (0f, 0f, -7f)))
-        .Rotate(B.forearmL, (0f, (-12f, 0f, 0f)))
-        .Rotate(B.armR, (0f, (0f, 0f, 7f)), (1f, (0f, 0f, 10f)), (2f, (0f, 0f, 7f)))
-        .Rotate(B.forearmR, (0f, (-12f, 0f, 0f)))
-        .Build();
-
-    /// <summary>The menu greeting: a bounce and a wave of the right hand, the left hand on the hip.</summary>
-    public static AnimationClip ActionMenu() => new ClipBuilder("actionMenu", 1.6f).Wrap(WrapMode.Loop).Eased(Ease.InOut)
-        .Move(B.hips, (0f, (0f, hipY, 0f)), (0.4f, (0f, hipY - 0.05f, 0f)), (0.8f, (0f, hipY, 0f)),
-            (1.2f, (0f, hipY - 0.05f, 0f)), (1.6f, (0f, hipY, 0f)))
-        .Rotate(B.hips, (0f, (0f, -10f, 0f)))
-        .Rotate(B.torso, (0f, (0f, 0f, -3f)), (0.8f, (0f, 0f, 3f)), (1.6f, (0f, 0f, -3f)))
-        .Rotate(B.head, (0f, (-5f, 10f, 6f)), (0.8f, (-5f, 10f, -6f)), (1.6f, (-5f, 10f, 6f)))
-        .Rotate(B.legL, (0f, (0f, 0f, -6f)))
-        .Rotate(B.shinL, (0f, (4f, 0f, 0f)), (0.4f, (14f, 0f, 0f)), (0.8f, (4f, 0f, 0f)), (1.2f, (14f, 0f, 0f)), (1.6f, (4f, 0f, 0f)))
-        .Rotate(B.legR, (0f, (0f, 0f, 6f)))
-        .Rotate(B.shinR, (0f, (4f, 0f, 0f)), (0.4f, (14f, 0f, 0f)), (0.8f, (4f, 0f, 0f)), (1.2f, (14f, 0f, 0f)), (1.6f, (4f, 0f, 0f)))
-        .Rotate(B.armL, (0f, (10f, 0f, -35f)))
-        .Rotate(B.forearmL, (0f, (-20f, 0f, 95f)))
-        .Rotate(B.armR, (0f, (0f, 0f, 150f)), (0.8f, (0f, 0f, 140f)), (1.6f, (0f, 0f, 150f)))
-        .Rotate(B.forearmR, (0f, (0f, 0f, 0f)), (0.4f, (0f, 0f, 30f)), (0.8f, (0f, 0f, -15f)), (1.2f, (0f, 0f, 30f)), (1.6f, (0f, 0f, 0f)))
-        .Build();
-
-    // side is +1 for a move to the left and -1 to the right: every tilt and the arm roles mirror.
-    private static AnimationClip Sidestep(string name, float side)
+    /// <summary>Builds the clips, adds them to <paramref name="animation"/> and sets every clip field of <paramref name="hero"/>.</summary>
+    public static void AssignTo(HeroController hero, Animation animation)
     {
-        var outerArm = side > 0f ? B.armR : B.armL;
-        var innerArm = side > 0f ? B.armL : B.armR;
-        var outerForearm = side > 0f ? B.forearmR : B.forearmL;
-        var innerForearm = side > 0f ? B.forearmL : B.forearmR;
-        var leadLeg = side > 0f ? B.legL : B.legR;
-        var leadShin = side > 0f ? B.shinL : B.shinR;
-        var trailLeg = side > 0f ? B.legR : B.legL;
-        var trailShin = side > 0f ? B.shinR : B.shinL;
-        return new ClipBuilder(name, 0.6f).Eased(Ease.InOut)
-            .Move(B.hips, (0f, (0f, hipY - 0.04f, 0f)), (0.3f, (0f, hipY + 0.14f, 0f)), (0.6f, (0f, hipY - 0.04f, 0f)))
-            .Rotate(B.hips, (0f, (0f, 0f, 0f)), (0.3f, (0f, 12f * side, 14f * side)), (0.6f, (0f, 0f, 0f)))
-            .Rotate(B.torso, (0f, (14f, 0f, 0f)), (0.3f, (10f, 0f, 10f * side)), (0.6f, (14f, 0f, 0f)))
-            .Rotate(B.head, (0f, (-8f, 0f, 0f)), (0.3f, (-6f, 8f * side, -10f * side)), (0.6f, (-8f, 0f, 0f)))
-            .Rotate(leadLeg, (0f, (-30f, 0f, 0f)), (0.3f, (-20f, 0f, 18f * side)), (0.6f, (-30f, 0f, 0f)))
-            .Rotate(leadShin, (0f, (20f, 0f, 0f)), (0.3f, (55f, 0f, 0f)), (0.6f, (20f, 0f, 0f)))
-            .Rotate(trailLeg, (0f, (25f, 0f, 0f)), (0.3f, (10f, 0f, 8f * side)), (0.6f, (25f, 0f, 0f)))
-            .Rotate(trailShin, (0f, (60f, 0f, 0f)), (0.3f, (80f, 0f, 0f)), (0.6f, (60f, 0f, 0f)))
-            .Rotate(outerArm, (0f, (-20f, 0f, 10f * side)), (0.3f, (-15f, 0f, 60f * side)), (0.6f, (-20f, 0f, 10f * side)))
-            .Rotate(outerForearm, (0f, (-80f, 0f, 0f)), (0.3f, (-30f, 0f, 0f)), (0.6f, (-80f, 0f, 0f)))
-            .Rotate(innerArm, (0f, (20f, 0f, -10f * side)), (0.3f, (30f, 0f, -25f * side)), (0.6f, (20f, 0f, -10f * side)))
-            .Rotate(innerForearm, (0f, (-80f, 0f, 0f)), (0.3f, (-60f, 0f, 0f)), (0.6f, (-80f, 0f, 0f)))
-            .Build();
+        var added = new List<AnimationClip>();
+        AnimationClip Add(AnimationClip clip)
+        {
+            animation.AddClip(clip);
+            added.Add(clip);
+            return clip;
+        }
+
+        hero.aniIdleMenu = Add(HeroMenuClips.Idle("idleMenu"));
+        hero.aniActionMenu = Add(HeroMenuClips.Greeting("actionMenu"));
+        hero.aniOhNoMenu = Add(HeroMenuClips.OhNo("ohNoMenu"));
+
+        hero.aniRunNormal = Add(HeroRunClips.Run("runNormal", null));
+        hero.aniRunMagnet = Add(HeroRunClips.Run("runMagnet", Magnet));
+        hero.aniRunSkis = Add(HeroRunClips.Board("runSkis", null));
+        hero.aniRunSkisMagnet = Add(HeroRunClips.Board("runSkisMagnet", Magnet));
+        hero.aniRunRocket = Add(HeroRunClips.Jetpack("runRocket", null));
+        hero.aniRunRocketMagnet = Add(HeroRunClips.Jetpack("runRocketMagnet", Magnet));
+        hero.aniRunCable = Add(HeroRunClips.Bike("runCable", null));
+        hero.aniRunCableMagnet = Add(HeroRunClips.Bike("runCableMagnet", Magnet));
+        hero.aniRunJumper = Add(HeroRunClips.Trampoline("runJumper"));
+        hero.aniRunBonus = Add(HeroRunClips.BonusTakeOff("runBonus"));
+
+        hero.aniJumpNormal.AddRange([Add(HeroJumpClips.Tuck("jumpNormalTuck", null)), Add(HeroJumpClips.Split("jumpNormalSplit", null))]);
+        hero.aniJumpMagnet.AddRange([Add(HeroJumpClips.Tuck("jumpMagnetTuck", Magnet)), Add(HeroJumpClips.Split("jumpMagnetSplit", Magnet))]);
+        hero.aniJumpPower.Add(Add(HeroJumpClips.AirRun("jumpPower", null)));
+        hero.aniJumpMagnetPower.Add(Add(HeroJumpClips.AirRun("jumpMagnetPower", Magnet)));
+        hero.aniJumpSkis.AddRange([Add(HeroJumpClips.Ollie("jumpSkisOllie", null)), Add(HeroJumpClips.BoardSpin("jumpSkisSpin", null))]);
+        hero.aniJumpSkisMagnet.AddRange([Add(HeroJumpClips.Ollie("jumpSkisMagnetOllie", Magnet)), Add(HeroJumpClips.BoardSpin("jumpSkisMagnetSpin", Magnet))]);
+        hero.aniJumpSkisPower.Add(Add(HeroJumpClips.BoardSpin("jumpSkisPower", null)));
+        hero.aniJumpSkisMagnetPower.Add(Add(HeroJumpClips.BoardSpin("jumpSkisMagnetPower", Magnet)));
+
+        hero.aniFallNormal = Add(HeroFallClips.OnFoot("fallNormal", null));
+        hero.aniFallMagnet = Add(HeroFallClips.OnFoot("fallMagnet", Magnet));
+        hero.aniFallSkis = Add(HeroFallClips.Board("fallSkis", null));
+        hero.aniFallSkisMagnet = Add(HeroFallClips.Board("fallSkisMagnet", Magnet));
+        hero.aniFallRocket = Add(HeroFallClips.FromJetpack("fallRocket"));
+        hero.aniFallCable = Add(HeroFallClips.FromBike("fallCable"));
+        hero.aniFallJumper = Add(HeroFallClips.FromTrampoline("fallJumper"));
+
+        AssignLaneChanges(hero, Add);
+
+        hero.aniDownNormal.AddRange([Add(HeroRollClips.Somersault("downNormalRoll", null)), Add(HeroRollClips.Slide("downNormalSlide", null))]);
+        hero.aniDownMagnet.AddRange([Add(HeroRollClips.Somersault("downMagnetRoll", Magnet)), Add(HeroRollClips.Slide("downMagnetSlide", Magnet))]);
+        hero.aniDownSkis.AddRange([Add(HeroRollClips.BoardDuck("downSkisDuck", null)), Add(HeroRollClips.BoardLimbo("downSkisLimbo", null))]);
+        hero.aniDownSkisMagnet.AddRange([Add(HeroRollClips.BoardDuck("downSkisMagnetDuck", Magnet)), Add(HeroRollClips.BoardLimbo("downSkisMagnetLimbo", Magnet))]);
+
+        hero.aniCallSkis = Add(HeroBoardClips.StepOn("callSkis"));
+        hero.aniLeftSkisWall = Add(HeroBoardClips.WallRide("wallLeftSkis", true, null));
+        hero.aniRightSkisWall = Add(HeroBoardClips.WallRide("wallRightSkis", false, null));
+        hero.aniLeftSkisWallMagnet = Add(HeroBoardClips.WallRide("wallLeftSkisMagnet", true, Magnet));
+        hero.aniRightSkisWallMagnet = Add(HeroBoardClips.WallRide("wallRightSkisMagnet", false, Magnet));
+
+        hero.aniMoveUp = Add(HeroFlightClips.Grab("balloonUp"));
+        hero.aniMoveDown = Add(HeroFlightClips.Land("balloonDown"));
+        hero.aniDriver = Add(HeroFlightClips.Hanging("balloonDriver"));
+
+        hero.aniSideLeft = Add(HeroLaneClips.LookBack("seeSideLeft", true));
+        hero.aniSideRight = Add(HeroLaneClips.LookBack("seeSideRight", false));
+
+        hero.aniDieFront = Add(HeroCrashClips.Front("dieFront"));
+        hero.aniDieBack = Add(HeroCrashClips.Back("dieBack"));
+        hero.aniDieBackScene = Add(HeroCrashClips.SpunRound("dieBackScene"));
+        hero.aniDieCatch = Add(HeroCrashClips.Caught("dieCatch"));
+        RequireDistinctNames(added);
+    }
+
+    private static void AssignLaneChanges(HeroController hero, Func<AnimationClip, AnimationClip> add)
+    {
+        hero.aniLeftNormal = add(HeroLaneClips.Hop("moveNormalLeft", true, null));
+        hero.aniRightNormal = add(HeroLaneClips.Hop("moveNormalRight", false, null));
+        hero.aniLeftMagnet = add(HeroLaneClips.Hop("moveMagnetLeft", true, Magnet));
+        hero.aniRightMagnet = add(HeroLaneClips.Hop("moveMagnetRight", false, Magnet));
+        hero.aniLeftSkis = add(HeroLaneClips.Carve("moveSkisLeft", true, null));
+        hero.aniRightSkis = add(HeroLaneClips.Carve("moveSkisRight", false, null));
+        hero.aniLeftSkisMagnet = add(HeroLaneClips.Carve("moveSkisMagnetLeft", true, Magnet));
+        hero.aniRightSkisMagnet = add(HeroLaneClips.Carve("moveSkisMagnetRight", false, Magnet));
+        hero.aniLeftRocket = add(HeroLaneClips.Bank("moveRocketLeft", true, null));
+        hero.aniRightRocket = add(HeroLaneClips.Bank("moveRocketRight", false, null));
+        hero.aniLeftRocketMagnet = add(HeroLaneClips.Bank("moveRocketMagnetLeft", true, Magnet));
+        hero.aniRightRocketMagnet = add(HeroLaneClips.Bank("moveRocketMagnetRight", false, Magnet));
+        foreach (var (list, left, magnet, name) in new[]
+                 {
+                     (hero.aniLeftCable, true, false, "moveCableLeft"), (hero.aniRightCable, false, false, "moveCableRight"),
+                     (hero.aniLeftCableMagnet, true, true, "moveCableMagnetLeft"), (hero.aniRightCableMagnet, false, true, "moveCableMagnetRight"),
+                 })
+        {
+            var style = magnet ? Magnet : (Func<BodyPose, BodyPose>?)null;
+            list.Add(add(HeroLaneClips.Lean(name + "Lean", left, false, style)));
+            list.Add(add(HeroLaneClips.Lean(name + "Knee", left, true, style)));
+        }
+    }
+
+    // One animation component plays clips by name: a clip sharing another's name would silently replace it.
+    private static void RequireDistinctNames(List<AnimationClip> clips)
+    {
+        var names = new HashSet<string>();
+        foreach (var clip in clips)
+            if (!names.Add(clip.Name))
+                throw new InvalidDataException($"hero clip name '{clip.Name}' is used twice");
     }
 }

@@ -36,42 +36,7 @@ public static class HeroTemplate
         hero.myCollider = collider;
         hero.pointCheckRay = rayPoint;
         hero.aniHero = animation;
-        AssignClips(hero, animation);
+        HeroClips.AssignTo(hero, animation);
         return root;
-    }
-
-    // The rig has clips for running, the two side moves, standing and the menu greeting; every other kind
-    // plays the nearest of these until it gets a clip of its own.
-    private static void AssignClips(HeroController hero, Animation animation)
-    {
-        var run = HeroClips.Run();
-        var left = HeroClips.MoveLeft();
-        var right = HeroClips.MoveRight();
-        var idle = HeroClips.Idle();
-        var action = HeroClips.ActionMenu();
-        foreach (var clip in new[] { run, left, right, idle, action })
-            animation.AddClip(clip);
-
-        hero.aniIdleMenu = idle;
-        hero.aniActionMenu = hero.aniOhNoMenu = action;
-        hero.aniRunNormal = hero.aniRunMagnet = hero.aniRunSkis = hero.aniRunSkisMagnet = hero.aniRunRocket = run;
-        hero.aniRunRocketMagnet = hero.aniRunCable = hero.aniRunCableMagnet = hero.aniRunJumper = hero.aniRunBonus = run;
-        foreach (var list in new[] { hero.aniJumpNormal, hero.aniJumpPower, hero.aniJumpMagnet, hero.aniJumpMagnetPower,
-                     hero.aniJumpSkis, hero.aniJumpSkisPower, hero.aniJumpSkisMagnet, hero.aniJumpSkisMagnetPower,
-                     hero.aniDownNormal, hero.aniDownMagnet, hero.aniDownSkis, hero.aniDownSkisMagnet })
-            list.Add(run);
-        hero.aniFallNormal = hero.aniFallMagnet = hero.aniFallSkis = hero.aniFallSkisMagnet = run;
-        hero.aniFallRocket = hero.aniFallCable = hero.aniFallJumper = run;
-        hero.aniLeftNormal = hero.aniLeftMagnet = hero.aniLeftSkis = hero.aniLeftSkisMagnet = hero.aniLeftRocket = hero.aniLeftRocketMagnet = left;
-        hero.aniLeftCable.Add(left);
-        hero.aniLeftCableMagnet.Add(left);
-        hero.aniRightNormal = hero.aniRightMagnet = hero.aniRightSkis = hero.aniRightSkisMagnet = hero.aniRightRocket = hero.aniRightRocketMagnet = right;
-        hero.aniRightCable.Add(right);
-        hero.aniRightCableMagnet.Add(right);
-        hero.aniCallSkis = run;
-        hero.aniMoveUp = hero.aniMoveDown = hero.aniDriver = idle;
-        hero.aniSideLeft = hero.aniLeftSkisWall = hero.aniLeftSkisWallMagnet = left;
-        hero.aniSideRight = hero.aniRightSkisWall = hero.aniRightSkisWallMagnet = right;
-        hero.aniDieFront = hero.aniDieBack = hero.aniDieBackScene = hero.aniDieCatch = idle;
     }
 }
