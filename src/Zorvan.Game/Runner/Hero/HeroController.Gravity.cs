@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Runner.Hero;
 
@@ -49,12 +50,7 @@ public sealed partial class HeroController
         handleJumpSkisWall = 0;
         RemoveSpeedSlow();
         isDown = false;
-        if (myCollider is not null)
-        {
-            var collider = myCollider.Transform;
-            collider.LocalScale = collider.LocalScale with { Y = originScaleY };
-            collider.LocalPosition = collider.LocalPosition with { Y = originPointY };
-        }
+        SetColliderHeight(1f);
         return SetFallingAfterAction(addFore, checkDown);
     }
 
@@ -89,12 +85,17 @@ public sealed partial class HeroController
         statusHero = StatusHero.fall;
     }
 
-    /// <summary>True when ground lies within <paramref name="heightCheck"/> below the ray point, or nothing at all lies below.</summary>
+    /// <summary>
+    /// True when ground lies within <paramref name="heightCheck"/> below the ray point, or nothing at all lies below;
+    /// a sinking stretch of the bonus road counts until it drops.
+    /// </summary>
     public bool CheckNearGround(float heightCheck)
     {
         var origin = RayOrigin();
         if (!Scene.Physics.Raycast(origin, -Vector3.UnitY, out var hit))
             return true;
+        if (hit.SceneObject.GetComponent<BonusRoadDown>() is { } sinking)
+            return !sinking.GetStatusTrap();
         return MathF.Abs(hit.Point.Y - origin.Y) <= heightCheck;
     }
 
@@ -107,12 +108,16 @@ public sealed partial class HeroController
         {
             if (!Scene.Physics.Raycast(origin, -Vector3.UnitY, out var hit))
                 break;
-            if (hit.Layer == terrain)
+            if (CountsAsGround(hit, terrain))
                 return hit.Point.Y;
             origin = new Vector3(0f, hit.Point.Y - 0.1f, 0f);
         }
         return 0f;
     }
+
+    /// <summary>Terrain without an obstacle description, or an obstacle that stays through a revive.</summary>
+    private static bool CountsAsGround(in RaycastHit hit, int terrain) =>
+        hit.SceneObject.GetComponent<BarrierInformation>() is { } barrier ? barrier.neverDestroy : hit.Layer == terrain;
 
     private Vector3 RayOrigin() => (pointCheckRay ?? SceneObject).Transform.Position;
 }

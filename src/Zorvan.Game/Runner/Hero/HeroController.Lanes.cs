@@ -26,6 +26,12 @@ public sealed partial class HeroController
             case 2 when numberLaneOld != 1:
                 MoveRight(true);
                 break;
+            case 3:
+                MoveUp(true);
+                break;
+            case 4:
+                MoveDown(true);
+                break;
         }
     }
 

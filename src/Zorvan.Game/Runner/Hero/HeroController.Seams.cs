@@ -24,4 +24,33 @@ public sealed partial class HeroController
 
     /// <summary>Leaves the online room, if any.</summary>
     partial void ResetRoom();
+
+    /// <summary>True while the timer panel of the jetpack or the hoverbike is shown: the flight holds its height.</summary>
+    partial void HasFlightPanel(ref bool shown);
+
+    /// <summary>Ends a trampoline, jetpack or cable flight at the top of its jump.</summary>
+    partial void RemoveJumperItem(bool fall);
+    partial void RemoveRocketItem(bool fall);
+    partial void RemoveCableItem(bool fall);
+
+    /// <summary>Runs the bonus-road sequence at the top of the bonus jump; clears <paramref name="held"/> on the frame the hero lands on the road.</summary>
+    partial void HoldOnBonusRoad(ref bool held);
+
+    /// <summary>A landing that ends a balloon flight.</summary>
+    partial void LandBalloon();
+
+    /// <summary>Starts a hoverboard ride along the obstacle hit on <paramref name="side"/>.</summary>
+    partial void StartSkisWallRide(TypeCollider side);
+
+    /// <summary>The hoverboard takes a crash instead of the hero.</summary>
+    partial void RebornSkis();
+
+    /// <summary>Closes the hoverboard's timer panels, which also takes the board away.</summary>
+    partial void RemoveSkisPanels();
+
+    /// <summary>Stops the gameplay recording, if one runs.</summary>
+    partial void StopRecording();
+
+    /// <summary>Starts the save-me offer once its dialog is shown.</summary>
+    partial void StartSaveMeOffer();
 }
