@@ -81,10 +81,10 @@ public static class DialogKit
     }
 
     /// <summary>
-    /// A rounded button with a label child "Text". <paramref name="onClick"/> runs on a click; with
+    /// A rounded button with a label child "Text". <paramref name="onClick"/> (if any) runs on a click; with
     /// <paramref name="clickSound"/> the button sound follows it (after the change, so switching sounds off is silent).
     /// </summary>
-    public static Button AddButton(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, Action onClick,
+    public static Button AddButton(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, Action? onClick,
         bool clickSound = true)
     {
         var element = new SceneObject(name, parent);
@@ -97,7 +97,8 @@ public static class DialogKit
         var button = element.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedTint = new Color(0.8f, 0.8f, 0.8f);
-        button.Clicked += onClick;
+        if (onClick is not null)
+            button.Clicked += onClick;
         if (clickSound)
             button.Clicked += ButtonSound.Play;
         var label = AddLabel(element, "Text", Vector2.Zero, Vector2.Zero, 26, DialogPalette.ButtonText);

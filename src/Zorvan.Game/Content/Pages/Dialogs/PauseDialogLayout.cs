@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Pause;
+using Zorvan.Game.Flow.Widgets;
+
+namespace Zorvan.Game.Content.Pages.Dialogs;
+
+/// <summary>The pause dialog: a big resume button, then home, settings and the video-share button.</summary>
+public static class PauseDialogLayout
+{
+    private static readonly Vector2 buttonSize = new(300f, 62f);
+
+    public static MessagePauseGame Build(SceneObject parent, MessageTimeCount countdown)
+    {
+        var dialog = DialogKit.CreateDialog(parent, "MesPauseGame", new Vector2(380f, 480f));
+        var panel = DialogKit.PanelOf(dialog);
+        var pause = dialog.SceneObject.AddComponent<MessagePauseGame>();
+        pause.countTimeResume = countdown.SceneObject;
+        pause.effectCount = countdown.SceneObject.Find(CountdownDialogLayout.EffectTemplateName);
+
+        DialogKit.AddIcon(panel, "IconPause", Sprite.Icon("pause"), new Vector2(0f, 186f), new Vector2(64f, 64f), DialogPalette.TitleBar);
+        var resume = DialogKit.AddButton(panel, "ButResume", new Vector2(0f, 96f), new Vector2(150f, 96f), DialogPalette.ButtonGreen,
+            pause.ButtonCloseClick, clickSound: false);
+        DialogKit.LabelOf(resume).SceneObject.SetActive(false);
+        DialogKit.AddIcon(resume.SceneObject, "Icon", Sprite.Icon("play"), Vector2.Zero, new Vector2(54f, 54f), Color.White);
+
+        pause.textGoHome = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButHome", new Vector2(0f, -6f), buttonSize, DialogPalette.ButtonOrange,
+            pause.ButtonHomeClick));
+        pause.textSetting = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButSetting", new Vector2(0f, -84f), buttonSize, DialogPalette.ButtonBlue,
+            pause.ButtonSettingClick));
+        var share = DialogKit.AddButton(panel, "ButShareVideo", new Vector2(0f, -162f), buttonSize, DialogPalette.ButtonRed, null);
+        pause.textButUpVideo = DialogKit.LabelOf(share);
+        pause.butShareVideo = share.SceneObject;
+        var look = share.SceneObject.AddComponent<ButtonStatus>();
+        look.myBackground = share.SceneObject.GetComponent<Image>();
+        look.myText = pause.textButUpVideo;
+        look.enableColorBackground = DialogPalette.ButtonRed;
+        look.disableColorBackground = new Color(0.72f, 0.72f, 0.74f);
+        look.enableColorText = DialogPalette.ButtonText;
+        look.disableColorText = new Color(0.95f, 0.95f, 0.95f, 0.8f);
+        // Recording is not wired yet: nothing to share.
+        look.Disable();
+        return pause;
+    }
+}

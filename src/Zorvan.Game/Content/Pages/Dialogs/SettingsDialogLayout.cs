@@ -1,0 +1,108 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Settings;
+using Zorvan.Game.Flow.Widgets;
+
+namespace Zorvan.Game.Content.Pages.Dialogs;
+
+/// <summary>The settings dialog: a row per setting (label on the left, its value or control on the right), then privacy policy and quit.</summary>
+public static class SettingsDialogLayout
+{
+    private const float rowHeight = 56f;
+    private const float firstRowY = 222f;
+    private const float labelX = -92f;
+    private const float controlX = 112f;
+    private static readonly Vector2 labelSize = new(200f, 46f);
+    private static readonly Vector2 controlSize = new(160f, 46f);
+
+    public static MessageSetting Build(SceneObject parent, SceneObject? curvedHorizonController)
+    {
+        var dialog = DialogKit.CreateDialog(parent, "MesSetting", new Vector2(440f, 680f));
+        var panel = DialogKit.PanelOf(dialog);
+        var setting = dialog.SceneObject.AddComponent<MessageSetting>();
+        setting.curvedHorizonController = curvedHorizonController;
+        setting.textTitle = DialogKit.AddTitle(panel, "TextTitle");
+        CloseButton(panel, setting.ButtonCloseMessage);
+
+        setting.textLanguage = RowLabel(panel, "TextLanguage", 0);
+        var language = RowButton(panel, "ButLanguage", 0, DialogPalette.ButtonBlue, setting.ButtonLanguageClick);
+        setting.valueLanguage = DialogKit.LabelOf(language);
+        setting.valueLanguage.RectTransform.Stretch(56f, 2f, 8f, 2f);
+        setting.iconFlag = DialogKit.AddIcon(language.SceneObject, "IconFlag", Sprite.Icon("flag-EN"), new Vector2(-46f, 0f), new Vector2(46f, 32f), Color.White);
+
+        setting.textBGMusic = RowLabel(panel, "TextBGMusic", 1);
+        setting.valueVolumeBG = DialogKit.LabelOf(RowButton(panel, "ButVolumeBG", 1, DialogPalette.ButtonGreen, setting.ButtonVolumeBGClick));
+        setting.textAGMusic = RowLabel(panel, "TextAGMusic", 2);
+        setting.valueVolumeAT = DialogKit.LabelOf(RowButton(panel, "ButVolumeAT", 2, DialogPalette.ButtonGreen, setting.ButtonVolumeATClick));
+        setting.textLevelEffect = RowLabel(panel, "TextLevelEffect", 3);
+        setting.valueReducedEffect = DialogKit.LabelOf(RowButton(panel, "ButReducedEffect", 3, DialogPalette.ButtonOrange, setting.ButtonReducedEffects));
+        setting.textSkyEffect = RowLabel(panel, "TextSkyEffect", 4);
+        setting.valueSkyEffect = DialogKit.AddLabel(panel, "ValueSkyEffect", new Vector2(controlX, RowY(4)), controlSize, 26, DialogPalette.Value);
+        setting.textSensitivity = RowLabel(panel, "TextSensitivity", 5);
+        setting.sliderSensitivity = SensitivitySlider(panel, RowY(5));
+        setting.sliderSensitivity.ValueChanged += _ => setting.SliderSensitivity();
+        setting.textCompetitor = RowLabel(panel, "TextCompetitor", 6);
+        setting.valueCountryEnemy = DialogKit.LabelOf(RowButton(panel, "ButCountryEnemy", 6, DialogPalette.ButtonBlue, setting.ButtonCountryEnemy));
+        setting.textCurvedHorizon = RowLabel(panel, "TextCurvedHorizon", 7);
+        setting.valueCurvedHorizon = DialogKit.LabelOf(RowButton(panel, "ButCurvedHorizon", 7, DialogPalette.ButtonGreen, setting.ButtonCurvedHorizon));
+
+        var bottom = RowY(8) - 22f;
+        setting.textButtonPrivacyPolicy = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButPrivacyPolicy", new Vector2(-98f, bottom),
+            new Vector2(180f, 56f), DialogPalette.ButtonBlue, setting.ButtonPrivacyPolicy, clickSound: false));
+        setting.textButtonQuitGame = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButQuitGame", new Vector2(98f, bottom),
+            new Vector2(180f, 56f), DialogPalette.ButtonRed, setting.ButtonQuitGame, clickSound: false));
+        return setting;
+    }
+
+    /// <summary>The round close button at the top right of a card.</summary>
+    public static Button CloseButton(SceneObject panel, Action onClick)
+    {
+        var size = panel.GetComponent<Image>()!.RectTransform.SizeDelta;
+        var button = DialogKit.AddButton(panel, "ButClose", new Vector2(size.X * 0.5f - 30f, size.Y * 0.5f - 44f), new Vector2(48f, 48f),
+            DialogPalette.ButtonRed, onClick, clickSound: false);
+        DialogKit.LabelOf(button).SceneObject.SetActive(false);
+        DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon("close"), Vector2.Zero, new Vector2(26f, 26f), Color.White);
+        return button;
+    }
+
+    private static float RowY(int row) => firstRowY - row * rowHeight;
+
+    private static Text RowLabel(SceneObject panel, string name, int row)
+    {
+        var label = DialogKit.AddLabel(panel, name, new Vector2(labelX, RowY(row)), labelSize, 24, DialogPalette.Label, TextAlignment.MiddleLeft);
+        label.BestFit = true;
+        return label;
+    }
+
+    // The settings play their own click after the change, so the buttons do not add one.
+    private static Button RowButton(SceneObject panel, string name, int row, Color color, Action onClick) =>
+        DialogKit.AddButton(panel, name, new Vector2(controlX, RowY(row)), controlSize, color, onClick, clickSound: false);
+
+    private static Slider SensitivitySlider(SceneObject panel, float y)
+    {
+        var element = new SceneObject("SliderSensitivity", panel);
+        var track = element.AddComponent<Image>();
+        track.RectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(controlSize.X, 18f), new Vector2(controlX, y), new Vector2(0.5f, 0.5f));
+        track.Color = DialogPalette.Row;
+        track.CornerRadius = 9f;
+        var slider = element.AddComponent<Slider>();
+
+        var fill = new SceneObject("Fill", element).AddComponent<Image>();
+        fill.RectTransform.Stretch();
+        fill.Color = DialogPalette.ButtonBlue;
+        fill.CornerRadius = 9f;
+        fill.RaycastTarget = false;
+        slider.FillImage = fill;
+
+        var handle = new SceneObject("Handle", element).AddComponent<Image>();
+        handle.RectTransform.SetAnchored(new Vector2(0f, 0.5f), new Vector2(34f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        handle.Color = Color.White;
+        handle.CornerRadius = 17f;
+        handle.ShadowColor = new Color(0f, 0f, 0f, 0.3f);
+        handle.RaycastTarget = false;
+        slider.Handle = handle.RectTransform;
+        return slider;
+    }
+}
