@@ -1,0 +1,85 @@
+using Zorvan.Engine.Physics;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Pickups;
+
+namespace Zorvan.Game.Runner.Hero;
+
+// Touching a pick-up during play: the zone's own handling, the collection effect, and the item's effect.
+public sealed partial class HeroController
+{
+    /// <summary>Seconds the camera follows a gate's point before it returns to the hero, and its smoothing meanwhile.</summary>
+    private const float gateFollowSeconds = 2f, gateFollowTime = 0.5f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Modules.statusGame != StatusGame.play || other.SceneObject.GetComponent<ItemInformation>() is not { } item)
+            return;
+        var pickup = item.SceneObject;
+        switch (item.typeItem)
+        {
+            case TypeItems.trampoline or TypeItems.roadBonus:
+                Transform.Position = pickup.Transform.Position;
+                break;
+            case TypeItems.balloon:
+                Transform.Position = pickup.Transform.Position;
+                TakeBalloon(item);
+                pickup.SetActive(false);
+                RunFunctionItem(item.typeItem, pickup.Transform.Position.X, false);
+                return;
+            case TypeItems.challenge:
+                valueChallenge = item.valueText;
+                indexChallenge = item.indexText;
+                break;
+            case TypeItems.nextGate when item.pointFllow is not null:
+                FollowGate(item);
+                return;
+            case TypeItems.nextGate:
+                RunFunctionItem(item.typeItem, pickup.Transform.Position.X, false);
+                return;
+            case TypeItems.startTunner:
+                SetAllowHoverbike(false);
+                return;
+            case TypeItems.endTunner:
+                SetAllowHoverbike(true);
+                return;
+        }
+        var coin = item.typeItem == TypeItems.coin;
+        if (coin && (item.IsPulledByMagnet || !item.IsDrawn))
+            return;
+        var effects = Modules.GetHighItemsController();
+        if (coin)
+            effects?.PlayEffectEatCoins(pickup.Transform.Position);
+        else
+            effects?.PlayEffectEatItems(pickup.Transform.Position);
+        item.ResetItem();
+        if (item.typeItem is not (TypeItems.trampoline or TypeItems.roadBonus))
+            pickup.SetActive(false);
+        RunFunctionItem(item.typeItem, pickup.Transform.Position.X, false);
+    }
+
+    // The hero takes a copy of the balloon along; the one on the track is done.
+    private void TakeBalloon(ItemInformation item)
+    {
+        if (myHotAirBalloon is not null)
+            Scene.Destroy(myHotAirBalloon);
+        var pickup = item.SceneObject;
+        var balloon = Scene.Instantiate(pickup, SceneObject, pickup.Transform.Position, pickup.Transform.Rotation);
+        if (balloon.GetComponent<Collider>() is { } zone)
+            zone.Enabled = false;
+        myHotAirBalloon = balloon;
+        item.ResetItem();
+    }
+
+    // The gate stays where it is while the camera looks at its point for a moment.
+    private void FollowGate(ItemInformation item)
+    {
+        itemCamera = item.SceneObject;
+        itemCamera.SetParent(null, keepWorldPosition: true);
+        if (RunCamera() is { } camera)
+        {
+            camera.timeFollow = gateFollowTime;
+            camera.SetObjectFollow(item.pointFllow);
+        }
+        Invoke(SetBackObjectFollow, gateFollowSeconds);
+    }
+}

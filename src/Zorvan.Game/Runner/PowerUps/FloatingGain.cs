@@ -1,0 +1,29 @@
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Game.Runner.PowerUps;
+
+/// <summary>A floating gain figure: rises a little with an ease-out over its lifetime, then removes itself.</summary>
+public sealed class FloatingGain : Component
+{
+    /// <summary>Seconds before the figure goes.</summary>
+    public float lifetime = 0.3f;
+    /// <summary>Canvas units it rises over its lifetime.</summary>
+    public float riseHeight = 30f;
+
+    private float elapsed, startY;
+
+    protected override void Start() => startY = Transform.LocalPosition.Y;
+
+    protected override void Update()
+    {
+        elapsed += Time.DeltaTime;
+        if (elapsed >= lifetime)
+        {
+            Scene.Destroy(SceneObject);
+            return;
+        }
+        var t = elapsed / lifetime;
+        var position = Transform.LocalPosition;
+        Transform.LocalPosition = position with { Y = startY + riseHeight * (1f - (1f - t) * (1f - t)) };
+    }
+}

@@ -1,0 +1,54 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Content.Hud;
+using Zorvan.Game.Runner.PowerUps;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Pickups;
+
+namespace Zorvan.Game.Tests.Runner.PowerUps;
+
+/// <summary>The running hero with the power-up HUD (panel container, templates, gain effect), the worn models and the icons.</summary>
+internal sealed class PowerUpRun
+{
+    /// <summary>One physics step per frame, so that frames count steps.</summary>
+    public const float step = 0.02f;
+
+    public PowerUpRun()
+    {
+        Run = new RunningHero();
+        var canvas = new SceneObject("Hud", scene: Scene);
+        canvas.AddComponent<Canvas>();
+        PowerUpHud.Build(canvas);
+        WornModels.Register(Scene);
+        foreach (var id in new[] { "hoverboard", "sneaker", "magnet", "jetpack", "multiplier", "hoverbike" })
+            Modules.listIconItem.Add(Sprite.Icon(id));
+        Modules.textXPointPlay = new SceneObject("TextXPointPlay", canvas).AddComponent<Text>();
+    }
+
+    public RunningHero Run { get; }
+    public Scene Scene => Run.Scene;
+
+    public void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Run.Tick(step);
+    }
+
+    public void Take(TypeItems item, float x = 0f, bool useBuy = false) => Run.Hero.RunFunctionItem(item, x, useBuy);
+
+    /// <summary>The live panels in slot order of creation.</summary>
+    public List<PanelShowUseItem> Panels()
+    {
+        var found = new List<PanelShowUseItem>();
+        foreach (var child in Modules.containMesItems!.Children)
+            if (child.GetComponent<PanelShowUseItem>() is { IsGone: false } panel)
+                found.Add(panel);
+        return found;
+    }
+
+    public PanelShowUseItem Panel(TypeItems item) => Modules.GetPanelShowItem(item) ?? throw new Xunit.Sdk.XunitException($"no {item} panel");
+
+    /// <summary>The worn model called <paramref name="name"/>, or none.</summary>
+    public SceneObject? Worn(string name) => Modules.GetChildObject(Run.Hero.SceneObject, name);
+}
