@@ -1,0 +1,85 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Content.Pages.MainPage;
+
+/// <summary>
+/// The look the loading screen, the menu and the HUD share with the dialogs: rounded panels with a drop shadow, the
+/// bold display font for titles and numbers, white text with a dark outline over the 3D picture, and buttons that
+/// click. Positions are canvas units from the anchor point.
+/// </summary>
+public static class PageStyle
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static readonly Color Gold = Color.FromHex("#FFD23F");
+    public static readonly Color Outline = new(0.06f, 0.08f, 0.14f, 0.9f);
+    /// <summary>Translucent dark glass behind HUD and menu counters.</summary>
+    public static readonly Color Glass = new(0.07f, 0.1f, 0.2f, 0.55f);
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.3f);
+
+    /// <summary>A full-screen background fading from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    public static Image Backdrop(SceneObject parent, Color top, Color bottom)
+    {
+        var image = new SceneObject("Backdrop", parent).AddComponent<Image>();
+        image.RectTransform.Stretch();
+        image.VertexColors = new VerticalBlend(bottom, top);
+        return image;
+    }
+
+    /// <summary>Display-font text with the dark outline; it never takes the pointer.</summary>
+    public static Text Label(SceneObject parent, string name, string content, Vector2 position, Vector2 size, int fontSize, Color color,
+        Vector2? anchor = null, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var text = DialogKit.AddLabel(parent, name, position, size, fontSize, color, alignment);
+        var at = anchor ?? Centre;
+        text.RectTransform.SetAnchored(at, size, position, at);
+        text.Content = content;
+        text.OutlineColor = Outline;
+        text.OutlineWidth = 2.5f;
+        return text;
+    }
+
+    /// <summary>A rounded panel with a drop shadow.</summary>
+    public static Image Panel(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, float radius = 18f, Vector2? anchor = null)
+    {
+        var image = new SceneObject(name, parent).AddComponent<Image>();
+        var at = anchor ?? Centre;
+        image.RectTransform.SetAnchored(at, size, position, at);
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.ShadowColor = Shadow;
+        image.ShadowOffset = new Vector2(0f, -4f);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A rounded, clicking button with a "Text" label; the click sound is played by the page's operation.</summary>
+    public static Button Button(SceneObject parent, string name, Vector2 position, Vector2 size, Color color, Action onClick,
+        Vector2? anchor = null)
+    {
+        var button = DialogKit.AddButton(parent, name, position, size, color, onClick, clickSound: false);
+        var at = anchor ?? Centre;
+        button.SceneObject.GetComponent<RectTransform>()!.SetAnchored(at, size, position, at);
+        DialogKit.LabelOf(button).Font = LanguageFonts.FontA(Modules.indexLanguage);
+        return button;
+    }
+
+    /// <summary>A vector icon of <paramref name="size"/>.</summary>
+    public static Image Icon(SceneObject parent, string name, string iconId, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var image = DialogKit.AddIcon(parent, name, Sprite.Icon(iconId), position, size, Color.White);
+        var at = anchor ?? Centre;
+        image.RectTransform.SetAnchored(at, size, position, at);
+        return image;
+    }
+}

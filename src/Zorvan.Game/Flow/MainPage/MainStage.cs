@@ -1,0 +1,117 @@
+using System.Numerics;
+using Zorvan.Engine.Animation;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Content.Pages.Loading;
+using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Content.Scenery;
+using Zorvan.Game.Content.Tracks;
+using Zorvan.Game.Flow.Input;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Runner.Camera;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Track;
+
+namespace Zorvan.Game.Flow.MainPage;
+
+/// <summary>
+/// The main stage ("MainGame"): the themed world with the real track, the camera rig, the main page with its menu,
+/// HUD and dialogs, and the transition opening over it. The page wakes last, when every reference is in place.
+/// </summary>
+public static class MainStage
+{
+    public const string Name = "MainGame";
+
+    /// <summary>The running pose of the camera: behind and above the hero, looking down the track.</summary>
+    private static readonly Vector3 cameraOffset = new(0f, 5.8f, -9.5f);
+    private static readonly Vector3 cameraAngles = new(15f, 0f, 0f);
+    /// <summary>Where the chaser waits on the menu, beside and behind the hero (world units above the track height).</summary>
+    private static readonly Vector3 chaserMenuPoint = new(2.4f, 0f, -2.4f);
+
+    public static PageMainGame Build(Scene scene, TrackContent track)
+    {
+        var palette = ScenePalettes.ByName(track.Themes[Math.Clamp(Modules.indexTypeTerrain, 0, track.Themes.Count - 1)]);
+        var (key, fill) = StandardLights.Create(scene);
+        SceneTheme.Apply(scene, palette, key, fill);
+        BendHorizon(RenderSettings.Of(scene));
+        SkyBuilder.Build(scene, palette);
+        var (backdrop, _) = CityBackdropBuilder.Build(scene, palette);
+        WornModels.Register(scene);
+
+        var rig = new SceneObject("ParentCam", scene: scene);
+        var camera = new SceneObject("MainCamera", rig);
+        camera.AddComponent<Camera>();
+        var follow = camera.AddComponent<CameraController>();
+        follow.originPoint = cameraOffset;
+        follow.originAngle = cameraAngles;
+        track.ApplyTo(camera.AddComponent<TerrainController>());
+
+        var main = new SceneObject(Name, scene: scene);
+        main.SetActive(false);
+        var page = main.AddComponent<PageMainGame>();
+        main.AddComponent<CheckActiveMain>();
+        page.containMainGame = main;
+        page.parentCam = rig;
+        page.panelFakeCity = backdrop;
+        page.enemyLeft = ChaserTemplate.Build(scene);
+        page.enemyLeft.SetParent(main);
+        page.pointStartEnemyLeft = chaserMenuPoint;
+        page.itemShoeLeft = Modules.itemShoeLeft;
+        page.itemShoeRight = Modules.itemShoeRight;
+        page.itemMagnet = Modules.itemMagnet;
+        page.itemRocket = Modules.itemRocket;
+        page.itemCable = Modules.itemCable;
+        page.animator = main.AddComponent<Animator>();
+        page.animator.Controller = MainPageAnimations.Controller;
+
+        var canvasRoot = new SceneObject("MainCanvas", main);
+        canvasRoot.AddComponent<Canvas>();
+        MenuLayout.Build(canvasRoot, page);
+        HudLayout.Build(canvasRoot, page);
+        Controls(main, page);
+        Dialogs(main, page);
+
+        var cover = new SceneObject("TransitionCanvas", main);
+        cover.AddComponent<Canvas>().SortOrder = 20;
+        TransitionPanel.Build(cover, "EffectPanel", startOpen: true);
+
+        main.SetActive(true);
+        return page;
+    }
+
+    // Touch swipes on the HUD's area and the keyboard's keys both drive the hero of the run.
+    private static void Controls(SceneObject main, PageMainGame page)
+    {
+        var commands = new RunHeroCommands();
+        var gestures = main.AddComponent<TouchGestures>();
+        gestures.Commands = commands;
+        if (page.touchArea is { } area)
+            gestures.BindTo(area);
+        page.touchGestures = gestures;
+        main.AddComponent<KeyCommands>().Commands = commands;
+    }
+
+    private static void Dialogs(SceneObject main, PageMainGame page)
+    {
+        var root = new SceneObject("DialogCanvas", main);
+        root.AddComponent<Canvas>().SortOrder = 5;
+        var dialogs = MenuDialogs.Build(root, page, null);
+        page.mesSetting = dialogs.Settings.SceneObject;
+        page.listLanguageBox = dialogs.Languages.SceneObject;
+        page.mesPauseGame = dialogs.Pause.SceneObject;
+        page.mesCountTime = dialogs.Countdown.SceneObject;
+        page.rateBox = dialogs.Rate.SceneObject;
+    }
+
+    // The track ahead bends down towards the horizon unless the player switched the curve off.
+    private static void BendHorizon(RenderSettings look)
+    {
+        if (Modules.curvedHorizon != 1)
+            return;
+        look.BendX = 2.5f;
+        look.BiasX = 15f;
+    }
+}

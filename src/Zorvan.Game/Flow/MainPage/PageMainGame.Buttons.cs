@@ -1,0 +1,135 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Flow.MainPage;
+
+// The menu and HUD buttons; each clicks first. Pages and dialogs not in the scene open nothing.
+public sealed partial class PageMainGame
+{
+    /// <summary>The tap on the menu: the run begins.</summary>
+    public void ButtonPlayClick() => ClickPlayGame(true);
+
+    public void ButtonPauseGameClick()
+    {
+        ButtonSound.Play();
+        if (Modules.startViewOnline || !OpenDialog(mesPauseGame))
+            return;
+        StartPauseDialog();
+    }
+
+    public void ButtonRankingClick()
+    {
+        ButtonSound.Play();
+        if (OpenPage(containAchievement))
+            StartRankingPage();
+    }
+
+    public void ButtonHeroClick()
+    {
+        ButtonSound.Play();
+        if (OpenPage(containHeroConstruct))
+            StartCharacterPage();
+    }
+
+    public void ButtonShopClick()
+    {
+        ButtonSound.Play();
+        if (OpenPage(containShopItem))
+            StartShopPage();
+    }
+
+    public void ButtonOnlineClick()
+    {
+        ButtonSound.Play();
+        if (OpenDialog(findOpponentsBox))
+            StartFindOpponents();
+    }
+
+    public void ButtonSettingClick()
+    {
+        ButtonSound.Play();
+        if (OpenDialog(mesSetting))
+            StartSettingDialog();
+    }
+
+    public void ButtonSkisMenuClick()
+    {
+        ButtonSound.Play();
+        PrepareFreeHoverboardDialog();
+        OpenDialog(getSkisBox);
+    }
+
+    public void ButtonKeyMenuClick()
+    {
+        ButtonSound.Play();
+        PrepareFreeKeyDialog();
+        OpenDialog(getKeysBox);
+    }
+
+    public void ButtonMissionsClick()
+    {
+        ButtonSound.Play();
+        RefreshMissionsDialogLanguage();
+        OpenDialog(missionsBox);
+    }
+
+    public void ButtonChallengeClick()
+    {
+        ButtonSound.Play();
+        RefreshChallengeDialogLanguage();
+        OpenDialog(challengeBox);
+    }
+
+    public void ButtonRateClick()
+    {
+        ButtonSound.Play();
+        PrepareRateDialog();
+        OpenDialog(rateBox);
+    }
+
+    public void ButtonShareFacebook()
+    {
+        ButtonSound.Play();
+        if (Modules.listHeroUnlock.Contains(Modules.codeHeroReward))
+            ShareOnSocialNetwork();
+        else
+            OpenDialog(shareFBBox);
+    }
+
+    public void ButtonInviteFacebook()
+    {
+        ButtonSound.Play();
+        if (Modules.coinMaxInvite > 0)
+            OpenDialog(inviteFBBox);
+        else
+            SendInvitationWithoutReward();
+    }
+
+    /// <summary>Shows a dialog and fires its "TriOpen"; false when the dialog is not in the scene.</summary>
+    private static bool OpenDialog(SceneObject? dialog)
+    {
+        if (dialog is null)
+            return false;
+        if (dialog.GetComponent<DialogBox>() is { } box)
+        {
+            box.Open();
+        }
+        else
+        {
+            dialog.SetActive(true);
+            dialog.GetComponent<Engine.Animation.Animator>()?.SetTrigger(DialogBox.TriggerOpen);
+        }
+        return true;
+    }
+
+    /// <summary>Leaves the main page for a sibling page; false when that page is not in the scene.</summary>
+    private bool OpenPage(SceneObject? page)
+    {
+        if (page is null)
+            return false;
+        containMainGame?.SetActive(false);
+        page.SetActive(true);
+        return true;
+    }
+}

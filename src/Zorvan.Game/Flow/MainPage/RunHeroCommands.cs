@@ -1,0 +1,24 @@
+using Zorvan.Game.Flow.Input;
+using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Flow.MainPage;
+
+/// <summary>Sends the player's commands to the hero of the run, whichever instance the main page placed last.</summary>
+public sealed class RunHeroCommands : IHeroCommands
+{
+    private static HeroController? Hero => Modules.mainCharacter?.GetComponent<HeroController>();
+
+    public void MoveLeft(bool checkMoreMove) => Hero?.MoveLeft(checkMoreMove);
+
+    public void MoveRight(bool checkMoreMove) => Hero?.MoveRight(checkMoreMove);
+
+    public void MoveUp(bool checkMoreMove) => Hero?.MoveUp(checkMoreMove);
+
+    public void MoveDown(bool checkMoreMove) => Hero?.MoveDown(checkMoreMove);
+
+    /// <summary>Seam for the hoverboard, which starts itself on the hero once it is built; until then the double tap does nothing.</summary>
+    public void UseSkis()
+    {
+    }
+}

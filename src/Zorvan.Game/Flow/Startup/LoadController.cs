@@ -1,0 +1,71 @@
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Track;
+
+namespace Zorvan.Game.Flow.Startup;
+
+/// <summary>
+/// The loading screen's controller: hands the pools to the registry, builds the chunk pool (one instance per physics
+/// step) while its bar fills and shifts colour, plays the transition, then switches once to the main stage.
+/// </summary>
+public sealed class LoadController : Component
+{
+    /// <summary>Seconds between bar updates.</summary>
+    public const float checkPeriod = 0.02f;
+
+    public string nameSceneLoad = "MainGame";
+    public SceneObject? poolTerrains, poolOthers;
+    public Image? imgProgress;
+    public Color colorStart = Color.FromHex("#FF7A3D"), colorEnd = Color.FromHex("#4CD964");
+    public SceneObject? effectPanel;
+    public SceneStages? stages;
+    /// <summary>Seconds the screen shows before the pool starts building.</summary>
+    public float timeBeforeBuild = 0.15f;
+    /// <summary>Seconds the transition plays before the switch.</summary>
+    public float timeTransition = 0.35f;
+
+    public void CallStart()
+    {
+        Modules.poolTerrains = poolTerrains;
+        Modules.poolOthers = poolOthers;
+        Invoke(CallRun, timeBeforeBuild);
+    }
+
+    private CreatePoolTerrains Pool => poolTerrains?.GetComponent<CreatePoolTerrains>()
+        ?? throw new InvalidOperationException("the loading screen needs the chunk pool");
+
+    private void CallRun()
+    {
+        Pool.CallStart();
+        Invoke(CheckProgress, checkPeriod);
+    }
+
+    private void CheckProgress()
+    {
+        var fill = Math.Clamp(Pool.GetPercent(), 0f, 1f);
+        if (imgProgress is { } bar)
+        {
+            bar.FillAmount = fill;
+            bar.Color = Color.Lerp(colorStart, colorEnd, fill);
+        }
+        if (fill < 1f)
+        {
+            Invoke(CheckProgress, checkPeriod);
+            return;
+        }
+        if (effectPanel is { } panel)
+        {
+            panel.SetActive(true);
+            panel.GetComponent<RunEffectPanel>()?.CallClose();
+        }
+        Invoke(NextScene, timeTransition);
+    }
+
+    private void NextScene()
+    {
+        CancelInvoke();
+        stages?.LoadAsync(nameSceneLoad);
+    }
+}

@@ -1,0 +1,57 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Content.Models;
+using Zorvan.Game.Content.Pages.Loading;
+using Zorvan.Game.Content.Tracks;
+using Zorvan.Game.World.Track;
+
+namespace Zorvan.Game.Flow.Startup;
+
+/// <summary>
+/// The stage shown first: the saved data is loaded as it wakes, the resources and templates are handed over on its
+/// first frame, and its controller builds the chunk pool behind the progress bar before switching to the main stage.
+/// </summary>
+public static class LoadingStage
+{
+    public static LoadController Build(Scene scene, SceneStages stages, TrackContent track)
+    {
+        new SceneObject("LoadDataGame", scene: scene).AddComponent<LoadDataGame>();
+
+        var resources = new SceneObject("ListResourcesGame", scene: scene);
+        SceneStages.KeepAcrossSwitch(resources);
+        var list = resources.AddComponent<ListResourcesGame>();
+        StartupResources.Fill(list);
+
+        var characters = new SceneObject("ListCharacterUse", scene: scene).AddComponent<ListCharacterUse>();
+        var hero = HeroTemplate.Build(scene);
+        hero.SetParent(characters.SceneObject);
+        characters.listHeroUse.Add(hero);
+
+        var page = LoadingPageBuilder.Build(scene);
+        list.textWaitAMoment = page.WaitLabel;
+        var loader = page.Canvas.SceneObject.AddComponent<LoadController>();
+        loader.poolTerrains = PoolTerrains(scene, track);
+        loader.poolOthers = PoolOthers(scene);
+        loader.imgProgress = page.ProgressBar;
+        loader.effectPanel = page.Transition.SceneObject;
+        loader.stages = stages;
+        loader.imgProgress.Color = loader.colorStart;
+        page.LoadingLabel.CallStart();
+        return loader;
+    }
+
+    private static SceneObject PoolTerrains(Scene scene, TrackContent track)
+    {
+        var pool = new SceneObject("PoolTerrains", scene: scene);
+        SceneStages.KeepAcrossSwitch(pool);
+        track.ApplyTo(pool.AddComponent<CreatePoolTerrains>());
+        return pool;
+    }
+
+    private static SceneObject PoolOthers(Scene scene)
+    {
+        var pool = EffectModels.SkyItems(scene).SceneObject;
+        SceneStages.KeepAcrossSwitch(pool);
+        return pool;
+    }
+}

@@ -1,0 +1,76 @@
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.State;
+using Zorvan.Game.Tests.Save;
+
+namespace Zorvan.Game.Tests.Flow.Startup;
+
+/// <summary>
+/// The whole game started headless over a recording store, ticked in frames of 1/60 s with errors rethrown, with the
+/// steps a player would take: wait for the menu, tap, wait for the run.
+/// </summary>
+public sealed class StartedGame : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    /// <summary>More frames than loading ever needs; a start that takes longer is a failure, not a wait.</summary>
+    private const int frameLimit = 600;
+
+    public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5)
+    {
+        Modules.ResetToInitialValues();
+        Store = store ?? new RecordingPreferenceStore();
+        Device = device ?? new FakeDevice();
+        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true }, new GamePlatform(Store, Device));
+        App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
+        Input = new InputScript(App.Scene);
+    }
+
+    public RecordingPreferenceStore Store { get; }
+    public FakeDevice Device { get; }
+    public GameApp App { get; }
+    public Scene Scene => App.Scene;
+    public InputScript Input { get; }
+    public int FramesRun { get; private set; }
+
+    public PageMainGame? Page => Modules.containMainGame?.GetComponent<PageMainGame>();
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Tick();
+    }
+
+    /// <summary>Ticks until <paramref name="done"/> holds; returns the frames it took.</summary>
+    public int RunUntil(Func<bool> done, string what)
+    {
+        var frames = 0;
+        while (!done())
+        {
+            if (++frames > frameLimit)
+                throw new TimeoutException($"{what} did not happen within {frameLimit} frames");
+            Tick();
+        }
+        return frames;
+    }
+
+    /// <summary>Runs the loading stage until the menu is shown; returns the frames it took.</summary>
+    public int RunToMenu() => RunUntil(() => Page is { } page && page.containUIMenu is { ActiveInHierarchy: true } && Modules.mainCharacter is not null,
+        "the menu");
+
+    /// <summary>From the menu: the tap, the intro, and the run playing.</summary>
+    public void TapAndRun()
+    {
+        Page!.ButtonPlayClick();
+        RunUntil(() => Modules.statusGame == StatusGame.play, "the run");
+    }
+
+    private void Tick()
+    {
+        Input.Frames(1);
+        FramesRun++;
+    }
+
+    public void Dispose() => Modules.ResetToInitialValues();
+}

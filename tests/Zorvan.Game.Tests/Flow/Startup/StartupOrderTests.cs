@@ -1,0 +1,54 @@
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
+using Zorvan.Game.Tests.Save;
+using Zorvan.Game.World.Track;
+
+namespace Zorvan.Game.Tests.Flow.Startup;
+
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class StartupOrderTests
+{
+    [Fact]
+    public void The_start_is_counted_and_the_saved_data_loaded_before_the_first_frame()
+    {
+        var store = new RecordingPreferenceStore();
+        using var game = new StartedGame(store);
+
+        Assert.Equal(1, Modules.totalUseGame);
+        Assert.Equal(1, store.Flushed[LoadDataGame.keyTotalUseGame]);
+        Assert.True(store.Flushed.ContainsKey("GetSkisYear") && store.Flushed.ContainsKey("GetKeyYear"));
+        // The saved-data load ran: its generated online name is there.
+        Assert.NotEqual("", Modules.namePlayOnline);
+        Assert.Equal(0, game.FramesRun);
+    }
+
+    [Fact]
+    public void The_pool_is_built_one_instance_per_physics_step_while_the_bar_fills_and_the_menu_follows()
+    {
+        using var game = new StartedGame();
+        var pool = Modules.poolTerrains!.GetComponent<CreatePoolTerrains>()!;
+        var bar = game.Scene.Roots.First(r => r.Name == "LoadingCanvas").FindDeep("ImgProgress")!.GetComponent<Image>()!;
+        var fills = new List<float>();
+        var built = new List<int>();
+        game.RunUntil(() => pool.mesStart, "the pool start");
+        while (!pool.IsComplete)
+        {
+            var steps = game.Scene.Time.FixedStepCount;
+            var before = pool.runTime;
+            game.Frames(1);
+            Assert.True(pool.runTime - before <= game.Scene.Time.FixedStepCount - steps, "more than one instance in a physics step");
+            built.Add(pool.runTime);
+            fills.Add(bar.FillAmount);
+        }
+        var frames = game.RunToMenu();
+
+        Assert.Equal(pool.totalObject, pool.runTime);
+        Assert.True(fills.SequenceEqual(fills.Order()), "the bar never goes back");
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.True(frames < 60, $"the menu came {frames} frames after the pool");
+        Assert.True(game.App.Stages.IsLoaded(MainStage.Name));
+    }
+}
