@@ -82,7 +82,7 @@ public static partial class Modules
         var panel = copy.AddComponent<PanelShowUseItem>();
         panel.numberSlot = slot;
         panel.codeItemNow = codeItem;
-        panel.timeUseItem = GetTimeItemUse(codeItem);
+        panel.ResetTime(GetTimeItemUse(codeItem));
         if (copy.Find(PanelShowUseItem.iconChild)?.GetComponent<Image>() is { } iconImage)
             iconImage.Sprite = icon;
         if (copy.Find(PanelShowUseItem.barChild)?.GetComponent<Image>() is { } bar)

@@ -36,7 +36,7 @@ public sealed class PanelShowUseItem : Component
 
     private Animator? animator;
     private Action? destroyPanel;
-    private bool closing, gone;
+    private bool closing, gone, timed;
     private float slideFromY, slideElapsed = slideSeconds;
 
     /// <summary>Closed for good: destroyed or about to be, no longer counted among the panels.</summary>
@@ -56,7 +56,9 @@ public sealed class PanelShowUseItem : Component
     protected override void Start()
     {
         Drop(RestY + dropHeight);
-        ResetTime(timeUseItem);
+        // A panel timed when it was made keeps that time, and a close asked for since then.
+        if (!timed)
+            ResetTime(timeUseItem);
         imgProgressBar = SceneObject.Find(barChild)?.GetComponent<Image>();
     }
 
@@ -66,6 +68,7 @@ public sealed class PanelShowUseItem : Component
         timeUseItem = newTime;
         totalTime = Modules.SecondsToTimePerFrame(VectorMath.RoundToInt(Scene.Random.Range(newTime.X, newTime.Y)), Time.FixedDeltaTime);
         runTimeCool = 0;
+        timed = true;
         // A panel taken again while it was closing times the new item: its close and the drop it owed are off.
         if (closing)
         {
