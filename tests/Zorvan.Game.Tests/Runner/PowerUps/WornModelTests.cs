@@ -1,0 +1,73 @@
+using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Runner.PowerUps;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Pickups;
+
+namespace Zorvan.Game.Tests.Runner.PowerUps;
+
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class WornModelTests
+{
+    [Theory]
+    [InlineData(TypeItems.sneaker, WornModelNames.shoeLeft, WornModels.shoeLeftBone)]
+    [InlineData(TypeItems.sneaker, WornModelNames.shoeRight, WornModels.shoeRightBone)]
+    [InlineData(TypeItems.magnet, WornModelNames.magnet, WornModels.handRightBone)]
+    [InlineData(TypeItems.jetpack, WornModelNames.rocket, WornModels.torsoBone)]
+    [InlineData(TypeItems.hoverbike, WornModelNames.cable, WornModels.rigRoot)]
+    public void A_worn_power_up_hangs_its_model_on_its_bone_and_its_removal_takes_it_off(TypeItems item, string model, string bone)
+    {
+        var run = new PowerUpRun();
+        run.Take(item);
+
+        var worn = run.Worn(model);
+        Assert.NotNull(worn);
+        Assert.True(worn.ActiveInHierarchy);
+        Assert.Equal(bone, worn.Parent!.Name);
+        Assert.Equal(worn.GetComponent<ItemAddHero>()!.SetupFor(WornModels.defaultBody)!.localPoint, worn.Transform.LocalPosition);
+
+        run.Panel(item).RemovePanel(true);
+        run.Steps(20);
+        if (item is TypeItems.jetpack or TypeItems.hoverbike)
+            run.Run.TickUntil(() => run.Worn(model) is null, "the flight never ended", PowerUpRun.step, 4000);
+        run.Steps(1);
+        Assert.Null(run.Worn(model));
+    }
+
+    [Fact]
+    public void Sneaker_models_are_scaled_by_their_placement()
+    {
+        var run = new PowerUpRun();
+        run.Take(TypeItems.sneaker);
+
+        var setup = Modules.itemShoeLeft!.GetComponent<ItemAddHero>()!.SetupFor(WornModels.defaultBody)!;
+        Assert.Equal(Modules.itemShoeLeft.Transform.LocalScale * setup.localScale, run.Worn(WornModelNames.shoeLeft)!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_body_without_a_placement_wears_nothing_but_the_power_up_still_works()
+    {
+        var run = new PowerUpRun();
+        run.Run.Hero.codeBody = "N99";
+        run.Take(TypeItems.magnet);
+
+        Assert.Null(run.Worn(WornModelNames.magnet));
+        Assert.True(Modules.useMagnet);
+        Assert.NotNull(Modules.GetPanelShowItem(TypeItems.magnet));
+    }
+
+    [Fact]
+    public void A_hidden_model_is_switched_off_and_returned_and_a_model_worn_again_in_the_same_frame_is_the_one_found()
+    {
+        var run = new PowerUpRun();
+        var tran = run.Run.Hero.Transform;
+        var first = Modules.SetModelUseItem(tran, WornModels.defaultBody, Modules.itemMagnet, "Magnet", true)!;
+        Assert.Same(first, Modules.HideModelUseItem(tran, "Magnet"));
+        Assert.False(first.ActiveSelf);
+        Assert.Null(Modules.HideModelUseItem(tran, "Rocket"));
+
+        Modules.RemoveModelUseItem(tran, "Magnet");
+        var second = Modules.SetModelUseItem(tran, WornModels.defaultBody, Modules.itemMagnet, "Magnet", true);
+        Assert.Same(second, run.Worn("Magnet"));
+        Modules.RemoveModelUseItem(tran, "Missing");
+    }
+}
