@@ -10,9 +10,25 @@ public static class PoseClip
     public static AnimationClip Build(RigPaths rig, string name, float length, WrapMode wrap, Func<BodyPose, BodyPose>? style,
         params (float Time, BodyPose Pose)[] keys)
     {
-        if (keys.Length == 0 || !(length > 0f))
-            throw new ArgumentException($"clip '{name}' needs a positive length and at least one pose");
-        var builder = new ClipBuilder(name, length).Wrap(wrap).Eased(Ease.InOut);
+        var builder = Start(name, length, wrap);
+        Into(builder, rig, name, length, style, keys);
+        return builder.Build();
+    }
+
+    /// <summary>A builder with the eased keys every posed clip uses; more rigs (a dog beside its master) can add to it.</summary>
+    public static ClipBuilder Start(string name, float length, WrapMode wrap)
+    {
+        if (!(length > 0f))
+            throw new ArgumentException($"clip '{name}' needs a positive length");
+        return new ClipBuilder(name, length).Wrap(wrap).Eased(Ease.InOut);
+    }
+
+    /// <summary>Adds the keys of one rig to a clip being built.</summary>
+    public static void Into(ClipBuilder builder, RigPaths rig, string name, float length, Func<BodyPose, BodyPose>? style,
+        params (float Time, BodyPose Pose)[] keys)
+    {
+        if (keys.Length == 0)
+            throw new ArgumentException($"clip '{name}' needs at least one pose");
         var bones = new (string Path, Func<BodyPose, Vector3> Angles)[]
         {
             (rig.Hips, p => p.Hips), (rig.Torso, p => p.Torso), (rig.Head, p => p.Head),
@@ -43,6 +59,5 @@ public static class PoseClip
             }
             builder.Rotate(path, rotations);
         }
-        return builder.Build();
     }
 }

@@ -55,10 +55,13 @@ public sealed class CameraController : Component
 
     protected override void OnDisable() => CancelInvoke();
 
-    /// <summary>Back to the running pose, waiting for the next intro.</summary>
+    /// <summary>Back to the running pose, waiting for the next intro, with the menu animation driving the camera again.</summary>
     public void CallStart()
     {
         CancelInvoke();
+        mesStartFollow = false;
+        if (SceneObject.GetComponent<Animator>() is { } animator)
+            animator.Enabled = true;
         deltaPoint = Vector3.Zero;
         deltaAngle = Vector3.Zero;
         allowFollow = true;
@@ -119,8 +122,9 @@ public sealed class CameraController : Component
         }
         var step = Time.DeltaTime;
         Transform.Position = SmoothDamp.Step(Transform.Position, followed + offset, ref velocityPoint, timeFollow, step);
-        angles = SmoothDamp.Step(angles, deltaAngle, ref velocityRotate, timeFollow, step);
-        Transform.LocalRotation = VectorMath.Euler(angles);
+        var targetAngles = EulerAngles.Of(target.Transform.Rotation) + deltaAngle;
+        angles = SmoothDamp.Step(angles, targetAngles, ref velocityRotate, timeFollow, step);
+        Transform.Rotation = VectorMath.Euler(angles);
     }
 
     // Open sky, flights and the bonus road let the camera rise with the hero.
@@ -134,6 +138,6 @@ public sealed class CameraController : Component
     {
         Transform.Position = point;
         angles = eulerDegrees;
-        Transform.LocalRotation = VectorMath.Euler(eulerDegrees);
+        Transform.Rotation = VectorMath.Euler(eulerDegrees);
     }
 }
