@@ -4,6 +4,7 @@ using Zorvan.Engine.Device;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
 
 namespace Zorvan.Bench.Runner;
@@ -25,8 +26,14 @@ public sealed class RunSceneBenchmark : IBenchmark
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 6_000;
         var app = GameApp.Start(new GameOptions { Seed = 3, Headless = true }, new GamePlatform(new Preferences(), new Device()));
-        Modules.gameGuide = "NO";
         var input = InputState.For(app.Scene);
+        // Through the loading screen to the menu, then the tap into the run.
+        while (Modules.containMainGame?.GetComponent<PageMainGame>() is null || Modules.mainCharacter is null)
+            app.Tick(1f / 60f);
+        Modules.gameGuide = "NO";
+        Modules.containMainGame.GetComponent<PageMainGame>()!.ButtonPlayClick();
+        while (Modules.statusGame != StatusGame.play)
+            app.Tick(1f / 60f);
         var hero = Modules.mainCharacter!.Transform;
 
         for (var i = 0; i < 600; i++)

@@ -29,7 +29,7 @@ public static class MainStage
     private static readonly Vector3 cameraOffset = new(0f, 5.8f, -9.5f);
     private static readonly Vector3 cameraAngles = new(15f, 0f, 0f);
     /// <summary>Where the chaser waits on the menu, beside and behind the hero (world units above the track height).</summary>
-    private static readonly Vector3 chaserMenuPoint = new(2.4f, 0f, -2.4f);
+    private static readonly Vector3 chaserMenuPoint = new(3f, 0f, 1.2f);
 
     public static PageMainGame Build(Scene scene, TrackContent track)
     {

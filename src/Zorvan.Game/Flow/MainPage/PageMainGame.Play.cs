@@ -26,7 +26,11 @@ public sealed partial class PageMainGame
         rateBox?.SetActive(false);
         containUIMenu?.SetActive(false);
         if (animator is { } page)
+        {
+            // A reset in the same frame (a run asked for by another page) must not swallow the play.
+            page.ResetTrigger(TriggerReset);
             page.SetTrigger(TriggerPlay);
+        }
         else
             StartMainGame();
     }

@@ -18,7 +18,7 @@ public static class LoadingPageBuilder
 {
     private static readonly Vector2 barSize = new(340f, 26f);
     private static readonly Color sky = Color.FromHex("#16244A");
-    private static readonly Color skyLow = Color.FromHex("#2E6FD8");
+    private static readonly Color skyGlow = new(0.18f, 0.44f, 0.85f, 0.35f);
     private static readonly Color track = new(0f, 0f, 0f, 0.35f);
 
     public static LoadingPage Build(Scene scene)
@@ -26,13 +26,14 @@ public static class LoadingPageBuilder
         var root = new SceneObject("LoadingCanvas", scene: scene);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 10;
-        PageStyle.Backdrop(root, sky, skyLow);
+        PageStyle.Backdrop(root, sky);
+        PageStyle.Panel(root, "Glow", new(0f, 120f), new(440f, 220f), skyGlow, 40f);
 
         var title = PageStyle.Label(root, "Title", "ZORVAN", new(0f, 150f), new(440f, 100f), 76, PageStyle.Gold);
         title.OutlineWidth = 4f;
         PageStyle.Label(root, "Subtitle", "MULTIPLAYER RUNNER", new(0f, 85f), new(440f, 36f), 24, Color.White);
 
-        var loading = PageStyle.Label(root, "TextLoading", "", new(-0f, -180f), new(300f, 36f), 26, Color.White);
+        var loading = PageStyle.Label(root, "TextLoading", "", new(0f, -180f), new(300f, 36f), 26, Color.White);
         var dots = loading.SceneObject.AddComponent<TextLoading>();
         dots.textLoading = loading;
 

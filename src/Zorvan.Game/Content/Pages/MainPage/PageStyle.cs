@@ -27,12 +27,12 @@ public static class PageStyle
     public static readonly Color Glass = new(0.07f, 0.1f, 0.2f, 0.55f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.3f);
 
-    /// <summary>A full-screen background fading from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
-    public static Image Backdrop(SceneObject parent, Color top, Color bottom)
+    /// <summary>A full-screen background of <paramref name="colour"/>.</summary>
+    public static Image Backdrop(SceneObject parent, Color colour)
     {
         var image = new SceneObject("Backdrop", parent).AddComponent<Image>();
         image.RectTransform.Stretch();
-        image.VertexColors = new VerticalBlend(bottom, top);
+        image.Color = colour;
         return image;
     }
 
