@@ -104,8 +104,8 @@ public static class BoardShapes
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var name = x < 0f ? "EarL" : "EarR";
-            c.Part(name, Mesh.Capsule, p.Deck, new(x * w * 0.2f, 0.16f, l / 2f - w * 0.3f), new(0.38f, 0.38f, 0.16f), new(-25f, 0f, -x * 12f));
-            c.Part(name + "Inside", Mesh.Capsule, p.Trim, new(x * w * 0.2f, 0.165f, l / 2f - w * 0.27f), new(0.22f, 0.3f, 0.08f), new(-25f, 0f, -x * 12f));
+            c.Part(name, Mesh.Capsule, p.Deck, new(x * w * 0.26f, 0.2f, l / 2f - w * 0.45f), new(0.3f, 0.46f, 0.12f), new(-20f, 0f, -x * 14f));
+            c.Part(name + "Inside", Mesh.Capsule, p.Trim, new(x * w * 0.26f, 0.2f, l / 2f - w * 0.45f + 0.02f), new(0.16f, 0.36f, 0.06f), new(-20f, 0f, -x * 14f));
         }
         c.Part("Tail", Mesh.Sphere, p.Trim, new(0f, 0.02f, -l / 2f), new(w * 0.45f, w * 0.45f, w * 0.45f));
         Pads(c, 0.3f);

@@ -12,22 +12,24 @@ public static class HairStyles
     public static WardrobeSlot Slot { get; } = new("hair", new Dictionary<string, Func<OutfitPalette, DressShape[]>>
     {
         ["none"] = _ => [],
-        ["short"] = p => [Crown(p)],
+        ["short"] = p => [Crown(p), Fringe(p)],
         ["ponytail"] = p =>
         [
             Crown(p),
+            Fringe(p),
             new(head, "Ponytail", Mesh.Capsule, new(0f, 0.26f, -0.28f), new(0.5f, 0.42f, 0.5f), p.Hair, new(-28f, 0f, 0f)),
             new(head, "HairTie", Mesh.Sphere, new(0f, 0.4f, -0.25f), new(0.1f, 0.1f, 0.1f), p.Accent),
         ],
         ["braids"] = p =>
         [
-            Crown(p) with { Size = new(0.49f, 0.44f, 0.44f) },
+            Crown(p) with { Size = new(0.51f, 0.47f, 0.47f) },
+            Fringe(p) with { Size = new(0.44f, 0.1f, 0.26f) },
             .. S.Mirror(head, "Braid", Mesh.Capsule, new(-0.2f, 0.04f, -0.06f), new(0.4f, 0.5f, 0.4f), p.Hair, new(0f, 0f, -6f)),
             .. S.Mirror(head, "BraidTie", Mesh.Sphere, new(-0.22f, -0.17f, -0.06f), new(0.09f, 0.09f, 0.09f), p.Accent),
         ],
         ["spiky"] = p =>
         [
-            Crown(p) with { Size = new(0.47f, 0.4f, 0.42f) },
+            Crown(p),
             new(head, "SpikeTop", Mesh.Cone, new(0f, 0.52f, -0.02f), new(0.16f, 0.26f, 0.16f), p.Hair, new(-12f, 0f, 0f)),
             new(head, "SpikeBack", Mesh.Cone, new(0f, 0.44f, -0.2f), new(0.16f, 0.26f, 0.16f), p.Hair, new(-55f, 0f, 0f)),
             .. S.Mirror(head, "Spike", Mesh.Cone, new(-0.13f, 0.48f, -0.06f), new(0.14f, 0.24f, 0.14f), p.Hair, new(-20f, 0f, 30f)),
@@ -42,11 +44,14 @@ public static class HairStyles
         ],
         ["buns"] = p =>
         [
-            Crown(p) with { Size = new(0.49f, 0.44f, 0.45f) },
+            Crown(p) with { Size = new(0.52f, 0.48f, 0.48f) },
             .. S.Mirror(head, "Bun", Mesh.Sphere, new(-0.2f, 0.48f, -0.04f), new(0.24f, 0.24f, 0.24f), p.Hair),
             .. S.Mirror(head, "BunBand", Mesh.Cylinder, new(-0.16f, 0.42f, -0.04f), new(0.14f, 0.04f, 0.14f), p.Accent, new(0f, 0f, -35f)),
         ],
     });
 
-    private static DressShape Crown(OutfitPalette p) => new(head, "Hair", Mesh.Sphere, new(0f, 0.27f, -0.05f), new(0.47f, 0.42f, 0.42f), p.Hair);
+    // Over the top and the back of the face, reaching a little above it.
+    private static DressShape Crown(OutfitPalette p) => new(head, "Hair", Mesh.Sphere, new(0f, 0.3f, -0.04f), new(0.5f, 0.46f, 0.46f), p.Hair);
+
+    private static DressShape Fringe(OutfitPalette p) => new(head, "Fringe", Mesh.Sphere, new(0f, 0.42f, 0.1f), new(0.44f, 0.14f, 0.26f), p.Hair);
 }
