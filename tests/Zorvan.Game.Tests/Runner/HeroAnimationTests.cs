@@ -37,8 +37,8 @@ public sealed class HeroAnimationTests
         run.Hero.MoveLeft(true);
 
         Assert.Equal(TypeAniRun.moveNormalLeft, run.Hero.mesAniRunNow);
-        Assert.Equal(2.25f, animation["moveLeft"].Speed);
-        Assert.True(animation.IsPlaying("moveLeft"));
+        Assert.Equal(2.25f, animation["moveNormalLeft"].Speed);
+        Assert.True(animation.IsPlaying("moveNormalLeft"));
     }
 
     [Fact]

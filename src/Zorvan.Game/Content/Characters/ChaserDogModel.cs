@@ -4,7 +4,7 @@ using P = Zorvan.Game.Content.Characters.ChaserPalette;
 
 namespace Zorvan.Game.Content.Characters;
 
-/// <summary>The inspector's small dog, about 0.8 world units tall, facing +z; it runs at his right side.</summary>
+/// <summary>The inspector's small dog, about 0.8 world units tall, facing +z; it runs at his side.</summary>
 public static class ChaserDogModel
 {
     /// <summary>Height of the body's centre above the paws, in world units.</summary>

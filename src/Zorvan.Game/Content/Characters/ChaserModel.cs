@@ -42,6 +42,7 @@ public static class ChaserModel
         new("Torso", "ShoulderL", Mesh.Cube, new Vector3(-0.32f, 0.66f, 0f), new Vector3(0.2f, 0.06f, 0.3f), P.gold),
         new("Torso", "ShoulderR", Mesh.Cube, new Vector3(0.32f, 0.66f, 0f), new Vector3(0.2f, 0.06f, 0.3f), P.gold),
         new("Head", "Face", Mesh.Sphere, new Vector3(0f, 0.24f, 0f), new Vector3(0.5f, 0.5f, 0.48f), P.skin),
+        new("Head", "Hair", Mesh.Sphere, new Vector3(0f, 0.27f, -0.07f), new Vector3(0.5f, 0.42f, 0.42f), P.moustache),
         new("Head", "Nose", Mesh.Sphere, new Vector3(0f, 0.22f, 0.25f), new Vector3(0.12f, 0.12f, 0.1f), P.skin),
         new("Head", "Moustache", Mesh.Cube, new Vector3(0f, 0.14f, 0.24f), new Vector3(0.28f, 0.07f, 0.06f), P.moustache),
         new("Head", "EyeL", Mesh.Cube, new Vector3(-0.1f, 0.3f, 0.23f), new Vector3(0.06f, 0.07f, 0.03f), P.eye),

@@ -9,9 +9,11 @@ namespace Zorvan.Game.Content.Characters;
 public static class ChaserTemplate
 {
     /// <summary>Depth of the chaser close behind the hero, and far enough back to be out of the camera's view.</summary>
-    private const float nearZ = -3.6f, farZ = -16f;
-    /// <summary>Where the dog runs: at the inspector's right, a little ahead.</summary>
-    private static readonly Vector3 dogPlace = new(1.05f, 0f, 0.35f);
+    private const float nearZ = -3f, farZ = -16f;
+    /// <summary>Sideways offset from the hero: the run camera looks over the hero's head, so straight behind it he would hide its legs.</summary>
+    private const float sideX = -1f;
+    /// <summary>Where the dog runs: on the inspector's outer side, a little ahead.</summary>
+    private static readonly Vector3 dogPlace = new(-0.95f, 0f, 0.35f);
 
     /// <summary>An inactive template named "Chaser"; place copies with <see cref="Scene.Instantiate"/>.</summary>
     public static SceneObject Build(Scene scene)
@@ -34,6 +36,7 @@ public static class ChaserTemplate
         chaser.aniIdleStart = animation.AddClip(ChaserClips.IdleStart()).Clip;
         chaser.pointZNear = nearZ;
         chaser.pointZFar = farZ;
+        chaser.pointX = sideX;
         return root;
     }
 }

@@ -30,7 +30,7 @@ public sealed class EnemyControllerTests
             heroState.Add(chase.Run.Hero.statusHero);
             if (frame < delay)
                 continue;
-            Assert.Equal(heroX[frame - delay], chase.Enemy.pointNewEnemy.X, 5);
+            Assert.Equal(heroX[frame - delay] - chase.Enemy.detalPoint.X, chase.Enemy.pointNewEnemy.X, 5);
             Assert.Equal(heroState[frame - delay], chase.Enemy.mesRunAniNow);
             jumped |= chase.Playing == "chaserJump";
         }
