@@ -135,11 +135,17 @@ public static class BoardShapes
     {
         var (l, w, p) = (c.Length, c.Width, c.Palette);
         c.RoundDeck("Deck", p.Deck, 0f, 0f, w * 0.55f, l);
+        // Each wing fans three feathers out and back from the deck's side, the longest swept the least.
         foreach (var x in (ReadOnlySpan<float>)[-1f, 1f])
             for (var i = 0; i < 3; i++)
+            {
+                var sweep = 70f - 20f * i;
+                var length = l * (0.32f - 0.04f * i);
+                var radians = sweep * MathF.PI / 180f;
                 c.Part($"Feather{(x < 0f ? "L" : "R")}{i}", Mesh.Cube, i == 1 ? p.Trim : p.Deck,
-                    new(x * w * (0.45f + 0.06f * i), -t * 0.6f - 0.01f * i, l * (0.12f - 0.12f * i)),
-                    new(w * 0.55f, t * 0.5f, l * 0.12f), new(0f, x * (20f + 12f * i), x * 6f));
+                    new(x * (w * 0.25f + MathF.Sin(radians) * length / 2f), -t * 0.6f - 0.01f * i, l * 0.12f - MathF.Cos(radians) * length / 2f),
+                    new(w * 0.2f, t * 0.5f, length), new(0f, -x * sweep, 0f));
+            }
         Pads(c, 0.3f, 0.5f);
         return new(0f, w * 0.45f, l - w * 0.55f);
     }
