@@ -6,7 +6,7 @@ namespace Zorvan.Game.Content.Characters;
 
 /// <summary>
 /// The default hero's rig, about 2.4 world units tall with the soles at y = 0, facing +z. Bone paths below the model,
-/// as clips name them, are listed in <see cref="HeroBones"/>.
+/// as clips name them, are given by <see cref="HeroPoses.Rig"/>.
 /// </summary>
 public static class DefaultHeroRig
 {
