@@ -16,23 +16,36 @@ public static partial class Modules
         {
             totalScore = scorePlayer;
             SaveScore();
-            OpenPageAfterRun(containHighScore);
-        }
-        else if (totalMysteryBox >= 1)
-        {
-            nextPageOpenBox = "ShowAchievement";
-            OpenPageAfterRun(containOpenBox);
+            OpenPageAfterRun(containHighScore, containMainGame);
         }
         else
         {
-            OpenPageAfterRun(containAchievement);
+            OpenBoxOrResults(containMainGame);
         }
     }
 
-    private static void OpenPageAfterRun(SceneObject? page)
+    /// <summary>After the new-high-score page: the mystery-box page when boxes were collected, otherwise the results.</summary>
+    public static void OpenPageAfterHighScore() => OpenBoxOrResults(containHighScore);
+
+    private static void OpenBoxOrResults(SceneObject? from)
     {
+        if (totalMysteryBox >= 1 && containOpenBox is not null)
+        {
+            nextPageOpenBox = "ShowAchievement";
+            OpenPageAfterRun(containOpenBox, from);
+        }
+        else
+        {
+            OpenPageAfterRun(containAchievement, from);
+        }
+    }
+
+    // A page the scene lacks falls back to the results, so the player is never left on an empty screen.
+    private static void OpenPageAfterRun(SceneObject? page, SceneObject? from)
+    {
+        page ??= containAchievement;
         page?.SetActive(true);
-        containMainGame?.SetActive(false);
+        from?.SetActive(false);
         if (page is not null)
             StartPage(page);
     }
