@@ -40,6 +40,34 @@ public sealed class InputScript(SceneWorld scene, Vector2 screenSize, float fram
         return this;
     }
 
+    /// <summary>Plugs a gamepad in (or out) with its stick centred, for one frame.</summary>
+    public InputScript Gamepad(bool connected = true)
+    {
+        Step(() => input.SetGamepad(connected, Vector2.Zero));
+        return this;
+    }
+
+    /// <summary>Holds the gamepad's left stick at <paramref name="position"/> for one frame (the gamepad must be plugged in).</summary>
+    public InputScript Stick(Vector2 position)
+    {
+        Step(() => input.SetGamepad(true, position));
+        return this;
+    }
+
+    public InputScript Press(GamepadButton button) => Hold(button).Release(button);
+
+    public InputScript Hold(GamepadButton button)
+    {
+        Step(() => input.SetButton(button, true));
+        return this;
+    }
+
+    public InputScript Release(GamepadButton button)
+    {
+        Step(() => input.SetButton(button, false));
+        return this;
+    }
+
     public InputScript Type(string text)
     {
         foreach (var c in text)

@@ -6,7 +6,8 @@ namespace Zorvan.Engine.Input;
 
 /// <summary>
 /// What the player did this frame, for one scene. The host writes it once per frame before <c>Scene.Tick</c>:
-/// <see cref="BeginFrame"/>, then <see cref="SetPointer"/>, <see cref="SetKey"/> and <see cref="AddText"/>.
+/// <see cref="BeginFrame"/>, then <see cref="SetPointer"/>, <see cref="SetKey"/>, <see cref="AddText"/> and, with a
+/// gamepad, <see cref="SetGamepad"/> and <see cref="SetButton"/>.
 /// Game code and the interface read it. Positions are window pixels with the origin at the bottom-left corner and
 /// y up (a swipe towards the top of the window grows y); the host flips its own top-down y when it writes them.
 /// </summary>
@@ -14,9 +15,12 @@ public sealed class InputState
 {
     private static readonly ConditionalWeakTable<SceneWorld, InputState> states = new();
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysHeldBefore = new bool[KeyCount];
+    private readonly bool[] buttonsHeld = new bool[ButtonCount];
+    private readonly bool[] buttonsHeldBefore = new bool[ButtonCount];
     private readonly char[] text = new char[64];
     private int textLength;
     private bool pointerHeldBefore;
@@ -44,8 +48,17 @@ public sealed class InputState
     /// <summary>The pointer was released this frame.</summary>
     public bool PointerUp => !PointerHeld && pointerHeldBefore;
 
-    /// <summary>The back key (Escape) went down this frame.</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>The back key (Escape) or the gamepad's B button went down this frame.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.B);
+
+    /// <summary>Enter or the gamepad's A button went down this frame (the default choice of a dialog).</summary>
+    public bool ConfirmPressed => GetKeyDown(Key.Enter) || GetButtonDown(GamepadButton.A);
+
+    /// <summary>Whether a gamepad is plugged in; without one the stick is centred and no button is held.</summary>
+    public bool GamepadConnected { get; private set; }
+
+    /// <summary>The left stick, each axis from -1 to 1, x to the right and y up (pushed away from the player).</summary>
+    public Vector2 GamepadLeftStick { get; private set; }
 
     /// <summary>Characters typed this frame, in order (for text fields).</summary>
     public ReadOnlySpan<char> TextInput => text.AsSpan(0, textLength);
@@ -56,11 +69,18 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => !keysHeld[(int)key] && keysHeldBefore[(int)key];
 
-    /// <summary>Starts a new frame: this frame's held keys and pointer become the previous ones; typed text is cleared.</summary>
+    public bool GetButton(GamepadButton button) => buttonsHeld[(int)button];
+
+    public bool GetButtonDown(GamepadButton button) => buttonsHeld[(int)button] && !buttonsHeldBefore[(int)button];
+
+    public bool GetButtonUp(GamepadButton button) => !buttonsHeld[(int)button] && buttonsHeldBefore[(int)button];
+
+    /// <summary>Starts a new frame: this frame's held keys, buttons and pointer become the previous ones; typed text is cleared.</summary>
     public void BeginFrame(Vector2 screenSize)
     {
         ScreenSize = screenSize;
         Array.Copy(keysHeld, keysHeldBefore, KeyCount);
+        Array.Copy(buttonsHeld, buttonsHeldBefore, ButtonCount);
         pointerHeldBefore = PointerHeld;
         textLength = 0;
     }
@@ -72,6 +92,18 @@ public sealed class InputState
     }
 
     public void SetKey(Key key, bool held) => keysHeld[(int)key] = held;
+
+    /// <summary>The gamepad's presence and left stick; unplugging it releases every button (an up edge, no stuck press).</summary>
+    public void SetGamepad(bool connected, Vector2 leftStick)
+    {
+        GamepadConnected = connected;
+        GamepadLeftStick = connected ? Vector2.Clamp(leftStick, -Vector2.One, Vector2.One) : Vector2.Zero;
+        if (!connected)
+            Array.Clear(buttonsHeld);
+    }
+
+    /// <summary>A button's state; ignored while no gamepad is connected.</summary>
+    public void SetButton(GamepadButton button, bool held) => buttonsHeld[(int)button] = held && GamepadConnected;
 
     /// <summary>Adds a typed character; characters beyond a frame's buffer are dropped.</summary>
     public void AddText(char character)
