@@ -17,8 +17,5 @@ public sealed class RunHeroCommands : IHeroCommands
 
     public void MoveDown(bool checkMoreMove) => Hero?.MoveDown(checkMoreMove);
 
-    /// <summary>Seam for the hoverboard, which starts itself on the hero once it is built; until then the double tap does nothing.</summary>
-    public void UseSkis()
-    {
-    }
+    public void UseSkis() => Hero?.UseSkis();
 }

@@ -43,6 +43,7 @@ public sealed partial class HeroController
         PlayAni(TypeAniRun.runNormal);
         CancelInvoke();
         Invoke(UpdateFarEnemy, Modules.timeFarEnemy);
+        StartOverheadCheck();
     }
 
     private void ResetStatus()

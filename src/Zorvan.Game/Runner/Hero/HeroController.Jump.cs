@@ -159,7 +159,7 @@ public sealed partial class HeroController
     {
         if (handleJumpSkisWall != 0)
         {
-            HandleBackHero(1f);
+            EndSkisWallRideAtTop();
             return;
         }
         RemoveSpeedSlow();

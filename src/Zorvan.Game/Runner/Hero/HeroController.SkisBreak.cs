@@ -1,0 +1,35 @@
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Pickups;
+
+namespace Zorvan.Game.Runner.Hero;
+
+// The hoverboard takes a crash: it breaks with a blast that clears the road around the hero.
+public sealed partial class HeroController
+{
+    partial void RebornSkis()
+    {
+        if (Modules.parSkisCollider is { } effect)
+        {
+            effect.SetActive(true);
+            effect.GetComponent<ParticleSystem>()?.Play();
+        }
+        Modules.PlayAudioClipFree(Modules.audioParColSkis, false);
+        Modules.BlastAroundHero(this);
+        BreakBoard();
+        Modules.distanceEnemy = 2;
+        statusHero = StatusHero.run;
+    }
+
+    /// <summary>
+    /// Closes the board's timer panels, which take the board away; without a panel (no HUD) the board goes at once,
+    /// so that it never outlasts the crash it took.
+    /// </summary>
+    private void BreakBoard()
+    {
+        if (Modules.GetPanelShowItem(TypeItems.hoverboard) is null)
+            RemoveSkisItem(true);
+        else
+            RemoveSkisPanels();
+    }
+}
