@@ -7,6 +7,7 @@ using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Content.Pages.Missions;
 using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.Input;
@@ -73,6 +74,7 @@ public static class MainStage
         HudLayout.Build(canvasRoot, page);
         Controls(main, page);
         Dialogs(main, page);
+        MissionPages.Build(main, page);
 
         var cover = new SceneObject("TransitionCanvas", main);
         cover.AddComponent<Canvas>().SortOrder = 20;

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Missions;
 using Zorvan.Game.Content.Sounds;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Flow.Widgets;
@@ -35,6 +36,7 @@ public static class StartupResources
         resources.iconHeadStart = Sprite.Icon("headStart");
         resources.iconScoreBooster = Sprite.Icon("scoreBooster");
         resources.iconAvatarNull = Sprite.Icon("avatar");
+        MissionCatalogue.Fill(resources);
         resources.sounds = SoundBank.Build();
         for (var i = 0; i < effectPlayers; i++)
             resources.audioSource.Add(new SceneObject("EffectPlayer" + i, resources.SceneObject).AddComponent<AudioSource>());
