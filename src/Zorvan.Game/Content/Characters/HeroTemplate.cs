@@ -11,6 +11,8 @@ public static class HeroTemplate
 {
     /// <summary>Lane-change speed factor: 2 × 8 = 16 world units per second, a lane in about 0.3 s.</summary>
     private const float laneChangeSpeed = 8f;
+    /// <summary>Jump rise factor: 2 × 8 = 16 world units per second, the top of a normal jump in about 0.35 s, so a jump lasts about as long as its clip.</summary>
+    private const float jumpRiseSpeed = 8f;
     private static readonly Vector3 colliderSize = new(1f, 2.2f, 1f);
 
     /// <summary>An inactive template named "Hero001"; place copies with <see cref="Scene.Instantiate"/>.</summary>
@@ -33,6 +35,7 @@ public static class HeroTemplate
         var hero = root.AddComponent<HeroController>();
         hero.idHero = "001";
         hero.speedMoveLeftRight = laneChangeSpeed;
+        hero.speedJumpNormal = hero.speedJumpPower = jumpRiseSpeed;
         hero.myCollider = collider;
         hero.pointCheckRay = rayPoint;
         hero.aniHero = animation;
