@@ -1,5 +1,6 @@
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.World.Obstacles;
@@ -30,8 +31,8 @@ public static partial class Modules
         RebornGame();
         hero?.ReStart();
         PlayRebornEffect();
-        if (hero is not null)
-            ClearWayAround(hero);
+        if (mainCharacter is { } runner)
+            ClearWayAround(runner);
         createEnemyLeft?.GetComponent<EnemyController>()?.ReStart(false);
         hero?.statusHero = StatusHero.run;
         return true;
@@ -48,7 +49,7 @@ public static partial class Modules
     }
 
     // Obstacles (unless they must stay) and pickups (but not the zones that steer the track) near the hero go.
-    private static void ClearWayAround(HeroController hero)
+    private static void ClearWayAround(SceneObject hero)
     {
         hero.Scene.Physics.OverlapSphere(hero.Transform.Position, rangeReborn * speedGame, rebornHits);
         for (var i = 0; i < rebornHits.Count; i++)

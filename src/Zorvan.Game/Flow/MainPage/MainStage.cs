@@ -5,6 +5,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Content.Pages.EndOfRun;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Pages.Missions;
@@ -106,6 +107,7 @@ public static class MainStage
         page.mesPauseGame = dialogs.Pause.SceneObject;
         page.mesCountTime = dialogs.Countdown.SceneObject;
         page.rateBox = dialogs.Rate.SceneObject;
+        EndOfRunLayout.Build(main, root, page);
     }
 
     // The track ahead bends down towards the horizon unless the player switched the curve off.
