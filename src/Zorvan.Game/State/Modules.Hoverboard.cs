@@ -1,6 +1,5 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Runner.Hero;
 
 namespace Zorvan.Game.State;
 
@@ -33,7 +32,7 @@ public static partial class Modules
     }
 
     /// <summary>A breaking hoverboard clears the road around the hero as a save-me does.</summary>
-    public static void BlastAroundHero(HeroController hero) => ClearWayAround(hero);
+    public static void BlastAroundHero(SceneObject hero) => ClearWayAround(hero);
 
     /// <summary>Replaces the tutorial's text, keeping its arrow, and shows or hides the head-start icon.</summary>
     public static void ShowGuideText(string text, bool headStartIcon)

@@ -15,7 +15,7 @@ public sealed partial class HeroController
             effect.GetComponent<ParticleSystem>()?.Play();
         }
         Modules.PlayAudioClipFree(Modules.audioParColSkis, false);
-        Modules.BlastAroundHero(this);
+        Modules.BlastAroundHero(SceneObject);
         BreakBoard();
         Modules.distanceEnemy = 2;
         statusHero = StatusHero.run;
