@@ -28,7 +28,8 @@ internal sealed class RunningHero
         instance.SetActive(true);
         Hero = instance.GetComponent<HeroController>()!;
         Modules.mainCharacter = instance;
-        Scene.Tick(frame);
+        // One physics step before play: the hero already stands on the floor when the run starts.
+        Scene.Tick(Scene.Time.FixedDeltaTime);
         Modules.statusGame = StatusGame.play;
         Hero.SetupShowMenu(0);
         Hero.ReStart();

@@ -79,7 +79,7 @@ public sealed partial class HeroController
         if (!mesStartBack)
             return;
         // After a crash the run is over already: a second crash would only replace its presentation.
-        if (Modules.statusGame != StatusGame.over && PushedIntoObstacle())
+        if (Modules.statusGame != StatusGame.over && BlockedOnTheWayBack())
         {
             if (Modules.useSkis)
             {
@@ -100,12 +100,27 @@ public sealed partial class HeroController
             SetDoneBackHero();
     }
 
-    private bool PushedIntoObstacle()
+    /// <summary>
+    /// The hero was pushed into an obstacle, or one stands across its way back to the lane (it slipped past a wall's
+    /// end, which the physics would hold it behind for good while the track stands still).
+    /// </summary>
+    private bool BlockedOnTheWayBack()
     {
         var position = Transform.Position;
+        // The middle of the body, not the feet: those rest exactly on the base of whatever stands on the ground.
+        var middleY = heroBox?.Bounds.Center.Y ?? position.Y;
+        var nearX = MathF.Min(position.X, oldPointBefore.X);
+        var farX = MathF.Max(position.X, oldPointBefore.X);
         for (var i = 0; i < listCollCheck.Count; i++)
-            if (listCollCheck[i] is { IsActiveAndEnabled: true } obstacle && obstacle.Bounds.Contains(position))
+        {
+            if (listCollCheck[i] is not { IsActiveAndEnabled: true } obstacle)
+                continue;
+            var bounds = obstacle.Bounds;
+            var (min, max) = (bounds.Min, bounds.Max);
+            if (middleY >= min.Y && middleY <= max.Y && position.Z >= min.Z && position.Z <= max.Z
+                && nearX <= max.X && farX >= min.X)
                 return true;
+        }
         return false;
     }
 
