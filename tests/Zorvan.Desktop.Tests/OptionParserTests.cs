@@ -1,4 +1,5 @@
 using Zorvan.Desktop.CommandLine;
+using Zorvan.Engine.Input;
 
 namespace Zorvan.Desktop.Tests;
 
@@ -15,6 +16,14 @@ public class OptionParserTests
         { ["--server", "https://zorvan.example:8443/"], new DesktopOptions { Server = new Uri("https://zorvan.example:8443/") } },
         { ["--server=http://127.0.0.1:5080/zorvan"], new DesktopOptions { Server = new Uri("http://127.0.0.1:5080/zorvan") } },
         { ["--offline", "--headless"], new DesktopOptions { Offline = true, Headless = true } },
+        { ["--language", "jp"], new DesktopOptions { Language = "JP" } },
+        {
+            ["--tap-at", "100", "--key-at=250:left", "--tap-at=300", "--key-at", "260:SPACE"],
+            new DesktopOptions
+            {
+                Presses = ScriptedPresses.Of(new(100, null), new(250, Key.Left), new(300, null), new(260, Key.Space)),
+            }
+        },
     };
 
     [Theory]
@@ -49,6 +58,15 @@ public class OptionParserTests
     [InlineData("--screenshot needs the window", "--headless", "--screenshot", "a.png")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed=2")]
+    [InlineData("--language 'XX' must be one of EN, RU", "--language", "XX")]
+    [InlineData("--language '../EN' must be one of", "--language", "../EN")]
+    [InlineData("--tap-at '0' must be a frame number above zero", "--tap-at", "0")]
+    [InlineData("--tap-at needs a value", "--tap-at")]
+    [InlineData("--key-at '100' must be FRAME:KEY", "--key-at", "100")]
+    [InlineData("--key-at '100:3' must be FRAME:KEY", "--key-at", "100:3")]
+    [InlineData("--key-at '100:Tab' must be FRAME:KEY", "--key-at", "100:Tab")]
+    [InlineData("--key-at '-5:Left' must be FRAME:KEY", "--key-at=-5:Left")]
+    [InlineData("--language is given more than once", "--language", "EN", "--language", "FR")]
     public void Bad_command_lines_are_refused_with_a_reason(string expectedStart, params string[] args)
     {
         var result = OptionParser.Parse(args, serverSetting: null);
@@ -78,7 +96,7 @@ public class OptionParserTests
     [Fact]
     public void Help_lists_every_option()
     {
-        foreach (var option in new[] { "--help", "--profile", "--headless", "--offline", "--frames", "--seed", "--screenshot", "--server" })
+        foreach (var option in new[] { "--help", "--profile", "--headless", "--offline", "--frames", "--seed", "--screenshot", "--server", "--language", "--tap-at", "--key-at" })
             Assert.Contains(option, OptionParser.Help);
     }
 }

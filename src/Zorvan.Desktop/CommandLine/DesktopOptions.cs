@@ -19,6 +19,12 @@ public sealed record DesktopOptions
     /// <summary>Address of a running game server, or null for the services started in-process.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Taps and key presses at given frames, so that a screenshot can show a run.</summary>
+    public ScriptedPresses Presses { get; init; } = ScriptedPresses.None;
+
+    /// <summary>A language code saved as the player's choice before the game starts, or null to keep the saved one.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Start no online services at all (the game's requests then fail and take their empty branch).</summary>
     public bool Offline { get; init; }
 }

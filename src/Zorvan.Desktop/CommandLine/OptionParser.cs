@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zorvan.Engine.Device;
+using Zorvan.Engine.Input;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Desktop.CommandLine;
 
@@ -18,7 +20,17 @@ public static class OptionParser
           --server URL        use the game server at URL (http or https) instead of starting one here
                               (also read from the ZORVAN_SERVER environment variable)
           --offline           start no online services (tests, benchmarks)
+          --language CODE     save CODE as the chosen language before starting (EN, RU, FR, DE, ES, PT,
+                              SA, JP, KR, CN, VN)
+          --tap-at FRAME      tap the middle of the window at FRAME (repeatable; for screenshots)
+          --key-at FRAME:KEY  press KEY (Left, Right, Up, Down, Space, Escape, Enter, ...) at FRAME
+                              (repeatable; for screenshots)
         """;
+
+    // Options that may be given many times, each adding to the ones before.
+    private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
+
+    private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", .. Repeatable];
 
     /// <summary>The environment variable that names a game server when the command line does not.</summary>
     public const string ServerVariable = "ZORVAN_SERVER";
@@ -39,9 +51,9 @@ public static class OptionParser
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg : arg[..equals];
             string? inline = equals < 0 ? null : arg[(equals + 1)..];
-            if (name is not ("--help" or "--headless" or "--offline" or "--profile" or "--frames" or "--seed" or "--screenshot" or "--server"))
+            if (name is not ("--help" or "--headless" or "--offline") && !WithValue.Contains(name))
                 return ParseResult.Failure($"unknown option '{name}'");
-            if (!seen.Add(name))
+            if (!seen.Add(name) && !Repeatable.Contains(name))
                 return ParseResult.Failure($"{name} is given more than once");
 
             if (name is "--help" or "--headless" or "--offline")
@@ -92,7 +104,7 @@ public static class OptionParser
                     ? (options with { Profile = value }, null)
                     : (options, $"--profile '{value}' must be 1 to {ProfileName.MaxLength} letters, digits, '-' or '_'");
             case "--frames":
-                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
+                return Frame(value) is { } frames
                     ? (options with { Frames = frames }, null)
                     : (options, $"--frames '{value}' must be a whole number above zero");
             case "--seed":
@@ -103,11 +115,47 @@ public static class OptionParser
                 return value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4
                     ? (options with { ScreenshotPath = value }, null)
                     : (options, $"--screenshot '{value}' must name a .png file");
+            case "--language":
+                return LanguageCode(value) is { } code
+                    ? (options with { Language = code }, null)
+                    : (options, $"--language '{value}' must be one of {string.Join(", ", AllLanguages.listLangShort)}");
+            case "--tap-at":
+                return Frame(value) is { } tapFrame
+                    ? (options with { Presses = options.Presses.With(new ScriptedPress(tapFrame, null)) }, null)
+                    : (options, $"--tap-at '{value}' must be a frame number above zero");
+            case "--key-at":
+                return KeyPress(value) is { } press
+                    ? (options with { Presses = options.Presses.With(press) }, null)
+                    : (options, $"--key-at '{value}' must be FRAME:KEY, a frame number above zero and a key name ({string.Join(", ", Enum.GetNames<Key>())})");
             default: // --server, the one option left
                 return ServerAddress(value) is { } server
                     ? (options with { Server = server }, null)
                     : (options, $"--server '{value}' must be an http or https address");
         }
+    }
+
+    private static int? Frame(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame > 0 ? frame : null;
+
+    private static ScriptedPress? KeyPress(string value)
+    {
+        var colon = value.IndexOf(':');
+        if (colon < 0 || Frame(value[..colon]) is not { } frame)
+            return null;
+        var name = value[(colon + 1)..];
+        // Names only: Enum.TryParse would also take numbers.
+        foreach (var key in Enum.GetValues<Key>())
+            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase))
+                return new ScriptedPress(frame, key);
+        return null;
+    }
+
+    private static string? LanguageCode(string value)
+    {
+        foreach (var code in AllLanguages.listLangShort)
+            if (string.Equals(code, value, StringComparison.OrdinalIgnoreCase))
+                return code;
+        return null;
     }
 
     // A base address: http or https with a host, and no query or fragment, since endpoint paths are appended to it.

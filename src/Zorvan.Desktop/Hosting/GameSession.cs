@@ -24,7 +24,10 @@ internal sealed class GameSession : IDisposable
             Headless = options.Headless,
             Seed = options.Seed ?? Environment.TickCount,
         };
-        App = GameApp.Start(gameOptions, PlatformFactory.Create(folder, Report));
+        var platform = PlatformFactory.Create(folder, Report);
+        if (options.Language is { } language)
+            LanguagePreset.Apply(platform, language);
+        App = GameApp.Start(gameOptions, platform);
         signals = new QuitSignals(App);
         online = OnlineServices.Start(options, folder, HandOver, Report);
     }
@@ -32,6 +35,9 @@ internal sealed class GameSession : IDisposable
     public GameApp App { get; }
 
     public static GameSession Start(DesktopOptions options) => new(options);
+
+    /// <summary>The player quit (window closed, quit button, termination request): a run under way is saved.</summary>
+    public void Quit() => RunOnQuit.SaveRunInProgress();
 
     // The registry belongs to the main thread, so the address reaches it through the scene's queue.
     private void HandOver(Uri address) => App.Scene.Post(() => Modules.SetScoreServiceBase(address.AbsoluteUri));

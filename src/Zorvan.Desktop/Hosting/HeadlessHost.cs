@@ -15,7 +15,10 @@ internal static class HeadlessHost
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (device.QuitRequested)
+            {
+                session.Quit();
                 break;
+            }
             app.Tick(FrameSeconds);
         }
         return 0;

@@ -47,7 +47,7 @@ internal sealed class WindowHost : IDisposable
             if (audio is not null)
                 AudioSystem.Install(app.Scene, audio.Output);
             using var host = new WindowHost(app);
-            return host.Loop(options, audio);
+            return host.Loop(session, options, audio);
         }
         finally
         {
@@ -55,18 +55,27 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
-    private int Loop(DesktopOptions options, RaylibAudioStream? audio)
+    private int Loop(GameSession session, DesktopOptions options, RaylibAudioStream? audio)
     {
         var device = app.Platform.Device;
         var input = InputState.For(app.Scene);
+        var focus = new FocusWatcher(app.Scene);
         var clock = Stopwatch.StartNew();
         var frames = 0;
-        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+        while (true)
         {
+            if (Raylib.WindowShouldClose() || device.QuitRequested)
+            {
+                session.Quit();
+                break;
+            }
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 Raylib.ToggleBorderlessWindowed();
-            KeyboardMouseInput.Feed(input, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            focus.Observe(Raylib.IsWindowFocused());
             frames++;
+            KeyboardMouseInput.Feed(input, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            GamepadInput.Feed(input);
+            ScriptedInput.Apply(input, options.Presses, frames);
             var last = frames == options.Frames;
             capturePath = last ? options.ScreenshotPath : null;
             app.Tick(Raylib.GetFrameTime(), draw);

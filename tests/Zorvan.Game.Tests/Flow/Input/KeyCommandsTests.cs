@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow.Input;
@@ -21,6 +22,21 @@ public sealed class KeyCommandsTests
         script.Hold(Key.Space).Frames(5).Release(Key.Space);
 
         Assert.Equal(["left(True)", "right(True)", "up(True)", "down(True)", "left(True)", "right(True)", "up(True)", "down(True)", "skis"],
+            commands.Sent);
+    }
+
+    [Fact]
+    public void The_gamepad_sends_the_same_commands_once_per_press_and_once_per_push_of_the_stick()
+    {
+        var script = new InputScript(scene).Gamepad();
+        foreach (var button in new[] { GamepadButton.DPadLeft, GamepadButton.DPadRight, GamepadButton.DPadUp, GamepadButton.DPadDown })
+            script.Press(button);
+        script.Hold(GamepadButton.A).Frames(5).Release(GamepadButton.A);
+        // Held out, wobbling, then back to the centre: one command. A diagonal counts as vertical.
+        script.Stick(new(-0.9f, 0.1f)).Stick(new(-1f, 0f)).Stick(new(-0.4f, 0f)).Stick(new(0.1f, 0f))
+            .Stick(new(0.8f, 0.8f)).Stick(Vector2.Zero).Stick(new(0.2f, -0.7f)).Stick(Vector2.Zero).Stick(new(0.7f, 0f));
+
+        Assert.Equal(["left(True)", "right(True)", "up(True)", "down(True)", "skis", "left(True)", "up(True)", "down(True)", "right(True)"],
             commands.Sent);
     }
 
