@@ -9,6 +9,7 @@ using Zorvan.Game.Content.Pages.EndOfRun;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Pages.Missions;
+using Zorvan.Game.Content.Pages.Results;
 using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.Input;
@@ -76,6 +77,7 @@ public static class MainStage
         Controls(main, page);
         Dialogs(main, page);
         MissionPages.Build(main, page);
+        ResultsPageLayout.Build(scene, page);
 
         var cover = new SceneObject("TransitionCanvas", main);
         cover.AddComponent<Canvas>().SortOrder = 20;

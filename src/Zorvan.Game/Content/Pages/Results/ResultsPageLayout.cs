@@ -1,0 +1,181 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Results;
+
+namespace Zorvan.Game.Content.Pages.Results;
+
+/// <summary>
+/// The results page on the 480 × 800 layout: key and coin totals at the top, the character on its podium at the
+/// left with the score card and the double-coins offer at the right, the four board tabs below, and home, play and
+/// shop along the bottom. The page is a hidden root container of its own; the figure stands in the 3D picture
+/// behind the canvas, in the gap the layout leaves for it.
+/// </summary>
+public static class ResultsPageLayout
+{
+    /// <summary>The figure, relative to the track height: in front of the menu camera, level with it (world units).</summary>
+    private static readonly Vector3 figurePoint = new(-1.05f, 4.55f, -4.6f);
+    private static readonly Vector2 cardSize = new(456f, 350f);
+    private static readonly Vector2 tabSize = new(106f, 44f);
+    private static readonly Color boardBack = Color.FromHex("#DCE6F5");
+
+    /// <summary>Builds the page and hands its container to <paramref name="mainPage"/> (call before the page wakes).</summary>
+    public static PageAchievement Build(Scene scene, PageMainGame mainPage)
+    {
+        var root = new SceneObject("ContainAchievement", scene: scene);
+        root.SetActive(false);
+        var page = root.AddComponent<PageAchievement>();
+        page.pointShowHero = figurePoint;
+        mainPage.containAchievement = root;
+
+        var canvasRoot = new SceneObject("AchievementCanvas", root);
+        canvasRoot.AddComponent<Canvas>().SortOrder = 2;
+        var ui = new SceneObject("Page", canvasRoot);
+        RectTransform.Of(ui).Stretch();
+
+        page.textKey = Counter(ui, "KeyTotal", "key", new(20f, -20f), PageStyle.TopLeft);
+        page.textCoin = Counter(ui, "CoinTotal", "coin", new(-20f, -20f), PageStyle.TopRight);
+        ScoreCard(ui, page);
+        var podium = PageStyle.Panel(ui, "Podium", new(34f, -362f), new(170f, 34f), PageStyle.Gold, 14f, PageStyle.TopLeft);
+        podium.ShadowOffset = new Vector2(0f, -6f);
+        Boards(ui, page);
+        Buttons(ui, page);
+        return page;
+    }
+
+    private static Text Counter(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor)
+    {
+        var pill = PageStyle.Panel(parent, name, position, new(150f, 48f), PageStyle.Glass, 20f, anchor).SceneObject;
+        PageStyle.Icon(pill, "Icon", icon, new(-50f, 0f), new(32f, 32f));
+        return PageStyle.Label(pill, "Number", "0", new(20f, 0f), new(96f, 40f), 28, Color.White);
+    }
+
+    private static void ScoreCard(SceneObject ui, PageAchievement page)
+    {
+        var card = PageStyle.Panel(ui, "ScoreCard", new(-16f, -84f), new(230f, 300f), DialogPalette.Card, 22f, PageStyle.TopRight).SceneObject;
+        page.textScore = DialogKit.AddLabel(card, "TextScore", new(0f, 112f), new(200f, 34f), 26, DialogPalette.ButtonBlue);
+        var score = DialogKit.AddLabel(card, "TextHighScore", new(0f, 60f), new(210f, 60f), 50, DialogPalette.Label);
+        score.OutlineColor = Color.White;
+        score.OutlineWidth = 2f;
+        page.textHighScore = score.SceneObject.AddComponent<EffectUpScore>();
+        DialogKit.AddIcon(card, "CoinIcon", Sprite.Icon("coin"), new(-60f, 0f), new(40f, 40f), Color.White);
+        var coins = DialogKit.AddLabel(card, "TextHighCoin", new(24f, 0f), new(130f, 48f), 38, DialogPalette.ButtonOrange, TextAlignment.MiddleLeft);
+        page.textHighCoin = coins.SceneObject.AddComponent<EffectUpScore>();
+
+        var button = DialogKit.AddButton(card, "DoubleCoin", new(0f, -84f), new(200f, 70f), page.colorBlinkCoinA, page.DoubleCoins,
+            clickSound: false);
+        page.doubleCoin = button;
+        page.doubleCoinBackground = button.SceneObject.GetComponent<Image>();
+        page.textDoubleCoin = DialogKit.LabelOf(button);
+        page.textDoubleCoin.RectTransform.Stretch(50f, 4f, 8f, 4f);
+        DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon("coin"), new(-72f, 0f), new(36f, 36f), Color.White);
+    }
+
+    private static void Boards(SceneObject ui, PageAchievement page)
+    {
+        var card = PageStyle.Panel(ui, "Boards", new(0f, 118f), cardSize, DialogPalette.Card, 22f, PageStyle.BottomCentre).SceneObject;
+        var x = -1.5f * (tabSize.X + 6f);
+        page.textTopFriend.Add(Tab(card, "TabFriend", ref x, DialogPalette.ButtonBlue, page.ButtonTopFacebookClick));
+        page.textTopCountry.Add(Tab(card, "TabCountry", ref x, DialogPalette.ButtonGreen, page.ButtonTopCountryClick));
+        page.textTopWorld.Add(Tab(card, "TabWorld", ref x, DialogPalette.ButtonOrange, page.ButtonTopWorldClick));
+        page.textTopMultiplayer.Add(Tab(card, "TabMultiplayer", ref x, DialogPalette.ButtonRed, page.ButtonTopMultiplayerClick));
+
+        var area = new SceneObject("BoardArea", card).AddComponent<Image>();
+        area.RectTransform.Stretch(12f, 12f, 12f, 64f);
+        area.Color = boardBack;
+        area.CornerRadius = 14f;
+        area.RaycastTarget = false;
+        var templates = new SceneObject("BoardTemplates", card);
+        templates.SetActive(false);
+
+        page.parentListFriend = Container(area.SceneObject, "ParentListFriend", out page.panelLoadingA);
+        FriendsTab(page);
+        WebTab(page.country, area.SceneObject, templates, "Country");
+        WebTab(page.world, area.SceneObject, templates, "World");
+        WebTab(page.multiplayer, area.SceneObject, templates, "Multiplayer");
+        page.country.parentList!.SetActive(false);
+        page.world.parentList!.SetActive(false);
+        page.multiplayer.parentList!.SetActive(false);
+    }
+
+    private static Text Tab(SceneObject card, string name, ref float x, Color color, Action onClick)
+    {
+        var button = PageStyle.Button(card, name, new(x, -12f), tabSize, color, onClick, PageStyle.Top);
+        x += tabSize.X + 6f;
+        var label = DialogKit.LabelOf(button);
+        label.FontSize = 18;
+        return label;
+    }
+
+    private static void WebTab(WebBoard board, SceneObject area, SceneObject templates, string name)
+    {
+        board.parentList = Container(area, "ParentList" + name, out board.panelLoading);
+        board.listTemp = BoardTemplate.Build(templates, "ListTemp" + name);
+        board.listTemp.SetActive(false);
+    }
+
+    // A tab's container, filling the board area, with its loading text in the middle.
+    private static SceneObject Container(SceneObject area, string name, out TextLoading loading)
+    {
+        var container = new SceneObject(name, area);
+        RectTransform.Of(container).Stretch();
+        var panel = new SceneObject("PanelLoading", container);
+        RectTransform.Of(panel).Stretch();
+        loading = panel.AddComponent<TextLoading>();
+        loading.textLoading = DialogKit.AddLabel(panel, "TextLoading", Vector2.Zero, new(300f, 40f), 26, DialogPalette.Label);
+        panel.SetActive(false);
+        return container;
+    }
+
+    // Until the social network lands, the friends tab is the player's own row over an empty board and the login hint.
+    private static void FriendsTab(PageAchievement page)
+    {
+        var tab = page.parentListFriend!;
+        var own = new SceneObject("OwnRow", tab).AddComponent<Image>();
+        own.RectTransform.SetAnchored(new(0.5f, 1f), BoardTemplate.RowSize, new(0f, -8f), new(0.5f, 1f));
+        own.Color = Color.White;
+        own.CornerRadius = 12f;
+        var at = new Vector2(0f, 0.5f);
+        page.fbIndex = DialogKit.AddLabel(own.SceneObject, "Index", Vector2.Zero, Vector2.Zero, 22, DialogPalette.ButtonBlue);
+        page.fbIndex.RectTransform.SetAnchored(at, new(40f, 40f), new(8f, 0f), at);
+        page.fbIndex.Content = "1";
+        page.fbAvatar = DialogKit.AddIcon(own.SceneObject, "Avatar", Sprite.Icon("avatar"), Vector2.Zero, new(38f, 38f), Color.White);
+        page.fbAvatar.RectTransform.SetAnchored(at, new(38f, 38f), new(52f, 0f), at);
+        page.fbName = DialogKit.AddLabel(own.SceneObject, "Name", Vector2.Zero, Vector2.Zero, 20, DialogPalette.Label, TextAlignment.MiddleLeft);
+        page.fbName.RectTransform.SetAnchored(at, new(190f, 40f), new(100f, 0f), at);
+        page.textNoName = page.fbName;
+        var right = new Vector2(1f, 0.5f);
+        page.fbScore = DialogKit.AddLabel(own.SceneObject, "Score", Vector2.Zero, Vector2.Zero, 22, DialogPalette.Value, TextAlignment.MiddleRight);
+        page.fbScore.RectTransform.SetAnchored(right, new(120f, 40f), new(-12f, 0f), right);
+
+        var login = new SceneObject("PanelFBLogin", tab);
+        RectTransform.Of(login).SetAnchored(PageStyle.Centre, new(400f, 190f), new(0f, -24f));
+        page.panelFBLogin = login;
+        page.textNoteBonus = DialogKit.AddLabel(login, "TextNoteBonus", new(0f, 30f), new(380f, 70f), 20, DialogPalette.Label);
+        page.textNoteBonus.BestFit = true;
+        var button = DialogKit.AddButton(login, "ButtonLoginFB", new(0f, -46f), new(300f, 56f), DialogPalette.ButtonBlue, page.ButtonLoginFacebook,
+            clickSound: false);
+        page.textLoginFB = DialogKit.LabelOf(button);
+    }
+
+    private static void Buttons(SceneObject ui, PageAchievement page)
+    {
+        var home = PageStyle.Button(ui, "ButtonHome", new(-170f, 30f), new(100f, 72f), DialogPalette.ButtonBlue, page.ButtonGoHomeClick,
+            PageStyle.BottomCentre);
+        DialogKit.LabelOf(home).SceneObject.SetActive(false);
+        PageStyle.Icon(home.SceneObject, "Icon", "home", Vector2.Zero, new(40f, 40f));
+        var play = PageStyle.Button(ui, "ButtonPlay", new(0f, 26f), new(200f, 80f), DialogPalette.ButtonGreen, page.ButtonPlayClick,
+            PageStyle.BottomCentre);
+        page.textPlay = DialogKit.LabelOf(play);
+        var shop = PageStyle.Button(ui, "ButtonShop", new(170f, 30f), new(100f, 72f), DialogPalette.ButtonOrange, page.ButtonShopClick,
+            PageStyle.BottomCentre);
+        DialogKit.LabelOf(shop).SceneObject.SetActive(false);
+        PageStyle.Icon(shop.SceneObject, "Icon", "shop", Vector2.Zero, new(40f, 40f));
+    }
+}

@@ -1,0 +1,86 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Online.Results;
+
+// Leaving the page (play, home, shop), the tabs and the friends tab's login.
+public sealed partial class PageAchievement
+{
+    public void ButtonPlayClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
+        Modules.autoTapPlay = true;
+        if (BackToMainPage() is not { } page)
+            return;
+        if (Modules.statusGame == StatusGame.over)
+            page.ResetGame();
+        else
+            page.CheckTapNow();
+    }
+
+    public void ButtonGoHomeClick()
+    {
+        ButtonSound.Play();
+        if (BackToMainPage() is { } page && Modules.statusGame == StatusGame.over)
+            page.ResetGame();
+    }
+
+    public void ButtonShopClick()
+    {
+        ButtonSound.Play();
+        if (Modules.containShopItem is not { } shop)
+            return;
+        shop.SetActive(true);
+        Modules.containAchievement?.SetActive(false);
+        StartShopPage();
+    }
+
+    public void ButtonLoginFacebook()
+    {
+        ButtonSound.Play();
+        StartSocialLogin();
+    }
+
+    public void ButtonTopFacebookClick() => SwitchTab(parentListFriend);
+
+    public void ButtonTopCountryClick() => SwitchTab(country.parentList);
+
+    public void ButtonTopWorldClick()
+    {
+        SwitchTab(world.parentList);
+        LoadWorldBoard();
+    }
+
+    public void ButtonTopMultiplayerClick() => SwitchTab(multiplayer.parentList);
+
+    // One tab shows at a time: the world board is loaded here, so it must not stay over another tab.
+    private void SwitchTab(SceneObject? shown)
+    {
+        ButtonSound.Play();
+        parentListFriend?.SetActive(parentListFriend == shown);
+        country.parentList?.SetActive(country.parentList == shown);
+        world.parentList?.SetActive(world.parentList == shown);
+        multiplayer.parentList?.SetActive(multiplayer.parentList == shown);
+    }
+
+    private static PageMainGame? BackToMainPage()
+    {
+        Modules.containMainGame?.SetActive(true);
+        Modules.containAchievement?.SetActive(false);
+        return Modules.containMainGame?.GetComponent<PageMainGame>();
+    }
+
+    private void StartFriendsTab()
+    {
+        var loggedIn = false;
+        CheckSocialLogin(ref loggedIn);
+        panelFBLogin?.SetActive(!loggedIn);
+        panelLoadingA?.SceneObject.SetActive(loggedIn);
+        if (!loggedIn)
+            return;
+        panelLoadingA?.CallStart();
+        StartFriendsBoard();
+    }
+}

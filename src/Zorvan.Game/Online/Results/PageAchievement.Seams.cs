@@ -1,0 +1,33 @@
+using Zorvan.Engine.UI;
+
+namespace Zorvan.Game.Online.Results;
+
+// Steps that belong to services built elsewhere, each given a body in its own partial file of this class by the work
+// that builds it. Until then: the friends tab offers the login over an empty board, the double-coins offer stays
+// switched off, and a row keeps the template's picture.
+public sealed partial class PageAchievement
+{
+    /// <summary>Social network: sets <paramref name="loggedIn"/> when a player is logged in.</summary>
+    partial void CheckSocialLogin(ref bool loggedIn);
+
+    /// <summary>Social network: posts the best score and fills the friends board under <see cref="parentListFriend"/>.</summary>
+    partial void StartFriendsBoard();
+
+    /// <summary>Social network: the login of the friends tab's button.</summary>
+    partial void StartSocialLogin();
+
+    /// <summary>Ads: sets <paramref name="available"/> when a rewarded video can be offered.</summary>
+    partial void CheckRewardedVideo(ref bool available);
+
+    /// <summary>Ads: shows a rewarded video as soon as one is loaded and reports to <see cref="CallReward"/>.</summary>
+    partial void ShowRewardedVideo();
+
+    /// <summary>
+    /// Pictures: the avatar in <paramref name="bytes"/>, its lower-left area of at most 128 × 128 pixels, or none when
+    /// it cannot be read.
+    /// </summary>
+    partial void DecodeAvatar(byte[] bytes, string url, ref Sprite? picture);
+
+    /// <summary>Shop: refreshes the shop page's labels and counts as it opens.</summary>
+    partial void StartShopPage();
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Online.ScoreService;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Online.Results;
+
+/// <summary>
+/// One tab of the results page filled from the score service (country, world, multiplayer): its template, container,
+/// position, the board built last, the avatar pictures by row and the loading indicator.
+/// </summary>
+public sealed class WebBoard
+{
+    /// <summary>A board with a child "Content" holding one row "Item" ("Avatar", "Name", "Score", "Index").</summary>
+    public SceneObject? listTemp;
+    public SceneObject? parentList;
+    public Vector3 pointList;
+    /// <summary>The board built last; it stays until the next successful load.</summary>
+    public SceneObject? panelTop;
+    public List<Sprite?> listAvatar = [];
+    public TextLoading? panelLoading;
+    /// <summary>Whether an empty answer brings the loading indicator back (the multiplayer tab keeps its board as it is).</summary>
+    public bool loadingOnNoData = true;
+
+    /// <summary>Shows the loading indicator while no board was ever built.</summary>
+    public void ShowLoadingUntilBuilt()
+    {
+        if (panelTop is null)
+            ShowLoading();
+        else
+            panelLoading?.SceneObject.SetActive(false);
+    }
+
+    public void OnNoData()
+    {
+        if (loadingOnNoData)
+            ShowLoading();
+    }
+
+    /// <summary>Replaces the board with <paramref name="rows"/>; <paramref name="loadAvatar"/> fetches a row's picture into its slot.</summary>
+    public void Build(IReadOnlyList<BoardRow> rows, Action<List<Sprite?>, string, int, Image?>? loadAvatar)
+    {
+        if (listTemp is null || parentList is null)
+            return;
+        listAvatar = new List<Sprite?>(rows.Count);
+        if (panelTop is not null)
+            parentList.Scene.Destroy(panelTop);
+        var board = parentList.Scene.Instantiate(listTemp, parentList);
+        board.Transform.LocalPosition = pointList;
+        panelTop = board;
+        if (board.Find("Content") is { } content && content.Find("Item") is { } item)
+            for (var i = 0; i < rows.Count; i++)
+                FillRow(i == 0 ? item : board.Scene.Instantiate(item, content), rows[i], loadAvatar);
+        board.SetActive(true);
+        panelLoading?.SceneObject.SetActive(false);
+    }
+
+    // Rows are numbered and striped by their line in the answer, so an empty line leaves a gap in the numbers.
+    private void FillRow(SceneObject row, BoardRow data, Action<List<Sprite?>, string, int, Image?>? loadAvatar)
+    {
+        row.SetActive(true);
+        if (data.Position % 2 == 1 && row.GetComponent<Image>() is { } background)
+            background.Color = Modules.colorListLine;
+        SetText(row, "Name", data.Name);
+        SetText(row, "Score", data.Score);
+        SetText(row, "Index", (data.Position + 1).ToString(CultureInfo.InvariantCulture));
+        var slot = listAvatar.Count;
+        listAvatar.Add(null);
+        loadAvatar?.Invoke(listAvatar, data.Avatar, slot, row.Find("Avatar")?.GetComponent<Image>());
+    }
+
+    private static void SetText(SceneObject row, string name, string content)
+    {
+        if (row.Find(name)?.GetComponent<Text>() is { } text)
+            text.Content = content;
+    }
+
+    private void ShowLoading()
+    {
+        if (panelLoading is not { } loading)
+            return;
+        loading.SceneObject.SetActive(true);
+        loading.CallStart();
+    }
+}

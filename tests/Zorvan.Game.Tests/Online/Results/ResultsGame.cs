@@ -1,0 +1,52 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Engine.Web;
+using Zorvan.Game.Online.Results;
+using Zorvan.Game.State;
+using Zorvan.Game.Tests.Flow.Startup;
+
+namespace Zorvan.Game.Tests.Online.Results;
+
+/// <summary>The whole game at its menu, its requests going to <c>transport</c> (or the network), with helpers to read the results page.</summary>
+public sealed class ResultsGame : IDisposable
+{
+    public ResultsGame(IWebTransport? transport = null, string? serviceBase = null)
+    {
+        Game = new StartedGame();
+        Web = transport is null ? WebClient.For(Game.Scene) : WebClient.Install(Game.Scene, transport);
+        if (serviceBase is not null)
+            Modules.SetScoreServiceBase(serviceBase);
+    }
+
+    public StartedGame Game { get; }
+    public WebClient Web { get; }
+    public PageAchievement Page => Modules.containAchievement!.GetComponent<PageAchievement>()!;
+
+    /// <summary>Ticks frames of 1/60 s, letting every transfer end before each, until <paramref name="done"/> holds.</summary>
+    public async Task Until(Func<bool> done, string what, int frameLimit = 400)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame > frameLimit)
+                throw new TimeoutException($"{what} did not happen within {frameLimit} frames");
+            await Web.WhenTransfersEnded();
+            Game.Frames(1);
+        }
+    }
+
+    /// <summary>The rows of a built board as (index, name, score), in order.</summary>
+    public static List<(string Index, string Name, string Score)> Rows(WebBoard board)
+    {
+        var rows = new List<(string, string, string)>();
+        if (board.panelTop?.Find("Content") is not { } content)
+            return rows;
+        foreach (var row in content.Children)
+            if (row.ActiveSelf)
+                rows.Add((Text(row, "Index"), Text(row, "Name"), Text(row, "Score")));
+        return rows;
+    }
+
+    private static string Text(SceneObject row, string name) => row.Find(name)!.GetComponent<Text>()!.Content;
+
+    public void Dispose() => Game.Dispose();
+}
