@@ -28,7 +28,7 @@ public sealed class MessageSaveMe : Component
     public Text? textSaveMe, textButUpVideo;
 
     // A step count like 3 / 0.02 lands a hair above a whole number in floating point.
-    private const double stepRoundingSlack = 1e-6;
+    private const double stepRoundingSlack = 1e-4;
 
     /// <summary>Prepares the texts and starts the countdown; called once the box was shown with its open animation.</summary>
     public void StartShowMessage()

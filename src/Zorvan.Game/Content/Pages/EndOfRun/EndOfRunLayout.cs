@@ -29,6 +29,7 @@ public static class EndOfRunLayout
         page.bonusFirstBox = BonusFirstDialogLayout.Build(dialogCanvas, page).SceneObject;
 
         page.containHighScore = HighScorePageLayout.Build(main.Scene, pagesOrder).SceneObject;
-        page.containAchievement = RunSummaryPageLayout.Build(main.Scene, pagesOrder, page).SceneObject;
+        // The run summary stands in for the results page until the scene has one.
+        page.containAchievement ??= RunSummaryPageLayout.Build(main.Scene, pagesOrder, page).SceneObject;
     }
 }
