@@ -1,0 +1,122 @@
+using Zorvan.Engine.Web;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Save;
+using Zorvan.Game.Tests.Save;
+
+namespace Zorvan.Game.Tests.Online.Results;
+
+/// <summary>The results page in the started game against a scripted score service.</summary>
+[Collection(SavedDataCollection.Name)]
+public sealed class ResultsPageTests : IDisposable
+{
+    private readonly FakeWebTransport service = new();
+    private readonly ResultsGame game;
+    private string postAnswer = "Done";
+    private string boardAnswer = "Ann;Null;900\n\nBob;Null;800\nCy;Null;700\n";
+
+    public ResultsPageTests()
+    {
+        service.Responder = request => request.Url.AbsolutePath switch
+        {
+            "/PostScoreZV.php" => WebResponse.Ok(postAnswer),
+            "/GetScoreCountryZV.php" or "/GetScoreZV.php" => WebResponse.Ok(boardAnswer),
+            "/GetDataMultiplayerZV.php" => WebResponse.Ok("null"),
+            _ => WebResponse.Ok("null"),
+        };
+        game = new ResultsGame(service);
+        game.Game.RunToMenu();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private void OpenAfterRun()
+    {
+        Modules.statusGame = StatusGame.over;
+        Modules.showScorePlay = true;
+        Modules.containMainGame!.SetActive(false);
+        Modules.containAchievement!.SetActive(true);
+        game.Page.CallStart();
+    }
+
+    [Fact]
+    public async Task Rows_are_numbered_and_striped_by_their_line_in_the_answer()
+    {
+        var page = game.Page;
+        game.Game.Page!.ButtonRankingClick();
+        await game.Until(() => page.country.panelTop is not null, "the country board");
+
+        Assert.Equal([("1", "Ann", "900"), ("3", "Bob", "800"), ("4", "Cy", "700")], ResultsGame.Rows(page.country));
+        var rows = page.country.panelTop!.Find("Content")!.Children;
+        Assert.Equal(Modules.colorListLine, rows[2].GetComponent<Engine.UI.Image>()!.Color);
+        Assert.NotEqual(Modules.colorListLine, rows[1].GetComponent<Engine.UI.Image>()!.Color);
+        Assert.Equal(3, page.country.listAvatar.Count);
+    }
+
+    [Fact]
+    public async Task A_post_not_stored_keeps_the_boards_waiting_and_a_later_opening_loads_them()
+    {
+        postAnswer = "done";
+        var page = game.Page;
+        game.Game.Page!.ButtonRankingClick();
+        await game.Until(() => service.Sent.Count(r => r.Url.AbsolutePath == "/PostScoreZV.php") == 1, "the post");
+        game.Game.Frames(120);
+
+        Assert.False(page.statusPost);
+        Assert.Null(page.country.panelTop);
+        Assert.True(page.country.panelLoading!.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(service.Sent, r => r.Url.AbsolutePath == "/GetScoreCountryZV.php");
+
+        postAnswer = "Done";
+        page.ButtonGoHomeClick();
+        game.Game.Page!.ButtonRankingClick();
+        await game.Until(() => page.country.panelTop is not null, "the country board");
+    }
+
+    [Fact]
+    public void After_a_run_the_page_shows_the_runs_values_and_a_resting_double_coins_offer_until_videos_exist()
+    {
+        (Modules.scorePlayer, Modules.coinPlayer, Modules.totalScore, Modules.totalCoin, Modules.totalKey) = (1234f, 56, 9000f, 700, 3);
+
+        OpenAfterRun();
+        game.Game.Frames(30);
+
+        var page = game.Page;
+        Assert.Equal("1234", page.textHighScore!.myText!.Content);
+        Assert.Equal("56", page.textHighCoin!.myText!.Content);
+        Assert.Equal(("700", "3"), (page.textCoin!.Content, page.textKey!.Content));
+        Assert.False(page.doubleCoin!.Interactable);
+        Assert.Equal(page.colorBlinkCoinA, page.doubleCoinBackground!.Color);
+        Assert.False(Modules.showScorePlay);
+        Assert.NotNull(page.mainCharacter);
+        Assert.True(page.panelFBLogin!.ActiveSelf, "the friends tab offers the login");
+    }
+
+    [Fact]
+    public void A_watched_video_pays_the_runs_coins_once_and_keeps_them()
+    {
+        (Modules.coinPlayer, Modules.totalCoin) = (56, 700);
+        OpenAfterRun();
+        var page = game.Page;
+
+        page.CallReward(false);
+        Assert.Equal(700, Modules.totalCoin);
+        page.CallReward(true);
+
+        Assert.Equal(756, Modules.totalCoin);
+        Assert.Equal("756", SaveLoadData.LoadData(SaveKeys.coin, true));
+        Assert.Equal("756", page.textCoin!.Content);
+        Assert.False(page.doubleCoin!.Interactable);
+    }
+
+    [Fact]
+    public void Play_from_the_results_of_a_run_resets_the_main_page_for_the_next_one()
+    {
+        OpenAfterRun();
+
+        game.Page.ButtonPlayClick();
+
+        Assert.True(Modules.containMainGame!.ActiveSelf);
+        Assert.False(Modules.containAchievement!.ActiveSelf);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+    }
+}
