@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorvan.Desktop.Interface.Icons;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.UI;
 using UiImage = Zorvan.Engine.UI.Image;
@@ -26,7 +27,7 @@ internal sealed class ImagePainter(SpriteTextures textures)
         var sprite = image.Sprite;
         if (sprite is { Kind: SpriteKind.Icon })
         {
-            VectorIcons.Draw(sprite.Name, Filled(image, box), color);
+            DrawIcon(image, sprite.Name, Filled(image, box), color);
             return;
         }
         var texture = sprite is null ? null : textures.Get(sprite);
@@ -45,6 +46,24 @@ internal sealed class ImagePainter(SpriteTextures textures)
         }
         var target = Filled(image, box);
         Raylib.DrawTexturePro(t, Part(source, box, target), target, System.Numerics.Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>An icon turned as its object is turned about the screen axis (the tutorial's arrow).</summary>
+    private static void DrawIcon(UiImage image, string id, Rectangle box, Color color)
+    {
+        var right = image.SceneObject.Transform.Right;
+        var degrees = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;
+        if (MathF.Abs(degrees) < 0.01f)
+        {
+            VectorIcons.Draw(id, box, color);
+            return;
+        }
+        // The canvas counts angles with y up, the screen with y down.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f, 0f);
+        Rlgl.Rotatef(-degrees, 0f, 0f, 1f);
+        VectorIcons.Draw(id, new Rectangle(-box.Width * 0.5f, -box.Height * 0.5f, box.Width, box.Height), color);
+        Rlgl.PopMatrix();
     }
 
     private static void DrawBox(UiImage image, Rectangle box, float radius, Color color)

@@ -16,6 +16,8 @@ public sealed class MessageSetting : Component
 {
     public Text? valueLanguage, valueVolumeBG, valueVolumeAT, valueReducedEffect, valueSkyEffect, valueCountryEnemy, valueCurvedHorizon;
     public Image? iconFlag;
+    /// <summary>Speaker and note beside the music and sound values, crossed out while off.</summary>
+    public Image? iconVolumeBG, iconVolumeAT;
     /// <summary>Swipe sensitivity, 0 to 1.</summary>
     public Slider? sliderSensitivity;
     /// <summary>The language list dialog.</summary>
@@ -24,6 +26,9 @@ public sealed class MessageSetting : Component
     public SceneObject? curvedHorizonController;
     public Text? textTitle, textLanguage, textBGMusic, textAGMusic, textLevelEffect, textSkyEffect, textSensitivity, textCompetitor,
         textCurvedHorizon, textButtonPrivacyPolicy, textButtonQuitGame;
+
+    private static readonly Sprite musicOn = Sprite.Icon("musicOn"), musicOff = Sprite.Icon("musicOff");
+    private static readonly Sprite soundOn = Sprite.Icon("soundOn"), soundOff = Sprite.Icon("soundOff");
 
     private InputState? input;
 
@@ -49,8 +54,8 @@ public sealed class MessageSetting : Component
             valueLanguage.Font = LanguageFonts.FontA(Modules.indexLanguage);
             valueLanguage.Content = AllLanguages.listLangShort[Math.Clamp(Modules.indexLanguage, 0, AllLanguages.listLangShort.Count - 1)];
         }
-        LanguageFonts.SetLabel(valueVolumeBG, OnOff(Modules.volumeBackground == 1));
-        LanguageFonts.SetLabel(valueVolumeAT, OnOff(Modules.volumeAction == 1));
+        ShowVolumeBG();
+        ShowVolumeAT();
         LanguageFonts.SetLabel(valueReducedEffect, EffectLevel(Modules.reducedEffect));
         LanguageFonts.SetLabel(valueSkyEffect, OnOff(Modules.skyEffect == 1));
         LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
@@ -70,7 +75,7 @@ public sealed class MessageSetting : Component
     public void ButtonVolumeBGClick()
     {
         Modules.volumeBackground = Modules.volumeBackground == 1 ? 0 : 1;
-        LanguageFonts.SetLabel(valueVolumeBG, OnOff(Modules.volumeBackground == 1));
+        ShowVolumeBG();
         if (Camera.Main(Scene) is { } mainCamera)
             Modules.PlayAudioClipLoop(Modules.audioBackgrond, mainCamera.Transform);
         Modules.SaveSettingValue();
@@ -80,7 +85,7 @@ public sealed class MessageSetting : Component
     public void ButtonVolumeATClick()
     {
         Modules.volumeAction = Modules.volumeAction == 1 ? 0 : 1;
-        LanguageFonts.SetLabel(valueVolumeAT, OnOff(Modules.volumeAction == 1));
+        ShowVolumeAT();
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }
@@ -146,6 +151,20 @@ public sealed class MessageSetting : Component
     {
         if (input is { BackPressed: true } && SceneObject.GetComponent<DialogBox>() is { IsShown: true })
             ButtonCloseMessage();
+    }
+
+    private void ShowVolumeBG()
+    {
+        var on = Modules.volumeBackground == 1;
+        LanguageFonts.SetLabel(valueVolumeBG, OnOff(on));
+        iconVolumeBG?.Sprite = on ? musicOn : musicOff;
+    }
+
+    private void ShowVolumeAT()
+    {
+        var on = Modules.volumeAction == 1;
+        LanguageFonts.SetLabel(valueVolumeAT, OnOff(on));
+        iconVolumeAT?.Sprite = on ? soundOn : soundOff;
     }
 
     private static string OnOff(bool on) => on ? TextKey.menuOn : TextKey.menuOff;

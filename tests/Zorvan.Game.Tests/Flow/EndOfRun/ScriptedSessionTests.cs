@@ -22,8 +22,16 @@ public sealed class ScriptedSessionTests
         // A returning player with three keys, whose first-run bonus is long given and whose best is easy to beat.
         (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalScore, Modules.totalCoin) = ("NO", 1, 3, 1f, 40);
 
-        game.TapAndRun();
-        Assert.True(page.containUIPlay!.ActiveSelf);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.True(page.containUIMenu!.ActiveSelf);
+        page.ButtonPlayClick();
+        Assert.False(page.containUIMenu.ActiveSelf);
+        game.RunUntil(() => Modules.statusGame == StatusGame.start, "the intro");
+        Assert.True(page.mesAniStart);
+        Assert.False(page.containUIPlay!.ActiveSelf);
+        game.RunUntil(() => Modules.statusGame == StatusGame.play, "the run");
+        Assert.False(page.mesAniStart);
+        Assert.True(page.containUIPlay.ActiveSelf);
         game.RunUntil(() => Modules.scorePlayer > Modules.totalScore, "a score above the best");
 
         var offer = CrashAndWaitForOffer(game);
@@ -64,7 +72,7 @@ public sealed class ScriptedSessionTests
 
         // Home from the results, as its button does.
         page.ResetGame();
-        Assert.True(page.containMainGame.ActiveSelf && page.containUIMenu!.ActiveSelf);
+        Assert.True(page.containMainGame.ActiveSelf && page.containUIMenu.ActiveSelf);
         Assert.False(Modules.containAchievement.ActiveSelf);
         Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.Equal((0, 0f), (Modules.timeSaveMe, Modules.scorePlayer));

@@ -29,8 +29,9 @@ public sealed class MessageSettingTests : IDisposable
     {
         Open();
 
+        Assert.Equal(("musicOn", "soundOn"), (Setting.iconVolumeBG!.Sprite!.Name, Setting.iconVolumeAT!.Sprite!.Name));
         Setting.ButtonVolumeBGClick();
-        Assert.Equal(("0", "Off"), (Flushed(SaveKeys.volumeBackground), Setting.valueVolumeBG!.Content));
+        Assert.Equal(("0", "Off", "musicOff"), (Flushed(SaveKeys.volumeBackground), Setting.valueVolumeBG!.Content, Setting.iconVolumeBG.Sprite!.Name));
         Setting.ButtonCountryEnemy();
         Assert.Equal(("0", "Friend"), (Flushed(SaveKeys.countryEnemy), Setting.valueCountryEnemy!.Content));
         Setting.ButtonCurvedHorizon();
@@ -38,7 +39,7 @@ public sealed class MessageSettingTests : IDisposable
         Setting.ButtonCurvedHorizon();
         Assert.Equal(("1", true), (Flushed(SaveKeys.curvedHorizon), world.CurvedHorizon.ActiveSelf));
         Setting.ButtonVolumeATClick();
-        Assert.Equal(("0", "Off"), (Flushed(SaveKeys.volumeAction), Setting.valueVolumeAT!.Content));
+        Assert.Equal(("0", "Off", "soundOff"), (Flushed(SaveKeys.volumeAction), Setting.valueVolumeAT!.Content, Setting.iconVolumeAT.Sprite!.Name));
 
         world.Game.Restart();
         Assert.Equal((0, 0, 1, 0), (Modules.volumeBackground, Modules.countryEnemy, Modules.curvedHorizon, Modules.volumeAction));

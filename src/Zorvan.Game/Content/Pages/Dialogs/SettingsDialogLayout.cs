@@ -16,6 +16,8 @@ public static class SettingsDialogLayout
     private const float controlX = 112f;
     private static readonly Vector2 labelSize = new(200f, 46f);
     private static readonly Vector2 controlSize = new(160f, 46f);
+    /// <summary>Room on the left of a value button for its icon.</summary>
+    private const float iconRoom = 56f;
 
     public static MessageSetting Build(SceneObject parent, SceneObject? curvedHorizonController)
     {
@@ -29,13 +31,13 @@ public static class SettingsDialogLayout
         setting.textLanguage = RowLabel(panel, "TextLanguage", 0);
         var language = RowButton(panel, "ButLanguage", 0, DialogPalette.ButtonBlue, setting.ButtonLanguageClick);
         setting.valueLanguage = DialogKit.LabelOf(language);
-        setting.valueLanguage.RectTransform.Stretch(56f, 2f, 8f, 2f);
+        setting.valueLanguage.RectTransform.Stretch(iconRoom, 2f, 8f, 2f);
         setting.iconFlag = DialogKit.AddIcon(language.SceneObject, "IconFlag", Sprite.Icon("flag-EN"), new Vector2(-46f, 0f), new Vector2(46f, 32f), Color.White);
 
         setting.textBGMusic = RowLabel(panel, "TextBGMusic", 1);
-        setting.valueVolumeBG = DialogKit.LabelOf(RowButton(panel, "ButVolumeBG", 1, DialogPalette.ButtonGreen, setting.ButtonVolumeBGClick));
+        (setting.valueVolumeBG, setting.iconVolumeBG) = IconRowButton(panel, "ButVolumeBG", 1, "musicOn", setting.ButtonVolumeBGClick);
         setting.textAGMusic = RowLabel(panel, "TextAGMusic", 2);
-        setting.valueVolumeAT = DialogKit.LabelOf(RowButton(panel, "ButVolumeAT", 2, DialogPalette.ButtonGreen, setting.ButtonVolumeATClick));
+        (setting.valueVolumeAT, setting.iconVolumeAT) = IconRowButton(panel, "ButVolumeAT", 2, "soundOn", setting.ButtonVolumeATClick);
         setting.textLevelEffect = RowLabel(panel, "TextLevelEffect", 3);
         setting.valueReducedEffect = DialogKit.LabelOf(RowButton(panel, "ButReducedEffect", 3, DialogPalette.ButtonOrange, setting.ButtonReducedEffects));
         setting.textSkyEffect = RowLabel(panel, "TextSkyEffect", 4);
@@ -79,6 +81,16 @@ public static class SettingsDialogLayout
     // The settings play their own click after the change, so the buttons do not add one.
     private static Button RowButton(SceneObject panel, string name, int row, Color color, Action onClick) =>
         DialogKit.AddButton(panel, name, new Vector2(controlX, RowY(row)), controlSize, color, onClick, clickSound: false);
+
+    // A toggle whose icon on the left shows the state as well as its text.
+    private static (Text Value, Image Icon) IconRowButton(SceneObject panel, string name, int row, string iconId, Action onClick)
+    {
+        var button = RowButton(panel, name, row, DialogPalette.ButtonGreen, onClick);
+        var value = DialogKit.LabelOf(button);
+        value.RectTransform.Stretch(iconRoom, 2f, 8f, 2f);
+        var icon = DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon(iconId), new Vector2(-46f, 0f), new Vector2(32f, 32f), Color.White);
+        return (value, icon);
+    }
 
     private static Slider SensitivitySlider(SceneObject panel, float y)
     {

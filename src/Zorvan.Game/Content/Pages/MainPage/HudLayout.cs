@@ -88,7 +88,7 @@ public static class HudLayout
     {
         var panel = PageStyle.Panel(hud, "PanelGameGuide", new(0f, 80f), new(380f, 120f), PageStyle.Glass, 22f).SceneObject;
         PageStyle.Label(panel, "TextGuide", "", new(0f, 18f), new(360f, 60f), 34, Color.White);
-        var arrow = PageStyle.Icon(panel, "ArrowGuide", "play", new(0f, -32f), new(40f, 40f));
+        var arrow = PageStyle.Icon(panel, "ArrowGuide", "arrow", new(0f, -32f), new(40f, 40f));
         arrow.Color = PageStyle.Gold;
         var item = PageStyle.Icon(panel, "IconItemBuy", "hoverbike", new(150f, -32f), new(36f, 36f));
         item.Enabled = false;

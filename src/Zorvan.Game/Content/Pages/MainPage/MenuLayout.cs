@@ -15,7 +15,6 @@ public static class MenuLayout
 {
     private static readonly Vector2 counterSize = new(132f, 48f);
     private static readonly Vector2 pageButtonSize = new(108f, 58f);
-    private static readonly Color hoverboardBlue = Color.FromHex("#4FD3FF");
 
     public static void Build(SceneObject canvasRoot, PageMainGame page)
     {
@@ -27,15 +26,15 @@ public static class MenuLayout
         tapArea.SceneObject.GetComponent<RectTransform>()!.Stretch();
         DialogKit.LabelOf(tapArea).SceneObject.SetActive(false);
 
-        (page.textTotalKeys, page.parentKey) = Counter(menu, "KeyCounter", "key", Color.White, new(20f, -20f), PageStyle.TopLeft, page.ButtonKeyMenuClick);
-        (page.textTotalSkis, page.parentSkis) = Counter(menu, "SkisCounter", "hoverboard", hoverboardBlue, new(-20f, -20f), PageStyle.TopRight,
-            page.ButtonSkisMenuClick);
+        (page.textTotalKeys, page.parentKey) = Counter(menu, "KeyCounter", "key", new(20f, -20f), PageStyle.TopLeft, page.ButtonKeyMenuClick);
+        (page.textTotalSkis, page.parentSkis) = Counter(menu, "SkisCounter", "hoverboard", new(-20f, -20f), PageStyle.TopRight, page.ButtonSkisMenuClick);
         page.textKey = page.textTotalKeys;
         page.textSkis = page.textTotalSkis;
         page.textNoteGetFree = PageStyle.Label(menu, "TextNoteGetFree", "", new(0f, -82f), new(440f, 26f), 17, Color.White, PageStyle.Top);
 
         var settings = PageStyle.Button(menu, "ButtonSetting", new(-20f, -82f), new(48f, 48f), DialogPalette.ButtonBlue, page.ButtonSettingClick, PageStyle.TopRight);
-        DialogKit.LabelOf(settings).Content = "≡";
+        DialogKit.LabelOf(settings).SceneObject.SetActive(false);
+        PageStyle.Icon(settings.SceneObject, "Icon", "gear", Vector2.Zero, new(30f, 30f));
 
         var title = PageStyle.Label(menu, "Title", "ZORVAN", new(0f, -150f), new(440f, 90f), 68, PageStyle.Gold, PageStyle.Top);
         title.OutlineWidth = 4f;
@@ -43,7 +42,7 @@ public static class MenuLayout
         page.textButMission = SideButton(menu, "ButtonMissions", new(20f, 60f), new(0f, 0.5f), DialogPalette.ButtonOrange, page.ButtonMissionsClick);
         page.textButChallenge = SideButton(menu, "ButtonChallenge", new(-20f, 60f), new(1f, 0.5f), DialogPalette.ButtonGreen, page.ButtonChallengeClick);
 
-        page.textTapToPlay = PageStyle.Label(menu, "TextTapToPlay", "", new(0f, 200f), new(400f, 56f), 40, Color.White, PageStyle.BottomCentre);
+        page.textTapToPlay = PageStyle.Label(menu, "TextTapToPlay", "", new(0f, 140f), new(400f, 56f), 40, Color.White, PageStyle.BottomCentre);
 
         var x = -1.5f * (pageButtonSize.X + 8f);
         page.textButTopRun = PageButton(menu, "ButtonRanking", ref x, DialogPalette.ButtonBlue, page.ButtonRankingClick);
@@ -53,13 +52,13 @@ public static class MenuLayout
     }
 
     // A glass pill with an icon and a number; a tap opens the matching free-reward dialog.
-    private static (Text Number, SceneObject GainParent) Counter(SceneObject parent, string name, string icon, Color iconColor, Vector2 position,
-        Vector2 anchor, Action onClick)
+    private static (Text Number, SceneObject GainParent) Counter(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor,
+        Action onClick)
     {
         var button = PageStyle.Button(parent, name, position, counterSize, PageStyle.Glass, onClick, anchor);
         var root = button.SceneObject;
         DialogKit.LabelOf(button).SceneObject.SetActive(false);
-        PageStyle.Icon(root, "Icon", icon, new(30f, 0f), new(34f, 34f), new(0f, 0.5f)).Color = iconColor;
+        PageStyle.Icon(root, "Icon", icon, new(30f, 0f), new(34f, 34f), new(0f, 0.5f));
         var number = PageStyle.Label(root, "Number", "0", new(-14f, 0f), new(80f, 40f), 28, Color.White, new(1f, 0.5f), TextAlignment.MiddleRight);
         var gains = new SceneObject("Gains", root);
         RectTransform.Of(gains).SetAnchored(new(0.5f, 0f), new(120f, 36f), new(0f, -20f), new(0.5f, 1f));
