@@ -13,6 +13,12 @@ public sealed partial class PhysicsWorld
     private const float SleepDistance = 1e-3f;
     private const float SleepDelay = 0.5f;
 
+    /// <summary>
+    /// The least share of a contact normal that a body's free axes must cover to be pushed along it; a body held
+    /// on z meeting a nearly upright face is not flung upwards to escape it.
+    /// </summary>
+    private const float MinFreeShare = 0.25f;
+
     private readonly List<Collider> dynamicSolids = [];
 
     /// <summary>Moves one dynamic body along its velocity, sliding along what it meets, then pushes it out of any overlap.</summary>
@@ -46,12 +52,24 @@ public sealed partial class PhysicsWorld
                 sleeper.WakeUp();
             var rest = 1f - touch;
             var obstacleRest = obstacle.Delta * (1f - time) * rest;
-            var into = Vector3.Dot(remaining * rest - obstacleRest, normal);
-            remaining = (remaining * rest - (into < 0f ? normal * into : Vector3.Zero)) * free;
             time += touch * (1f - time);
+            var own = remaining * rest * free;
+            var into = Vector3.Dot(remaining * rest - obstacleRest, normal);
+            var slid = own + (into < 0f ? AlongFreeAxes(normal, -into, free) : Vector3.Zero);
+            remaining = slid;
+            if (slid == own || Vector3.Dot(obstacleRest, normal) == 0f)
+                continue;
+            // A face moving into the body carries it only while they touch: past the end of a ramp the body
+            // keeps its own motion for the rest of the step.
+            var lasts = ContactLasts(body, offset, slid, obstacleRest, obstacle);
+            if (lasts >= 1f)
+                continue;
+            offset += slid * lasts;
+            time += lasts * (1f - time);
+            remaining = own * (1f - lasts);
         }
         // Whatever motion is left after the last slide is dropped rather than risk passing through something.
-        PushOut(body, ref offset, ref velocity);
+        PushOut(body, free, ref offset, ref velocity);
         offset *= free;
         velocity *= free;
         Place(body, offset, velocity);
@@ -125,9 +143,34 @@ public sealed partial class PhysicsWorld
         return obstacle is not null;
     }
 
-    /// <summary>Pushes the body out of the static and kinematic colliders it overlaps, each along its axis of least penetration.</summary>
-    private void PushOut(Rigidbody body, ref Vector3 offset, ref Vector3 velocity)
+    /// <summary>
+    /// The share of the rest of the step during which a face moving into the body keeps touching it while the body
+    /// slides along it by <paramref name="slide"/>: a ramp whose top end passes under the body mid-step lifts it
+    /// only up to that end, not by the rise the slope would have had over the whole step.
+    /// </summary>
+    private float ContactLasts(Rigidbody body, Vector3 offset, Vector3 slide, Vector3 obstacleRest, Collider obstacle)
     {
+        var lasts = 1f;
+        for (var i = 0; i < attached.Count; i++)
+        {
+            var own = attached[i];
+            if (own.CachedRigidbody != body || own.IsTrigger)
+                continue;
+            var from = own.Shape.Moved(offset + obstacleRest);
+            if (ShapeGap.Of(from, obstacle.Shape, out _) >= ContactManifold.ContactOffset)
+                continue;
+            lasts = MathF.Min(lasts, ShapeSweep.Parting(from, obstacle.Shape, slide - obstacleRest, ContactManifold.ContactOffset));
+        }
+        return lasts;
+    }
+
+    /// <summary>
+    /// Pushes the body out of the static and kinematic colliders it overlaps, each along its axis of least
+    /// penetration on the side the body came from.
+    /// </summary>
+    private void PushOut(Rigidbody body, Vector3 free, ref Vector3 offset, ref Vector3 velocity)
+    {
+        var swept = offset;
         for (var pass = 0; pass < MaxPushes; pass++)
         {
             var pushed = false;
@@ -141,10 +184,10 @@ public sealed partial class PhysicsWorld
                     // Overlapping dynamic bodies share the push between them (SeparateDynamicBodies).
                     if (candidates[j].CachedRigidbody is { IsDynamic: true })
                         continue;
-                    var gap = ShapeGap.Of(own.Shape.Moved(offset), candidates[j].Shape, out var normal);
+                    var gap = ShapeGap.Backwards(own.Shape.Moved(offset), candidates[j].Shape, swept - candidates[j].Delta, out var normal);
                     if (gap >= -Slop)
                         continue;
-                    offset -= normal * gap;
+                    offset += AlongFreeAxes(normal, -gap, free);
                     velocity = WithoutInward(velocity, normal);
                     pushed = true;
                 }
@@ -152,6 +195,18 @@ public sealed partial class PhysicsWorld
             if (!pushed)
                 return;
         }
+    }
+
+    /// <summary>
+    /// The move along the body's free axes that takes it <paramref name="distance"/> along <paramref name="normal"/>:
+    /// a body held on z that a ramp moves into climbs by the slope's rise (tan of its angle), not by the part of
+    /// the normal push that is left once z is dropped.
+    /// </summary>
+    private static Vector3 AlongFreeAxes(Vector3 normal, float distance, Vector3 free)
+    {
+        var direction = normal * free;
+        var share = Vector3.Dot(direction, normal);
+        return share < MinFreeShare ? Vector3.Zero : direction * (distance / share);
     }
 
     /// <summary>Moves the body and its colliders by <paramref name="offset"/> and sets its velocity.</summary>

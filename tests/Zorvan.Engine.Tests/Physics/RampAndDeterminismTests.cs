@@ -31,6 +31,48 @@ public class RampAndDeterminismTests
         Assert.True(MathF.Abs(onSurface - 0.5f) < 2e-3f, $"point {onSurface} from the ramp's middle plane");
     }
 
+    /// <summary>
+    /// A body held on z meets a ramp (rise 4 over 8) that the track carries towards it, then the flat roof behind it,
+    /// at track travel per step from slow to the fastest run.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.35f)]
+    [InlineData(2.25f)]
+    public void A_body_held_on_z_climbs_a_moving_ramp_along_its_surface_and_steps_onto_the_roof_behind_it(float travel)
+    {
+        var world = new PhysicsFixture();
+        var track = new SceneObject("track", null, world.Scene);
+        world.Box("ground", new Vector3(0f, -0.5f, 30f), new Vector3(6f, 1f, 100f), track);
+        const float rampNear = 3f, rise = 4f, run = 8f, thickness = 0.2f;
+        var slope = MathF.Atan2(rise, run);
+        var ramp = world.Box("ramp", new Vector3(0f, rise / 2f, rampNear + run / 2f), new Vector3(4f, thickness, MathF.Sqrt(rise * rise + run * run)), track);
+        ramp.Transform.LocalRotation = VectorMath.Euler(-slope * VectorMath.RadToDeg, 0f, 0f);
+        world.Box("roof", new Vector3(0f, rise - 0.5f, rampNear + run + 30f), new Vector3(4f, 1f, 60f), track);
+        var hero = world.Hero(new Vector3(0f, 0.5f, 0f));
+        hero.GetComponent<Rigidbody>()!.Constraints = RigidbodyConstraints.FreezePositionZ;
+        var faceLift = thickness / 2f / MathF.Cos(slope);
+        var topEdge = rise + thickness / 2f * MathF.Cos(slope);
+        var worstOnSlope = 0f;
+        var highest = 0f;
+
+        world.Run((int)MathF.Ceiling((run + 4f) / travel) + 25, () =>
+        {
+            var bottom = hero.Transform.Position.Y - 0.5f;
+            highest = MathF.Max(highest, bottom);
+            // The body's front bottom edge rests on the slope while the whole of its bottom is over it.
+            var front = 0.5f - (rampNear + track.Transform.Position.Z);
+            if (front > 1f && front < run - 0.1f)
+                worstOnSlope = MathF.Max(worstOnSlope, MathF.Abs(bottom - (front * rise / run + faceLift)));
+            track.Transform.LocalPosition -= new Vector3(0f, 0f, travel);
+        });
+
+        Assert.True(worstOnSlope < 0.01f, $"off the slope by {worstOnSlope}");
+        Assert.InRange(highest, rise - 0.01f, topEdge + 0.01f);
+        Assert.Equal(rise, hero.Transform.Position.Y - 0.5f, 2);
+        Assert.Equal(0f, hero.Transform.Position.Z);
+    }
+
     [Fact]
     public void The_same_inputs_give_the_same_contacts_bit_for_bit()
     {

@@ -11,6 +11,9 @@ internal static class ShapeGap
     // An edge-edge axis must beat the best face axis by this much, so flat contacts keep face normals.
     private const float EdgeAxisBias = 1e-4f;
 
+    /// <summary>Overlaps this shallow (world units) come from resting contact and rounding, not from a fast approach.</summary>
+    private const float ShallowDepth = 1e-2f;
+
     public static float Of(in WorldShape a, in WorldShape b, out Vector3 normal)
     {
         if (a.IsSphere && b.IsSphere)
@@ -24,6 +27,62 @@ internal static class ShapeGap
             return gap;
         }
         return BoxBox(a, b, out normal);
+    }
+
+    /// <summary>
+    /// As <see cref="Of"/>, but a deep overlap of two boxes is left only along directions that do not carry
+    /// <paramref name="a"/> on along <paramref name="approach"/>, its motion relative to <paramref name="b"/> that
+    /// made them overlap: a body is put back on the side it came from, never through a thin box to the far side.
+    /// </summary>
+    public static float Backwards(in WorldShape a, in WorldShape b, Vector3 approach, out Vector3 normal)
+    {
+        var gap = Of(a, b, out normal);
+        var tolerance = 1e-4f * approach.Length();
+        if (gap > -ShallowDepth || a.IsSphere || b.IsSphere || Vector3.Dot(normal, approach) <= tolerance)
+            return gap;
+        var offset = a.Center - b.Center;
+        var bestGap = float.NegativeInfinity;
+        var aligned = a.IsAxisAligned && b.IsAxisAligned;
+        for (var i = 0; i < 3; i++)
+        {
+            TryBackwards(a, b, offset, a.Axis(i), approach, tolerance, ref bestGap, ref normal);
+            if (!aligned)
+                TryBackwards(a, b, offset, b.Axis(i), approach, tolerance, ref bestGap, ref normal);
+        }
+        if (!aligned)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                for (var j = 0; j < 3; j++)
+                {
+                    var axis = Vector3.Cross(a.Axis(i), b.Axis(j));
+                    var length = axis.Length();
+                    if (length >= 1e-5f)
+                        TryBackwards(a, b, offset, axis / length, approach, tolerance, ref bestGap, ref normal);
+                }
+            }
+        }
+        return float.IsNegativeInfinity(bestGap) ? gap : bestGap;
+    }
+
+    /// <summary>Both directions of one axis, each the depth to push <c>a</c> out that way, kept when it does not go on along the approach.</summary>
+    private static void TryBackwards(in WorldShape a, in WorldShape b, Vector3 offset, Vector3 axis, Vector3 approach, float tolerance,
+        ref float bestGap, ref Vector3 normal)
+    {
+        var distance = Vector3.Dot(offset, axis);
+        var reach = a.RadiusOn(axis) + b.RadiusOn(axis);
+        for (var sign = -1f; sign <= 1f; sign += 2f)
+        {
+            var direction = axis * sign;
+            if (Vector3.Dot(direction, approach) > tolerance)
+                continue;
+            var gap = sign * distance - reach;
+            if (gap > bestGap)
+            {
+                bestGap = gap;
+                normal = direction;
+            }
+        }
     }
 
     private static float SphereSphere(in WorldShape a, in WorldShape b, out Vector3 normal)

@@ -24,7 +24,31 @@ internal static class ShapeSweep
     {
         if (a.IsSphere || b.IsSphere)
             return SearchConvexGap(a, b, motion, threshold, out fraction, out middle, out normal);
-        return BoxBox(a, b, motion, threshold, out fraction, out middle, out normal);
+        return BoxBox(a, b, motion, threshold, out fraction, out middle, out normal, out _);
+    }
+
+    /// <summary>
+    /// For shapes within <paramref name="threshold"/> of each other at the start, the fraction of
+    /// <paramref name="motion"/> at which they move apart beyond it; 1 when they stay that close to the end.
+    /// </summary>
+    public static float Parting(in WorldShape a, in WorldShape b, Vector3 motion, float threshold)
+    {
+        if (ShapeGap.Of(a.Moved(motion), b, out _) < threshold)
+            return 1f;
+        if (!a.IsSphere && !b.IsSphere)
+            return BoxBox(a, b, motion, threshold, out _, out _, out _, out var exit) ? Math.Clamp(exit, 0f, 1f) : 0f;
+        // The gap is convex along the path and starts within the threshold, so it crosses it once.
+        var from = 0f;
+        var to = 1f;
+        for (var i = 0; i < SearchIterations; i++)
+        {
+            var middle = (from + to) * 0.5f;
+            if (GapAt(a, b, motion, middle) < threshold)
+                from = middle;
+            else
+                to = middle;
+        }
+        return from;
     }
 
     /// <summary>The fraction, not after <paramref name="hit"/>, at which the shapes just touch (gap zero).</summary>
@@ -43,12 +67,12 @@ internal static class ShapeSweep
     }
 
     private static bool BoxBox(in WorldShape a, in WorldShape b, Vector3 motion, float threshold,
-        out float fraction, out float middle, out Vector3 normal)
+        out float fraction, out float middle, out Vector3 normal, out float exit)
     {
         middle = 0f;
         var offset = a.Center - b.Center;
         var enter = float.NegativeInfinity;
-        var exit = float.PositiveInfinity;
+        exit = float.PositiveInfinity;
         normal = Vector3.UnitY;
         var aligned = a.IsAxisAligned && b.IsAxisAligned;
         for (var i = 0; i < 3; i++)

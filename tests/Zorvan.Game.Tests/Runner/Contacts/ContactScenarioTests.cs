@@ -27,16 +27,17 @@ public sealed class ContactScenarioTests
         Assert.Equal(StatusGame.play, Modules.statusGame);
     }
 
+    /// <summary>The start shifts where the ramp's foot and top fall between physics steps; at top speed a step can carry the track 2.25 units.</summary>
     [Theory]
-    [InlineData(0.78f)]
-    [InlineData(1.1f)]
-    [InlineData(1.5f, Skip = "Physics: a body held at z = 0 is pushed out of a sloped face along its normal and the z part is "
-        + "dropped, so it rises by sin·cos of the slope per unit of track instead of tan; at top speed the hero sinks "
-        + "into the moving ramp and meets the carriage's front below its top.")]
-    public void Running_up_a_ramp_takes_the_hero_onto_the_roof(float speed)
+    [InlineData(0.78f, 0f)]
+    [InlineData(1.1f, 0f)]
+    [InlineData(1.5f, 0f)]
+    [InlineData(1.5f, 1.2f)]
+    [InlineData(1.5f, 1.5f)]
+    public void Running_up_a_ramp_takes_the_hero_onto_the_roof(float speed, float start)
     {
         var run = new TrackRun(speed);
-        var train = run.Place(Models.Builder("RampTrain"), 0, 100f);
+        var train = run.Place(Models.Builder("RampTrain"), 0, 100f + start);
         var highest = 0f;
         run.TickUntil(() =>
         {
