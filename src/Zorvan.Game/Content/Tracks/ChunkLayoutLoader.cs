@@ -23,16 +23,28 @@ public static class ChunkLayoutLoader
         RespectNullableAnnotations = true,
     };
 
-    public static TrackContent LoadFolder(string folder, ChunkPieceCatalog catalog, Scene scene)
+    public static TrackContent LoadFolder(string folder, ChunkPieceCatalog catalog, Scene scene) =>
+        Build(ReadFolder(folder), catalog, scene);
+
+    /// <summary>
+    /// Reads every layout of a folder in scene order: the normal scenes by file name, then the bonus scenes. A first
+    /// run, and the run after one that ended on the bonus road, starts in scene 0, so that is always a normal scene.
+    /// </summary>
+    public static IReadOnlyList<LayoutSource> ReadFolder(string folder)
     {
         if (!Directory.Exists(folder))
             throw new InvalidDataException($"track layouts: folder {folder} does not exist");
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        var sources = new List<LayoutSource>(files.Length);
+        var normal = new List<LayoutSource>(files.Length);
+        var bonus = new List<LayoutSource>();
         foreach (var file in files)
-            sources.Add(Read(Path.GetFileName(file), File.ReadAllText(file)));
-        return Build(sources, catalog, scene);
+        {
+            var source = Read(Path.GetFileName(file), File.ReadAllText(file));
+            (source.Scene.Kind == SceneKinds.Bonus ? bonus : normal).Add(source);
+        }
+        normal.AddRange(bonus);
+        return normal;
     }
 
     /// <summary>Reads one layout; <paramref name="fileName"/> names it in errors.</summary>

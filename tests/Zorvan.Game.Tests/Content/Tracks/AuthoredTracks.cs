@@ -2,15 +2,10 @@ using Zorvan.Game.Content.Tracks;
 
 namespace Zorvan.Game.Tests.Content.Tracks;
 
-/// <summary>The game's own layout files, as shipped next to the tests, read once.</summary>
+/// <summary>The game's own layout files, as shipped next to the tests, read once in scene order.</summary>
 internal static class AuthoredTracks
 {
-    private static readonly Lazy<IReadOnlyList<LayoutSource>> sources = new(() =>
-    {
-        var files = Directory.GetFiles(ChunkLayoutLoader.DefaultFolder, "*.json");
-        Array.Sort(files, StringComparer.Ordinal);
-        return [.. files.Select(file => ChunkLayoutLoader.Read(Path.GetFileName(file), File.ReadAllText(file)))];
-    });
+    private static readonly Lazy<IReadOnlyList<LayoutSource>> sources = new(() => ChunkLayoutLoader.ReadFolder(ChunkLayoutLoader.DefaultFolder));
 
     public static IReadOnlyList<LayoutSource> Sources => sources.Value;
 

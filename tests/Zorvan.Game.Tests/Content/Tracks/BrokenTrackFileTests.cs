@@ -53,7 +53,8 @@ public sealed class BrokenTrackFileTests : IDisposable
     [Fact]
     public void A_code_used_in_two_files_names_both()
     {
-        var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        // In scene order, so the second file is the one that reuses the code.
+        var files = ChunkLayoutLoader.ReadFolder(folder).Select(source => Path.Combine(folder, source.File)).ToArray();
         var first = JsonNode.Parse(File.ReadAllText(files[0]))!;
         var second = JsonNode.Parse(File.ReadAllText(files[1]))!;
         var code = (string)first["chunks"]![0]!["code"]!;

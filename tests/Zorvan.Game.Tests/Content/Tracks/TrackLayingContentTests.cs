@@ -38,6 +38,16 @@ public sealed class TrackLayingContentTests
     }
 
     [Fact]
+    public void A_first_run_starts_in_a_normal_scene_though_the_bonus_file_comes_first_by_name()
+    {
+        using var rig = new TrackRig();
+        var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), rig.Scene);
+
+        Assert.Contains(Modules.indexTypeTerrain, content.NormalScenes);
+        Assert.Equal([.. content.NormalScenes, .. content.BonusScenes], Enumerable.Range(0, content.Scenes.Count));
+    }
+
+    [Fact]
     public void Every_variant_can_be_borrowed_wherever_its_chunk_is_laid()
     {
         var failures = new List<string>();
