@@ -22,6 +22,9 @@ public class TextMarkupTests
             ]
         },
         { "<color=#00FF0080>half</color>", "half", [new TextRun(0, 4, true, new Color(0f, 1f, 0f, 128 / 255f))] },
+        // Colour names as the text tables write them, in any case.
+        { "<color=lime>HOVERBIKE</color>!", "HOVERBIKE!", [new TextRun(0, 9, true, Green), new TextRun(9, 1, false, Color.White)] },
+        { "<color=Orange>x</color>", "x", [new TextRun(0, 1, true, new Color(1f, 165 / 255f, 0f))] },
         // Left open: the colour runs to the end.
         { "x<color=#FF0000>yz", "xyz", [new TextRun(0, 1, false, Color.White), new TextRun(1, 2, true, Red)] },
         // Not tags: a closing tag with nothing open, a bad colour, a cut-off tag, another tag name.
@@ -30,6 +33,8 @@ public class TextMarkupTests
         { "<color=#FF00>x", "<color=#FF00>x", [new TextRun(0, 14, false, Color.White)] },
         { "<color=#FF0000", "<color=#FF0000", [new TextRun(0, 14, false, Color.White)] },
         { "<b>x</b>", "<b>x</b>", [new TextRun(0, 8, false, Color.White)] },
+        { "<color=pink>x", "<color=pink>x", [new TextRun(0, 13, false, Color.White)] },
+        { "<color=>x", "<color=>x", [new TextRun(0, 9, false, Color.White)] },
         { "<color=#FF0000></color>", "", [] },
     };
 
