@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Runner.PowerUps;
 
 namespace Zorvan.Game.Runner.Hero;
 
@@ -31,9 +32,9 @@ public sealed partial class HeroController : Component
     public float speedMoveBack = 1f;
     public float jumpNormalHeight = 5f, speedJumpNormal = 1f;
     public float jumpPowerHeight = 7f, speedJumpPower = 1f;
-    public float jumpRocketHeight = 20f, speedJumpRocket = 1f;
-    public float jumpJumperHeight = 20f, speedJumpJumper = 1f;
-    public float jumpCableHeight = 20f, speedJumpCable = 1f;
+    public float jumpRocketHeight = SkyLevel.height, speedJumpRocket = 1f;
+    public float jumpJumperHeight = SkyLevel.height, speedJumpJumper = 1f;
+    public float jumpCableHeight = SkyLevel.height, speedJumpCable = 1f;
     public float jumpBonusHeight = 10f, speedJumpBonus = 1f;
     public float balloonHeight = 100f, speedBalloonFly = 1f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
 
 namespace Zorvan.Game.World.Pickups;
@@ -14,8 +15,8 @@ public sealed partial class HighItemsController : Component
     /// <summary>World units between lanes; lane L lies at x = 5 × L.</summary>
     private const float laneWidth = 5f;
 
-    /// <summary>Height (y, world units) of the sky line.</summary>
-    public float heighItems = 27f;
+    /// <summary>Height (y, world units) of the sky line: where the flights go.</summary>
+    public float heighItems = SkyLevel.height;
     /// <summary>z (world units) at which new sky pickups appear.</summary>
     public float farMaxItems = 50f;
     /// <summary>Range of the number of coins per lane segment.</summary>

@@ -103,8 +103,6 @@ public sealed class FlightTests
         Modules.levelUpgradeRocket = 10;
         var pool = new SceneObject("PoolOthers", scene: run.Scene);
         var line = pool.AddComponent<HighItemsController>();
-        // The line at the height the hero flies: its coins' zones float a unit above it, level with the body.
-        line.heighItems = run.Run.Hero.jumpRocketHeight;
         // One long segment keeps the line in the hero's lane.
         line.rangeChange = new Vector2(1000f, 1001f);
         for (var i = 0; i < 12; i++)

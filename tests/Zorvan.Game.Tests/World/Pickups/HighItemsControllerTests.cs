@@ -1,4 +1,5 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Pickups;
@@ -25,7 +26,7 @@ public sealed class HighItemsControllerTests : IDisposable
             foreach (var coin in sky.Controller.listCoins)
                 if (coin.ActiveInHierarchy && MathF.Abs(coin.Transform.Position.Z - 50f) < 1e-3f)
                 {
-                    Assert.Equal(27f, coin.Transform.Position.Y);
+                    Assert.Equal(SkyLevel.height, coin.Transform.Position.Y);
                     xs.Add(coin.Transform.Position.X);
                     if (sky.Controller.runCoinLane == 1)
                         totals.Add(sky.Controller.totalCoinLane);
