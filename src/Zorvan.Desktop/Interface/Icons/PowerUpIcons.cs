@@ -18,7 +18,8 @@ internal static class PowerUpIcons
         table.Add("jetpack", Jetpack);
         table.Add("multiplier", Multiplier);
         table.Add("hoverbike", Hoverbike);
-        table.Add("headStart", HeadStart);
+        // The head start is the hoverbike bought ahead of a run.
+        table.Add("headStart", Hoverbike);
         table.Add("scoreBooster", ScoreBooster);
         table.Add("trampoline", Trampoline);
         table.Add("balloon", Balloon);
@@ -98,21 +99,6 @@ internal static class PowerUpIcons
         Line(c, r, 0.45f, 0.0f, 0.62f, -0.62f, 0.13f, Mix(Steel, tint));
         Capsule(c, r, 0.48f, -0.66f, 0.82f, -0.66f, 0.13f, Mix(Dark, tint));
         Circle(c, r, 0.82f, 0.08f, 0.1f, Mix(Yellow, tint));
-    }
-
-    // A rocket climbing to the upper right on its flame.
-    private static void HeadStart(Vector2 c, float r, Rectangle box, Color tint)
-    {
-        var along = Vector2.Normalize(new Vector2(1f, -1f));
-        var across = new Vector2(-along.Y, along.X);
-        Vector2 P(float a, float b) => c + r * (along * a + across * b);
-        Raylib.DrawTriangle(P(-0.55f, 0.2f), P(-1.0f, 0f), P(-0.55f, -0.2f), Mix(Orange, tint));
-        Raylib.DrawTriangle(P(-0.55f, 0.1f), P(-0.8f, 0f), P(-0.55f, -0.1f), Mix(Yellow, tint));
-        Raylib.DrawTriangle(P(-0.2f, 0.22f), P(-0.6f, 0.52f), P(-0.55f, 0.22f), Mix(Red, tint));
-        Raylib.DrawTriangle(P(-0.2f, -0.22f), P(-0.55f, -0.22f), P(-0.6f, -0.52f), Mix(Red, tint));
-        Quad(P(-0.55f, -0.24f), P(0.45f, -0.24f), P(0.45f, 0.24f), P(-0.55f, 0.24f), Mix(White, tint));
-        Raylib.DrawTriangle(P(0.45f, -0.24f), P(0.95f, 0f), P(0.45f, 0.24f), Mix(Red, tint));
-        Raylib.DrawCircleV(P(0.12f, 0f), r * 0.12f, Mix(Blue, tint));
     }
 
     // An up arrow on a gold badge: the score counts faster.

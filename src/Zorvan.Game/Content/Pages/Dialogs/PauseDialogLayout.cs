@@ -26,10 +26,8 @@ public static class PauseDialogLayout
         DialogKit.LabelOf(resume).SceneObject.SetActive(false);
         DialogKit.AddIcon(resume.SceneObject, "Icon", Sprite.Icon("play"), Vector2.Zero, new Vector2(54f, 54f), Color.White);
 
-        pause.textGoHome = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButHome", new Vector2(0f, -6f), buttonSize, DialogPalette.ButtonOrange,
-            pause.ButtonHomeClick));
-        pause.textSetting = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButSetting", new Vector2(0f, -84f), buttonSize, DialogPalette.ButtonBlue,
-            pause.ButtonSettingClick));
+        pause.textGoHome = IconButton(panel, "ButHome", -6f, "home", DialogPalette.ButtonOrange, pause.ButtonHomeClick);
+        pause.textSetting = IconButton(panel, "ButSetting", -84f, "gear", DialogPalette.ButtonBlue, pause.ButtonSettingClick);
         var share = DialogKit.AddButton(panel, "ButShareVideo", new Vector2(0f, -162f), buttonSize, DialogPalette.ButtonRed, null);
         pause.textButUpVideo = DialogKit.LabelOf(share);
         pause.butShareVideo = share.SceneObject;
@@ -43,5 +41,15 @@ public static class PauseDialogLayout
         // Recording is not wired yet: nothing to share.
         look.Disable();
         return pause;
+    }
+
+    // A wide button with its symbol on the left; the label keeps clear of it.
+    private static Text IconButton(SceneObject panel, string name, float y, string iconId, Color color, Action onClick)
+    {
+        var button = DialogKit.AddButton(panel, name, new Vector2(0f, y), buttonSize, color, onClick);
+        DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon(iconId), new Vector2(-buttonSize.X * 0.5f + 34f, 0f), new Vector2(34f, 34f), Color.White);
+        var label = DialogKit.LabelOf(button);
+        label.RectTransform.Stretch(60f, 4f, 60f, 4f);
+        return label;
     }
 }

@@ -40,12 +40,13 @@ public static class SaveMeDialogLayout
         var pay = DialogKit.AddButton(panel, "ButSaveMe", new Vector2(0f, -112f), new Vector2(240f, 72f), DialogPalette.ButtonGreen,
             offer.ButtonSaveMeClick, clickSound: false);
         var price = DialogKit.LabelOf(pay);
-        price.RectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(110f, 60f), new Vector2(-28f, 0f));
+        // The price ends a little left of the middle and the key follows it, so one or two digits and the key read as one group.
+        price.RectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(120f, 60f), new Vector2(-70f, 0f));
         price.FontSize = 44;
         price.BestFit = false;
         price.Alignment = TextAlignment.MiddleRight;
         offer.textKey = price;
-        DialogKit.AddIcon(pay.SceneObject, "IconKey", Sprite.Icon("key"), new Vector2(56f, 0f), new Vector2(60f, 60f), Color.White);
+        DialogKit.AddIcon(pay.SceneObject, "IconKey", Sprite.Icon("key"), new Vector2(30f, 0f), new Vector2(60f, 60f), Color.White);
 
         var share = DialogKit.AddButton(panel, "ButShareVideo", new Vector2(0f, -192f), new Vector2(240f, 50f), DialogPalette.ButtonRed, null);
         offer.textButUpVideo = DialogKit.LabelOf(share);
@@ -81,12 +82,12 @@ public static class SaveMeDialogLayout
     private static Text KeysOwned(SceneObject panel)
     {
         var pill = new SceneObject("KeysOwned", panel).AddComponent<Image>();
-        pill.RectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(112f, 40f), new Vector2(0f, -46f));
+        pill.RectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(124f, 40f), new Vector2(0f, -46f));
         pill.Color = DialogPalette.Row;
         pill.CornerRadius = 20f;
         pill.RaycastTarget = false;
-        DialogKit.AddIcon(pill.SceneObject, "IconKey", Sprite.Icon("key"), new Vector2(-30f, 0f), new Vector2(34f, 34f), new Color(0.55f, 0.6f, 0.7f));
-        var owned = DialogKit.AddLabel(pill.SceneObject, "TotalTextKey", new Vector2(16f, 0f), new Vector2(60f, 34f), 26, DialogPalette.Label);
+        DialogKit.AddIcon(pill.SceneObject, "IconKey", Sprite.Icon("key"), new Vector2(-30f, 0f), new Vector2(36f, 36f), new Color(0.55f, 0.6f, 0.7f));
+        var owned = DialogKit.AddLabel(pill.SceneObject, "TotalTextKey", new Vector2(34f, 0f), new Vector2(60f, 34f), 26, DialogPalette.Label);
         owned.Alignment = TextAlignment.MiddleLeft;
         return owned;
     }

@@ -86,11 +86,15 @@ public static class HudLayout
     // Shown while the first-run tutorial asks for each move.
     private static void GuidePanel(SceneObject hud, PageMainGame page)
     {
-        var panel = PageStyle.Panel(hud, "PanelGameGuide", new(0f, 80f), new(380f, 120f), PageStyle.Glass, 22f).SceneObject;
-        PageStyle.Label(panel, "TextGuide", "", new(0f, 18f), new(360f, 60f), 34, Color.White);
-        var arrow = PageStyle.Icon(panel, "ArrowGuide", "arrow", new(0f, -32f), new(40f, 40f));
+        var panel = PageStyle.Panel(hud, "PanelGameGuide", new(0f, 80f), new(400f, 136f), PageStyle.Glass, 22f).SceneObject;
+        // Room for two lines of a longer step ("To use HOVERBIKE / tap the button with the icon").
+        var text = PageStyle.Label(panel, "TextGuide", "", new(0f, 18f), new(376f, 88f), 32, Color.White);
+        text.BestFit = true;
+        text.MinFontSize = 18;
+        var arrow = PageStyle.Icon(panel, "ArrowGuide", "arrow", new(0f, -44f), new(40f, 40f));
         arrow.Color = PageStyle.Gold;
-        var item = PageStyle.Icon(panel, "IconItemBuy", "hoverbike", new(150f, -32f), new(36f, 36f));
+        // The arrow is gone by the step that shows the item, which takes its place.
+        var item = PageStyle.Icon(panel, "IconItemBuy", "headStart", new(0f, -44f), new(40f, 40f));
         item.Enabled = false;
         panel.SetActive(false);
         page.panelGameGuide = panel;
