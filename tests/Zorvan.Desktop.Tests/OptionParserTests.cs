@@ -16,6 +16,7 @@ public class OptionParserTests
         { ["--server", "https://zorvan.example:8443/"], new DesktopOptions { Server = new Uri("https://zorvan.example:8443/") } },
         { ["--server=http://127.0.0.1:5080/zorvan"], new DesktopOptions { Server = new Uri("http://127.0.0.1:5080/zorvan") } },
         { ["--offline", "--headless"], new DesktopOptions { Offline = true, Headless = true } },
+        { ["--timings", "--chunk", "city-2"], new DesktopOptions { Timings = true, Chunk = "city-2" } },
         { ["--language", "jp"], new DesktopOptions { Language = "JP" } },
         {
             ["--tap-at", "100", "--key-at=250:left", "--tap-at=300", "--key-at", "260:SPACE"],

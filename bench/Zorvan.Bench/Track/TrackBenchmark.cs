@@ -71,7 +71,7 @@ public sealed class TrackBenchmark : IBenchmark
         Modules.gameGuide = "NO";
         var scene = new Scene(7) { ErrorPolicy = ErrorPolicy.Rethrow };
         var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
-        var busiest = content.Templates.MaxBy(Load)!;
+        var busiest = BusiestChunk.In(content);
         var benchScene = content.Scenes.Count;
         content.Scenes.Add(new ListCodeTerrain(Enumerable.Repeat(busiest.codeTerrain, 8).ToList()));
         content.NormalScenes.Add(benchScene);
@@ -90,18 +90,5 @@ public sealed class TrackBenchmark : IBenchmark
         track.ResetTerrain();
         var built = pool.listUseTerrain[benchScene].listTerrain[0];
         return (scene, track, built);
-    }
-
-    // Pieces a chunk resets: a template's lists are built only in its copies, so count the pieces of the template's groups.
-    private static int Load(TerrainInformation template)
-    {
-        var count = 0;
-        foreach (var group in new[] { template.containDisplays, template.containInsteads })
-            count += group?.Children.Count ?? 0;
-        foreach (var group in new[] { template.coinDisplays, template.coinInsteads })
-            if (group is not null)
-                foreach (var row in group.Children)
-                    count += row.Children.Count;
-        return count;
     }
 }

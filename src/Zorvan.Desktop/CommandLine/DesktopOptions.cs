@@ -27,4 +27,10 @@ public sealed record DesktopOptions
 
     /// <summary>Start no online services at all (the game's requests then fail and take their empty branch).</summary>
     public bool Offline { get; init; }
+
+    /// <summary>A chunk code the track lays over and over, or null for the authored tracks.</summary>
+    public string? Chunk { get; init; }
+
+    /// <summary>Print start-up steps and frame times (the window then runs without a frame-rate cap).</summary>
+    public bool Timings { get; init; }
 }

@@ -20,6 +20,10 @@ public static class OptionParser
           --server URL        use the game server at URL (http or https) instead of starting one here
                               (also read from the ZORVAN_SERVER environment variable)
           --offline           start no online services (tests, benchmarks)
+          --chunk CODE        lay only the chunk CODE on every track (to look at one chunk or time the
+                              busiest)
+          --timings           print when start-up reached each step and, at the end, the window's frame
+                              times (the frame rate is not capped then)
           --language CODE     save CODE as the chosen language before starting (EN, RU, FR, DE, ES, PT,
                               SA, JP, KR, CN, VN)
           --tap-at FRAME      tap the middle of the window at FRAME (repeatable; for screenshots)
@@ -27,10 +31,13 @@ public static class OptionParser
                               (repeatable; for screenshots)
         """;
 
+    // Options without a value.
+    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings"];
+
     // Options that may be given many times, each adding to the ones before.
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
 
-    private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", .. Repeatable];
+    private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", "--chunk", .. Repeatable];
 
     /// <summary>The environment variable that names a game server when the command line does not.</summary>
     public const string ServerVariable = "ZORVAN_SERVER";
@@ -51,12 +58,12 @@ public static class OptionParser
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg : arg[..equals];
             string? inline = equals < 0 ? null : arg[(equals + 1)..];
-            if (name is not ("--help" or "--headless" or "--offline") && !WithValue.Contains(name))
+            if (!Flags.Contains(name) && !WithValue.Contains(name))
                 return ParseResult.Failure($"unknown option '{name}'");
             if (!seen.Add(name) && !Repeatable.Contains(name))
                 return ParseResult.Failure($"{name} is given more than once");
 
-            if (name is "--help" or "--headless" or "--offline")
+            if (Flags.Contains(name))
             {
                 if (inline is not null)
                     return ParseResult.Failure($"{name} takes no value");
@@ -64,7 +71,8 @@ public static class OptionParser
                 {
                     "--help" => options with { ShowHelp = true },
                     "--headless" => options with { Headless = true },
-                    _ => options with { Offline = true },
+                    "--offline" => options with { Offline = true },
+                    _ => options with { Timings = true },
                 };
                 continue;
             }
@@ -119,6 +127,8 @@ public static class OptionParser
                 return LanguageCode(value) is { } code
                     ? (options with { Language = code }, null)
                     : (options, $"--language '{value}' must be one of {string.Join(", ", AllLanguages.listLangShort)}");
+            case "--chunk":
+                return (options with { Chunk = value }, null);
             case "--tap-at":
                 return Frame(value) is { } tapFrame
                     ? (options with { Presses = options.Presses.With(new ScriptedPress(tapFrame, null)) }, null)

@@ -23,6 +23,7 @@ internal sealed class GameSession : IDisposable
             Profile = options.Profile,
             Headless = options.Headless,
             Seed = options.Seed ?? Environment.TickCount,
+            OnlyChunk = options.Chunk,
         };
         var platform = PlatformFactory.Create(folder, Report);
         if (options.Language is { } language)

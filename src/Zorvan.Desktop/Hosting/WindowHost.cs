@@ -9,6 +9,7 @@ using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.MainPage;
 
 namespace Zorvan.Desktop.Hosting;
 
@@ -22,32 +23,44 @@ internal sealed class WindowHost : IDisposable
     private readonly Action draw;
     private string? capturePath;
 
-    private WindowHost(GameApp app)
+    private WindowHost(GameApp app, SceneRenderer renderer, InterfacePainter ui)
     {
         this.app = app;
-        renderer = new SceneRenderer();
-        ui = new InterfacePainter(FontFiles.Find(), Console.Error.WriteLine);
+        this.renderer = renderer;
+        this.ui = ui;
         draw = DrawFrame;
     }
 
     public static int Run(DesktopOptions options)
     {
+        var timings = RunTimings.StartIf(options.Timings);
+        timings?.Mark("main");
+        // The game loads its content on a worker while the window, the audio device and the fonts start here; the
+        // game is first touched on this thread once both are done.
+        var starting = Task.Run(() => GameSession.Start(options));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // Timed frames are not held back to the display's rate, so they show what a frame costs.
+        var sync = timings is null ? ConfigFlags.VSyncHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | sync | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan");
+        timings?.Mark("window");
         try
         {
             Raylib.SetWindowMinSize(Letterbox.ReferenceWidth / 2, Letterbox.ReferenceHeight / 2);
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            Raylib.SetTargetFPS(timings is null ? 60 : 0);
             using var audio = RaylibAudioStream.TryOpen();
-            using var session = GameSession.Start(options);
+            var renderer = new SceneRenderer();
+            var ui = new InterfacePainter(FontFiles.Find(), Console.Error.WriteLine);
+            timings?.Mark("painters");
+            using var session = starting.GetAwaiter().GetResult();
             var app = session.App;
             if (audio is not null)
                 AudioSystem.Install(app.Scene, audio.Output);
-            using var host = new WindowHost(app);
-            return host.Loop(session, options, audio);
+            using var host = new WindowHost(app, renderer, ui);
+            timings?.Mark("session");
+            return host.Loop(session, options, audio, timings);
         }
         finally
         {
@@ -55,7 +68,7 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
-    private int Loop(GameSession session, DesktopOptions options, RaylibAudioStream? audio)
+    private int Loop(GameSession session, DesktopOptions options, RaylibAudioStream? audio, RunTimings? timings)
     {
         var device = app.Platform.Device;
         var input = InputState.For(app.Scene);
@@ -80,12 +93,30 @@ internal sealed class WindowHost : IDisposable
             capturePath = last ? options.ScreenshotPath : null;
             app.Tick(Raylib.GetFrameTime(), draw);
             audio?.Pump();
+            if (timings is not null)
+                TimeFrame(timings, frames);
             if (last)
                 break;
         }
+        timings?.ReportFrames();
         if (options.Frames is not null)
             Console.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} frames per second)");
         return 0;
+    }
+
+    private bool menuShown;
+
+    private void TimeFrame(RunTimings timings, int frame)
+    {
+        if (frame == 1)
+            timings.Mark("first-frame");
+        if (!menuShown && app.Stages.Current == MainStage.Name)
+        {
+            menuShown = true;
+            timings.Mark("menu");
+            timings.StartFrames();
+        }
+        timings.FrameEnded();
     }
 
     private void DrawFrame()

@@ -3,6 +3,7 @@ using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow;
 
@@ -32,10 +33,20 @@ public sealed class GameApp
         Modules.preferenceStore = platform.Preferences;
         Modules.deviceServices = platform.Device;
         var track = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
+        if (options.OnlyChunk is { } code)
+            LayOnly(track, code);
         var stages = new SceneStages(scene);
         stages.Register(MainStage.Name, built => MainStage.Build(built, track));
         LoadingStage.Build(scene, stages, track).CallStart();
         return new GameApp(scene, options, platform, stages);
+    }
+
+    private static void LayOnly(TrackContent track, string code)
+    {
+        if (!track.Templates.Exists(template => template.codeTerrain == code))
+            throw new ArgumentException($"there is no chunk '{code}' in the track content", nameof(code));
+        for (var i = 0; i < track.Scenes.Count; i++)
+            track.Scenes[i] = new ListCodeTerrain([.. Enumerable.Repeat(code, track.Scenes[i].listTerrain.Count)]);
     }
 
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds; <paramref name="draw"/> draws it.</summary>

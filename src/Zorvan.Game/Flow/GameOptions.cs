@@ -10,4 +10,7 @@ public sealed record GameOptions
     public string Profile { get; init; } = "default";
 
     public bool Headless { get; init; }
+
+    /// <summary>A chunk code every track scene lays over and over (to look at one chunk, or to time the busiest), or null.</summary>
+    public string? OnlyChunk { get; init; }
 }

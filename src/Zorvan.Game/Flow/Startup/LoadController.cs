@@ -1,14 +1,15 @@
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow.Startup;
 
 /// <summary>
-/// The loading screen's controller: hands the pools to the registry, builds the chunk pool (one instance per physics
-/// step) while its bar fills and shifts colour, plays the transition, then switches once to the main stage.
+/// The loading screen's controller: hands the pools to the registry, builds the chunk pool over a few physics steps
+/// while its bar fills and shifts colour, plays the transition, then switches once to the main stage.
 /// </summary>
 public sealed class LoadController : Component
 {
@@ -21,10 +22,15 @@ public sealed class LoadController : Component
     public Color colorStart = Color.FromHex("#FF7A3D"), colorEnd = Color.FromHex("#4CD964");
     public SceneObject? effectPanel;
     public SceneStages? stages;
-    /// <summary>Seconds the screen shows before the pool starts building.</summary>
-    public float timeBeforeBuild = 0.15f;
-    /// <summary>Seconds the transition plays before the switch.</summary>
-    public float timeTransition = 0.35f;
+    /// <summary>Seconds the screen shows before the pool starts building: a few frames, so the empty bar is seen.</summary>
+    public float timeBeforeBuild = 0.05f;
+    /// <summary>
+    /// Physics steps the whole pool is built over. Building costs well under a millisecond per instance, so the bar
+    /// fills in a blink yet is seen filling.
+    /// </summary>
+    public int buildSteps = 8;
+    /// <summary>Seconds the transition plays before the switch: its fade and one frame fully covered.</summary>
+    public float timeTransition = TransitionPanel.FadeSeconds + 0.02f;
 
     public void CallStart()
     {
@@ -39,6 +45,7 @@ public sealed class LoadController : Component
     private void CallRun()
     {
         Pool.CallStart();
+        Pool.instancesPerStep = Math.Max(1, (Pool.totalObject + buildSteps - 1) / buildSteps);
         Invoke(CheckProgress, checkPeriod);
     }
 

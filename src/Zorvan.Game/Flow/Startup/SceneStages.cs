@@ -16,6 +16,9 @@ public sealed class SceneStages(Scene scene)
 
     public bool IsLoaded(string name) => loaded.Contains(name);
 
+    /// <summary>The stage built last, or null while the first stage (built at start, not by name) shows.</summary>
+    public string? Current { get; private set; }
+
     /// <summary>Switches at the start of the next frame, outside whatever timer or routine asked for it.</summary>
     public void LoadAsync(string name)
     {
@@ -43,5 +46,6 @@ public sealed class SceneStages(Scene scene)
             if (roots[i].GetComponent<SurvivesSceneSwitch>() is null)
                 scene.Destroy(roots[i]);
         builders[name](scene);
+        Current = name;
     }
 }

@@ -3,7 +3,7 @@ using Zorvan.Engine.Scene;
 namespace Zorvan.Game.World.Track;
 
 /// <summary>
-/// Builds every chunk instance the track will ever lay, once, one instance per physics step so that the loading
+/// Builds every chunk instance the track will ever lay, once, a few instances per physics step so that the loading
 /// screen keeps animating. Each scene gets one instance per entry of its code list, repeats included.
 /// </summary>
 public sealed class CreatePoolTerrains : Component
@@ -19,6 +19,8 @@ public sealed class CreatePoolTerrains : Component
     public bool mesStart;
     public int indexI, indexJ;
     public List<TerrainInformation> listTerrainNow = [];
+    /// <summary>Instances built per physics step; the loading screen raises it so the pool fills in a few steps.</summary>
+    public int instancesPerStep = 1;
 
     /// <summary>Begins building. Every code must have a template: a code without one would leave a hole the track falls into.</summary>
     public void CallStart()
@@ -43,9 +45,8 @@ public sealed class CreatePoolTerrains : Component
 
     protected override void FixedUpdate()
     {
-        if (!mesStart || runTime >= totalObject)
-            return;
-        BuildNext();
+        for (var i = 0; i < instancesPerStep && mesStart && runTime < totalObject; i++)
+            BuildNext();
     }
 
     private void BuildNext()

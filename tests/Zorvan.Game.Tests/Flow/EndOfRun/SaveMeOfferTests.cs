@@ -52,7 +52,7 @@ public sealed class SaveMeOfferTests
         }
 
         Assert.Equal(150, offer.totalTime);
-        Assert.InRange(game.Scene.Time.Now - start, 3f - frame, 3f + frame);
+        Assert.InRange(game.Scene.Time.Now - start, 3.0 - frame, 3.0 + frame);
         Assert.Equal(fills.OrderByDescending(f => f), fills);
         Assert.Equal(0f, fills[^1]);
         Assert.False(Modules.mesSaveMeBox!.ActiveSelf);

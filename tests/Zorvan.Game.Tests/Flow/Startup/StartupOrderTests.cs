@@ -26,29 +26,34 @@ public sealed class StartupOrderTests
     }
 
     [Fact]
-    public void The_pool_is_built_one_instance_per_physics_step_while_the_bar_fills_and_the_menu_follows()
+    public void The_pool_is_built_over_a_few_physics_steps_while_the_bar_fills_and_the_menu_follows()
     {
         using var game = new StartedGame();
         var pool = Modules.poolTerrains!.GetComponent<CreatePoolTerrains>()!;
-        var bar = game.Scene.Roots.First(r => r.Name == "LoadingCanvas").FindDeep("ImgProgress")!.GetComponent<Image>()!;
+        var loader = game.Scene.Roots.First(r => r.Name == "LoadingCanvas").GetComponent<LoadController>()!;
+        var bar = loader.imgProgress!;
         var fills = new List<float>();
-        var built = new List<int>();
         game.RunUntil(() => pool.mesStart, "the pool start");
+        var firstStep = game.Scene.Time.FixedStepCount;
         while (!pool.IsComplete)
         {
             var steps = game.Scene.Time.FixedStepCount;
             var before = pool.runTime;
             game.Frames(1);
-            Assert.True(pool.runTime - before <= game.Scene.Time.FixedStepCount - steps, "more than one instance in a physics step");
-            built.Add(pool.runTime);
+            Assert.True(pool.runTime - before <= (game.Scene.Time.FixedStepCount - steps) * pool.instancesPerStep,
+                "more instances than the physics steps allow");
             fills.Add(bar.FillAmount);
         }
+        var buildSteps = game.Scene.Time.FixedStepCount - firstStep;
         var frames = game.RunToMenu();
 
         Assert.Equal(pool.totalObject, pool.runTime);
+        Assert.InRange(buildSteps, 2, loader.buildSteps);
+        Assert.Contains(fills, fill => fill is > 0f and < 1f);
         Assert.True(fills.SequenceEqual(fills.Order()), "the bar never goes back");
         Assert.Equal(1f, bar.FillAmount);
-        Assert.True(frames < 60, $"the menu came {frames} frames after the pool");
+        Assert.True(frames < 30, $"the menu came {frames} frames after the pool");
         Assert.True(game.App.Stages.IsLoaded(MainStage.Name));
+        Assert.Equal(MainStage.Name, game.App.Stages.Current);
     }
 }

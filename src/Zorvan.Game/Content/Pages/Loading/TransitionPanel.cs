@@ -9,12 +9,13 @@ namespace Zorvan.Game.Content.Pages.Loading;
 
 /// <summary>
 /// The full-screen panel between the stages: "TriClose" fades it in over the loading screen, "TriOpen" fades it out
-/// over the main stage. A panel that opens by itself starts covered.
+/// over the main stage. A panel that opens by itself starts covered and lets taps through: the menu under it can be
+/// used while it fades.
 /// </summary>
 public static class TransitionPanel
 {
     /// <summary>Seconds of each fade.</summary>
-    public const float FadeSeconds = 0.3f;
+    public const float FadeSeconds = 0.2f;
     public static readonly Color Colour = Color.FromHex("#0E1526");
 
     private static readonly Lazy<AnimatorController> covered = new(() => Controller("Covered"));
@@ -26,6 +27,7 @@ public static class TransitionPanel
         var image = root.AddComponent<Image>();
         image.RectTransform.Stretch();
         image.Color = Colour;
+        image.RaycastTarget = !startOpen;
         root.AddComponent<CanvasGroup>();
         root.AddComponent<DialogFade>();
         var animator = root.AddComponent<Animator>();

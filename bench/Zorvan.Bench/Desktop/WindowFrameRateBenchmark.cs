@@ -1,0 +1,48 @@
+using System.Globalization;
+using Zorvan.Bench.Track;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Tracks;
+using Zorvan.Game.State;
+
+namespace Zorvan.Bench.Desktop;
+
+/// <summary>
+/// Frames per second of the desktop program's window at 480 × 800 under xvfb (this machine's software renderer), with
+/// every track laying the busiest chunk and the autopilot playing runs on it: the median and 99th-percentile frame
+/// time of the frames after the menu first showed, the frame rate uncapped.
+/// </summary>
+public sealed class WindowFrameRateBenchmark : IBenchmark
+{
+    private const double GoalFps = 60;
+
+    public string Name => "window-fps";
+
+    public string Description => "frames per second in the window under xvfb with the busiest chunk on screen (args: [frames])";
+
+    public async Task RunAsync(string[] args)
+    {
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 2_400;
+        var chunk = BusiestChunkCode();
+        await DesktopProgram.BuildAsync();
+        var timings = await DesktopProgram.RunAsync("--profile", "bench-fps", "--chunk", chunk, "--autopilot", "--frames",
+            frames.ToString(CultureInfo.InvariantCulture));
+        var summary = timings.Find(line => line.StartsWith("frames ", StringComparison.Ordinal))
+            ?? throw new InvalidOperationException("the program reported no frame times:\n" + string.Join('\n', timings));
+        // "frames N median X ms p99 Y ms fps Z"
+        var parts = summary.Split(' ');
+        var median = double.Parse(parts[3], CultureInfo.InvariantCulture);
+        var p99 = double.Parse(parts[6], CultureInfo.InvariantCulture);
+        var fps = 1000.0 / median;
+        Console.WriteLine($"busiest chunk {chunk}, {parts[1]} frames timed, load average {StartupBenchmark.LoadAverage()}");
+        Console.WriteLine($"frame time median {median:0.00} ms, p99 {p99:0.00} ms (p99 rate {1000.0 / p99:0.0} fps)");
+        Console.WriteLine($"frames per second (from the median) {fps:0.0}   (goal: at least {GoalFps:0})   {(fps >= GoalFps ? "met" : "NOT MET")}");
+    }
+
+    private static string BusiestChunkCode()
+    {
+        Modules.ResetToInitialValues();
+        var scene = new Scene(1) { ErrorPolicy = ErrorPolicy.Rethrow };
+        var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
+        return BusiestChunk.In(content).codeTerrain;
+    }
+}
