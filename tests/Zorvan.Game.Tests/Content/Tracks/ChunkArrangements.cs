@@ -1,13 +1,31 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Content.Tracks;
-using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Tests.Content.Tracks;
 
-/// <summary>One way a chunk can come out when laid: which optional pieces show, and the solid boxes that gives.</summary>
-internal sealed record ChunkArrangement(string Shown, IReadOnlyList<PlacedBox> Boxes);
+/// <summary>A pickup as laid in a chunk, at its place in the chunk's frame.</summary>
+internal readonly record struct PlacedPickup(string Kind, Vector3 At);
+
+/// <summary>
+/// One way a chunk can come out when laid: which optional pieces show, the solid boxes that gives and the pickups
+/// that show.
+/// </summary>
+internal sealed record ChunkArrangement(string Shown, IReadOnlyList<PlacedBox> Boxes, IReadOnlyList<PlacedPickup> Pickups)
+{
+    public bool SameBoxesAs(ChunkArrangement other) => SameBoxes(Boxes, other.Boxes);
+
+    public static bool SameBoxes(IReadOnlyList<PlacedBox> one, IReadOnlyList<PlacedBox> other)
+    {
+        if (one.Count != other.Count)
+            return false;
+        for (var i = 0; i < one.Count; i++)
+            if (!one[i].SameAs(other[i]))
+                return false;
+        return true;
+    }
+}
 
 /// <summary>
 /// Every way a chunk can come out: each obstacle or pickup below 100 % either shows or gives way to its alternative
@@ -18,75 +36,84 @@ internal static class ChunkArrangements
     /// <summary>The obstacle's near end comes within this many units of the hero before it starts to drive.</summary>
     private const float driveReach = 100f;
 
+    private sealed record Option(string Label, List<PlacedBox> Boxes, List<PlacedPickup> Pickups);
+
     public static List<ChunkArrangement> Of(ChunkLayout chunk, string theme, PieceShapes shapes, ChunkPieceCatalog catalog, float physicsStep)
     {
-        var fixedBoxes = new List<PlacedBox>();
-        var choices = new List<List<(string Label, List<PlacedBox> Boxes)>>();
+        var always = new Option("as laid", [], []);
+        var choices = new List<List<Option>>();
         foreach (var piece in chunk.Pieces)
         {
             var options = Options(piece, theme, shapes, catalog, physicsStep);
             if (options.Count == 1)
-                fixedBoxes.AddRange(options[0].Boxes);
+            {
+                always.Boxes.AddRange(options[0].Boxes);
+                always.Pickups.AddRange(options[0].Pickups);
+            }
             else
                 choices.Add(options);
         }
         var result = new List<ChunkArrangement>();
-        Combine(choices, 0, [], fixedBoxes, result);
+        Combine(choices, 0, [], always, result);
         return result;
     }
 
-    private static void Combine(List<List<(string Label, List<PlacedBox> Boxes)>> choices, int index, List<string> labels,
-        List<PlacedBox> boxes, List<ChunkArrangement> result)
+    /// <summary>The arrangements that differ in their solid boxes: one of each is enough to sweep.</summary>
+    public static List<ChunkArrangement> DistinctBoxes(List<ChunkArrangement> arrangements)
+    {
+        var distinct = new List<ChunkArrangement>(arrangements.Count);
+        foreach (var arrangement in arrangements)
+            if (!distinct.Exists(kept => kept.SameBoxesAs(arrangement)))
+                distinct.Add(arrangement);
+        return distinct;
+    }
+
+    private static void Combine(List<List<Option>> choices, int index, List<string> labels, Option laid, List<ChunkArrangement> result)
     {
         if (index == choices.Count)
         {
-            result.Add(new ChunkArrangement(labels.Count == 0 ? "as laid" : string.Join(", ", labels), [.. boxes]));
+            result.Add(new ChunkArrangement(labels.Count == 0 ? laid.Label : string.Join(", ", labels), [.. laid.Boxes], [.. laid.Pickups]));
             return;
         }
-        foreach (var (label, optionBoxes) in choices[index])
+        foreach (var option in choices[index])
         {
-            labels.Add(label);
-            var count = boxes.Count;
-            boxes.AddRange(optionBoxes);
-            Combine(choices, index + 1, labels, boxes, result);
-            boxes.RemoveRange(count, boxes.Count - count);
+            labels.Add(option.Label);
+            var (boxes, pickups) = (laid.Boxes.Count, laid.Pickups.Count);
+            laid.Boxes.AddRange(option.Boxes);
+            laid.Pickups.AddRange(option.Pickups);
+            Combine(choices, index + 1, labels, laid, result);
+            laid.Boxes.RemoveRange(boxes, laid.Boxes.Count - boxes);
+            laid.Pickups.RemoveRange(pickups, laid.Pickups.Count - pickups);
             labels.RemoveAt(labels.Count - 1);
         }
     }
 
     // What a piece can turn into: itself, or (below 100 %) whatever its alternative turns into, or nothing.
-    private static List<(string Label, List<PlacedBox> Boxes)> Options(PieceLayout piece, string theme, PieceShapes shapes, ChunkPieceCatalog catalog,
-        float physicsStep)
+    private static List<Option> Options(PieceLayout piece, string theme, PieceShapes shapes, ChunkPieceCatalog catalog, float physicsStep)
     {
         catalog.TryGet(piece.Kind, out var kind);
         var shape = shapes.Of(piece.Kind, theme);
         var percent = piece.PercentShow ?? shape.PercentShow;
-        var options = new List<(string, List<PlacedBox>)>();
+        var options = new List<Option>();
         if (kind.Role == PieceRole.Scenery || percent > 0)
-            options.Add(($"{piece.Kind} at z {piece.Z} shown", Place(piece, shape, physicsStep)));
+            options.Add(new($"{piece.Kind} at z {piece.Z} shown", Place(piece, shape, physicsStep),
+                kind.Role == PieceRole.Pickup ? Points(piece) : []));
         if (kind.Role == PieceRole.Scenery || percent >= 100)
             return options;
         if (piece.Alternative is { } alternative)
-            foreach (var (label, boxes) in Options(alternative, theme, shapes, catalog, physicsStep))
-                options.Add(($"{piece.Kind} at z {piece.Z} hidden, {label}", boxes));
+            foreach (var other in Options(alternative, theme, shapes, catalog, physicsStep))
+                options.Add(other with { Label = $"{piece.Kind} at z {piece.Z} hidden, {other.Label}" });
         else
-            options.Add(($"{piece.Kind} at z {piece.Z} hidden", []));
-        // A pickup shown or not, or a coin row in its place, leaves the same solid boxes: one way to sweep.
-        var distinct = new List<(string, List<PlacedBox>)>(options.Count);
-        foreach (var option in options)
-            if (!distinct.Exists(kept => SameBoxes(kept.Item2, option.Item2)))
-                distinct.Add(option);
-        return distinct;
+            options.Add(new($"{piece.Kind} at z {piece.Z} hidden", [], []));
+        return options;
     }
 
-    private static bool SameBoxes(List<PlacedBox> one, List<PlacedBox> other)
+    private static List<PlacedPickup> Points(PieceLayout piece)
     {
-        if (one.Count != other.Count)
-            return false;
-        for (var i = 0; i < one.Count; i++)
-            if (!one[i].SameAs(other[i]))
-                return false;
-        return true;
+        var points = new List<PlacedPickup>(piece.Count);
+        for (var i = 0; i < piece.Count; i++)
+            points.Add(new PlacedPickup(piece.Kind, new Vector3(piece.LocalX, piece.Y, piece.Z + i * piece.Spacing)));
+        return points;
     }
 
     private static List<PlacedBox> Place(PieceLayout piece, PieceShape shape, float physicsStep)

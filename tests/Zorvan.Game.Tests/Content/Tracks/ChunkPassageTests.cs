@@ -20,7 +20,7 @@ public sealed class ChunkPassageTests
         {
             var reach = HeroReach.FromTemplate(speed);
             foreach (var (source, chunk) in AuthoredTracks.Chunks())
-                foreach (var arrangement in ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep))
+                foreach (var arrangement in ChunkArrangements.DistinctBoxes(ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep)))
                     sweeps.Add(($"{source.File}: chunk '{chunk.Code}' ({arrangement.Shown}; game speed {speed}",
                         new ReachSweep(reach, arrangement.Boxes, chunk.Length)));
         }
@@ -46,7 +46,7 @@ public sealed class ChunkPassageTests
         {
             var half = chunk.Length / 2f;
             var entry = -half - reach.Depth / 2f;
-            foreach (var arrangement in ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep))
+            foreach (var arrangement in ChunkArrangements.DistinctBoxes(ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep)))
                 foreach (var box in arrangement.Boxes)
                     if (box.Min.Z + box.OffsetAt(entry) < -half - 0.01f || box.Max.Z > half + 0.01f)
                         failures.Add($"{source.File}: chunk '{chunk.Code}' ({arrangement.Shown}): a part reaches z {box.Min.Z + box.OffsetAt(entry):0.0}..{box.Max.Z:0.0}, outside -{half}..{half}");
@@ -67,7 +67,7 @@ public sealed class ChunkPassageTests
             var end = -chunk.Length / 2f + leadIn;
             // A train driving towards the hero must still be beyond the lead-in when the hero reaches its end.
             var heroAtEnd = end - reach.Depth / 2f;
-            foreach (var arrangement in ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep))
+            foreach (var arrangement in ChunkArrangements.DistinctBoxes(ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep)))
                 foreach (var box in arrangement.Boxes)
                 {
                     var near = box.Min.Z + box.OffsetAt(heroAtEnd);

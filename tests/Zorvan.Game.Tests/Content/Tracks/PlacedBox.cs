@@ -38,6 +38,15 @@ internal sealed class PlacedBox
     public Vector3 Min => min;
     public Vector3 Max => max;
 
+    /// <summary>Whether <paramref name="point"/> lies inside the box where it was placed.</summary>
+    public bool Contains(Vector3 point)
+    {
+        if (!Matrix4x4.Invert(box, out var inverse))
+            return false;
+        var local = Vector3.Transform(point, inverse);
+        return MathF.Abs(local.X) < 0.5f && MathF.Abs(local.Y) < 0.5f && MathF.Abs(local.Z) < 0.5f;
+    }
+
     /// <summary>Whether both are the same solid box moving the same way.</summary>
     public bool SameAs(PlacedBox other) =>
         box == other.box && Walkable == other.Walkable && Type == other.Type && Drift == other.Drift && MovesFrom == other.MovesFrom;
