@@ -4,6 +4,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Content.Pages.Characters;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.EndOfRun;
 using Zorvan.Game.Content.Pages.Loading;
@@ -78,6 +79,7 @@ public static class MainStage
         Dialogs(main, page);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page);
+        CharacterPageLayout.Build(scene, page);
 
         var cover = new SceneObject("TransitionCanvas", main);
         cover.AddComponent<Canvas>().SortOrder = 20;

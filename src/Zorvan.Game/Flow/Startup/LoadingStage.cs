@@ -1,8 +1,9 @@
 using Zorvan.Engine.Scene;
-using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Tracks;
+using Zorvan.Game.State;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow.Startup;
@@ -23,9 +24,13 @@ public static class LoadingStage
         StartupResources.Fill(list);
 
         var characters = new SceneObject("ListCharacterUse", scene: scene).AddComponent<ListCharacterUse>();
-        var hero = HeroTemplate.Build(scene);
-        hero.SetParent(characters.SceneObject);
-        characters.listHeroUse.Add(hero);
+        var catalogue = CatalogueLoader.Load(CatalogueLoader.DefaultFile, scene, Modules.codeHeroReward, Modules.codeSkisReward);
+        foreach (var board in catalogue.Hoverboards)
+            board.SetParent(characters.SceneObject);
+        foreach (var hero in catalogue.Characters)
+            hero.SetParent(characters.SceneObject);
+        characters.listHeroUse.AddRange(catalogue.Characters);
+        characters.listSkisUse.AddRange(catalogue.Hoverboards);
 
         var page = LoadingPageBuilder.Build(scene);
         list.textWaitAMoment = page.WaitLabel;

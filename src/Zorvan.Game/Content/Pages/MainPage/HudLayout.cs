@@ -111,10 +111,17 @@ public static class HudLayout
         PageStyle.Label(root, "Number", "0", new(-8f, 6f), new(40f, 28f), 24, Color.White, new(1f, 0f), TextAlignment.MiddleRight);
         var pop = new ClipBuilder("ItemButtonOpen", itemButtonOpenSeconds).Eased(Ease.Out).Scale("", (0f, 0.3f), (itemButtonOpenSeconds, 1f)).Build();
         var rest = new ClipBuilder("ItemButtonRest", 0f).Scale("", (0f, 1f)).Build();
+        var shrink = new ClipBuilder("ItemButtonClose", itemButtonOpenSeconds).Eased(Ease.InOut).Scale("", (0f, 1f), (itemButtonOpenSeconds, 0f)).Build();
         root.AddComponent<Animator>().Controller = new AnimatorController("ItemButton")
             .State("Rest", rest)
             .State("Open", pop, next: "Rest")
-            .OnTrigger(DialogBox.TriggerOpen, "Open");
+            .State("Close", shrink)
+            .OnTrigger(DialogBox.TriggerOpen, "Open")
+            .OnTrigger(DialogBox.TriggerClose, "Close");
+        // Covers the head start while it may not start (under a roof, in the tutorial).
+        var locked = PageStyle.Panel(root, "IconLock", Vector2.Zero, itemButtonSize, new Color(0.1f, 0.1f, 0.16f, 0.6f), 18f).SceneObject;
+        locked.GetComponent<Image>()!.Enabled = false;
+        locked.GetComponent<Image>()!.RaycastTarget = false;
         root.SetActive(false);
         return root;
     }
