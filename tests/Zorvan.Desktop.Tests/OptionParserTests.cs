@@ -25,6 +25,10 @@ public class OptionParserTests
                 Presses = ScriptedPresses.Of(new(100, null), new(250, Key.Left), new(300, null), new(260, Key.Space)),
             }
         },
+        {
+            ["--tap-at", "120@294,752.5", "--tap-at=180@0,0"],
+            new DesktopOptions { Presses = ScriptedPresses.Of(new(120, null, new(294f, 752.5f)), new(180, null, new(0f, 0f))) }
+        },
     };
 
     [Theory]
@@ -63,6 +67,9 @@ public class OptionParserTests
     [InlineData("--language '../EN' must be one of", "--language", "../EN")]
     [InlineData("--tap-at '0' must be a frame number above zero", "--tap-at", "0")]
     [InlineData("--tap-at needs a value", "--tap-at")]
+    [InlineData("--tap-at '5@300' must be a frame number above zero, optionally followed by @X,Y", "--tap-at", "5@300")]
+    [InlineData("--tap-at '5@481,10' must be", "--tap-at", "5@481,10")]
+    [InlineData("--tap-at '5@10,-1' must be", "--tap-at", "5@10,-1")]
     [InlineData("--key-at '100' must be FRAME:KEY", "--key-at", "100")]
     [InlineData("--key-at '100:3' must be FRAME:KEY", "--key-at", "100:3")]
     [InlineData("--key-at '100:Tab' must be FRAME:KEY", "--key-at", "100:Tab")]

@@ -27,4 +27,16 @@ public class ScriptedInputTests
 
         Assert.Equal(["1: <0, 0>", "2: down <300, 500>", "3: up <300, 500> left", "4: <0, 0>"], seen);
     }
+
+    [Fact]
+    public void A_tap_at_a_point_counted_from_the_top_left_of_the_reference_screen_lands_on_the_same_point_of_a_larger_window()
+    {
+        var input = InputState.For(new Scene());
+        var presses = ScriptedPresses.Of(new ScriptedPress(1, null, new Vector2(120f, 700f)));
+        input.BeginFrame(new Vector2(960f, 1600f));
+        ScriptedInput.Apply(input, presses, 1);
+        Assert.True(input.PointerDown);
+        // The pointer counts from the bottom left.
+        Assert.Equal(new Vector2(240f, 200f), input.PointerPosition);
+    }
 }

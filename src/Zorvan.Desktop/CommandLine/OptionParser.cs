@@ -26,7 +26,8 @@ public static class OptionParser
                               times (the frame rate is not capped then)
           --language CODE     save CODE as the chosen language before starting (EN, RU, FR, DE, ES, PT,
                               SA, JP, KR, CN, VN)
-          --tap-at FRAME      tap the middle of the window at FRAME (repeatable; for screenshots)
+          --tap-at FRAME[@X,Y]  tap the middle of the window at FRAME, or the point X,Y of the 480 x 800
+                              reference screen counted from its top left (repeatable; for screenshots)
           --key-at FRAME:KEY  press KEY (Left, Right, Up, Down, Space, Escape, Enter, ...) at FRAME
                               (repeatable; for screenshots)
         """;
@@ -130,9 +131,9 @@ public static class OptionParser
             case "--chunk":
                 return (options with { Chunk = value }, null);
             case "--tap-at":
-                return Frame(value) is { } tapFrame
-                    ? (options with { Presses = options.Presses.With(new ScriptedPress(tapFrame, null)) }, null)
-                    : (options, $"--tap-at '{value}' must be a frame number above zero");
+                return TapPress(value) is { } tap
+                    ? (options with { Presses = options.Presses.With(tap) }, null)
+                    : (options, $"--tap-at '{value}' must be a frame number above zero, optionally followed by @X,Y on the 480 x 800 screen");
             case "--key-at":
                 return KeyPress(value) is { } press
                     ? (options with { Presses = options.Presses.With(press) }, null)
@@ -146,6 +147,23 @@ public static class OptionParser
 
     private static int? Frame(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame > 0 ? frame : null;
+
+    private static ScriptedPress? TapPress(string value)
+    {
+        var at = value.IndexOf('@');
+        if (at < 0)
+            return Frame(value) is { } frame ? new ScriptedPress(frame, null) : null;
+        if (Frame(value[..at]) is not { } tapFrame)
+            return null;
+        var point = value[(at + 1)..].Split(',');
+        return point.Length == 2 && Coordinate(point[0], ScriptedPress.ReferenceScreen.X) is { } x
+            && Coordinate(point[1], ScriptedPress.ReferenceScreen.Y) is { } y
+            ? new ScriptedPress(tapFrame, null, new System.Numerics.Vector2(x, y))
+            : null;
+    }
+
+    private static float? Coordinate(string value, float limit) =>
+        float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var c) && c <= limit ? c : null;
 
     private static ScriptedPress? KeyPress(string value)
     {

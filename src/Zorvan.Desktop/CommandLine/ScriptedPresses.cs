@@ -15,13 +15,13 @@ public sealed class ScriptedPresses : IEquatable<ScriptedPresses>
 
     public ScriptedPresses With(ScriptedPress press) => new([.. presses, press]);
 
-    /// <summary>Whether a tap is given for <paramref name="frame"/>.</summary>
-    public bool TapAt(int frame)
+    /// <summary>The tap given for <paramref name="frame"/>, if any.</summary>
+    public ScriptedPress? TapOn(int frame)
     {
         foreach (var press in presses)
             if (press.Frame == frame && press.Key is null)
-                return true;
-        return false;
+                return press;
+        return null;
     }
 
     public bool Equals(ScriptedPresses? other) => other is not null && presses.AsSpan().SequenceEqual(other.presses);

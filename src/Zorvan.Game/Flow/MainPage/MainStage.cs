@@ -10,7 +10,9 @@ using Zorvan.Game.Content.Pages.EndOfRun;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Pages.Missions;
+using Zorvan.Game.Content.Pages.MysteryBox;
 using Zorvan.Game.Content.Pages.Results;
+using Zorvan.Game.Content.Pages.Shop;
 using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.Input;
@@ -79,6 +81,10 @@ public static class MainStage
         Dialogs(main, page);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page);
+        // Built after the main page and the results, the shop before the box page that returns to it: the page a
+        // back key opens has already had its frame, so one press never goes on to the next page.
+        page.containShopItem = ShopPageLayout.Build(scene).SceneObject;
+        page.containOpenBox = MysteryBoxPageLayout.Build(scene).SceneObject;
         CharacterPageLayout.Build(scene, page);
 
         var cover = new SceneObject("TransitionCanvas", main);

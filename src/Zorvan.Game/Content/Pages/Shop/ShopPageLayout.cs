@@ -1,0 +1,135 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Economy.Shop;
+using Zorvan.Game.Flow.Widgets;
+
+namespace Zorvan.Game.Content.Pages.Shop;
+
+/// <summary>
+/// The shop on the 480 × 800 layout: key total, best score and coin total along the top, the two tabs below them
+/// (each tab draws the tab bar with its own caption lit), the rows, and home, play and ranking along the bottom.
+/// The single-use tab is built last so it lies over the upgrade tab. The page is a hidden root container of its own.
+/// </summary>
+public static class ShopPageLayout
+{
+    private const int sortOrder = 2;
+    private static readonly Vector2 pillSize = new(136f, 48f);
+    private static readonly Vector2 tabSize = new(216f, 52f);
+    /// <summary>Top of the first row of each tab, canvas units below the page's top.</summary>
+    private const float singleUseTop = 170f, upgradesTop = 142f;
+    private const float singleUseStep = 128f, upgradeStep = 92f;
+
+    public static PageShopItems Build(Scene scene)
+    {
+        var root = new SceneObject("ContainShopItem", scene: scene);
+        root.SetActive(false);
+        var page = root.AddComponent<PageShopItems>();
+
+        var canvas = new SceneObject("ShopCanvas", root);
+        canvas.AddComponent<Canvas>().SortOrder = sortOrder;
+        var ui = new SceneObject("Page", canvas);
+        RectTransform.Of(ui).Stretch();
+        PageStyle.Backdrop(ui, ShopPalette.Page);
+
+        page.textKey = Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
+        page.textCoin = Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        var best = Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
+        page.textHighScore = best.SceneObject.AddComponent<EffectUpScore>();
+        page.textHighScore.colorEffect = PageStyle.Gold;
+
+        page.panelUpgrades = UpgradesTab(ui, page);
+        page.panelBuyItem = SingleUseTab(ui, page);
+        Buttons(ui, page);
+        return page;
+    }
+
+    private static Text Pill(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor)
+    {
+        var pill = PageStyle.Panel(parent, name, position, pillSize, PageStyle.Glass, 20f, anchor).SceneObject;
+        PageStyle.Icon(pill, "Icon", icon, new(-44f, 0f), new(30f, 30f));
+        return PageStyle.Label(pill, "Number", "0", new(16f, 0f), new(94f, 40f), 26, Color.White);
+    }
+
+    private static SceneObject Tab(SceneObject ui, string name)
+    {
+        var tab = new SceneObject(name, ui);
+        RectTransform.Of(tab).Stretch();
+        return tab;
+    }
+
+    // Both captions of one tab's bar; the lit one is this tab's own.
+    private static (Text Left, Text Right) TabBar(SceneObject tab, PageShopItems page, bool singleUseLit)
+    {
+        var left = PageStyle.Button(tab, "TabBuyItem", new(-112f, -80f), tabSize, singleUseLit ? DialogPalette.ButtonOrange : ShopPalette.TabIdle,
+            page.ButtonBuyItemClick, PageStyle.Top);
+        var right = PageStyle.Button(tab, "TabUpgrades", new(112f, -80f), tabSize, singleUseLit ? ShopPalette.TabIdle : DialogPalette.ButtonOrange,
+            page.ButtonUpgradesClick, PageStyle.Top);
+        return (DialogKit.LabelOf(left), DialogKit.LabelOf(right));
+    }
+
+    private static SceneObject SingleUseTab(SceneObject ui, PageShopItems page)
+    {
+        var tab = Tab(ui, "PanelBuyItem");
+        // The tab covers the upgrade tab completely, so taps never reach the rows under it.
+        PageStyle.Backdrop(tab, ShopPalette.Page).RectTransform.Stretch(0f, 0f, 0f, 72f);
+        (page.textBuyItemA, page.textUpgradeA) = TabBar(tab, page, singleUseLit: true);
+        page.textSingleUse = PageStyle.Label(tab, "TextSingleUse", "", new(0f, -138f), new(300f, 28f), 22, ShopPalette.Heading, PageStyle.Top);
+
+        var names = new Text?[4];
+        var notes = new Text?[4];
+        for (var i = 0; i < ShopCatalogue.singleUse.Length; i++)
+        {
+            var row = SingleUseRowLayout.Build(tab, ShopCatalogue.singleUse[i], singleUseTop + i * singleUseStep, page.textCoin!);
+            page.listSingleItems.Add(row.Controller);
+            page.textBuy.Add(row.Caption);
+            names[i] = row.Name;
+            notes[i] = row.Description;
+        }
+        (page.textHoverboard, page.textHoverboardNote) = (names[0], notes[0]);
+        (page.textChestBox, page.textChestBoxNote) = (names[1], notes[1]);
+        (page.textHeadStart, page.textHeadStartNote) = (names[2], notes[2]);
+        (page.textScoreBooster, page.textScoreBoosterNote) = (names[3], notes[3]);
+        return tab;
+    }
+
+    private static SceneObject UpgradesTab(SceneObject ui, PageShopItems page)
+    {
+        var tab = Tab(ui, "PanelUpgrades");
+        (page.textBuyItemB, page.textUpgradeB) = TabBar(tab, page, singleUseLit: false);
+        var names = new Text?[6];
+        var notes = new Text?[6];
+        for (var i = 0; i < ShopCatalogue.upgrades.Length; i++)
+        {
+            var row = UpgradeRowLayout.Build(tab, ShopCatalogue.upgrades[i], upgradesTop + i * upgradeStep, page.textCoin!);
+            page.textBuy.Add(row.Caption);
+            names[i] = row.Name;
+            notes[i] = row.Description;
+        }
+        (page.textJetpack, page.textJetpackNote) = (names[0], notes[0]);
+        (page.textSuperSneaker, page.textSuperSneakerNote) = (names[1], notes[1]);
+        (page.textMagnet, page.textMagnetNote) = (names[2], notes[2]);
+        (page.textMultiplier, page.textMultiplierNote) = (names[3], notes[3]);
+        (page.textHoverbike, page.textHoverbikeNote) = (names[4], notes[4]);
+        (page.textHoverboardU, page.textHoverboardUNote) = (names[5], notes[5]);
+        return tab;
+    }
+
+    private static void Buttons(SceneObject ui, PageShopItems page)
+    {
+        var home = PageStyle.Button(ui, "ButtonHome", new(-170f, 18f), new(100f, 72f), DialogPalette.ButtonBlue, page.ButtonGoHomeClick,
+            PageStyle.BottomCentre);
+        DialogKit.LabelOf(home).SceneObject.SetActive(false);
+        PageStyle.Icon(home.SceneObject, "Icon", "home", Vector2.Zero, new(40f, 40f));
+        var play = PageStyle.Button(ui, "ButtonPlay", new(0f, 14f), new(200f, 80f), DialogPalette.ButtonGreen, page.ButtonPlayClick,
+            PageStyle.BottomCentre);
+        page.textPlay = DialogKit.LabelOf(play);
+        var rank = PageStyle.Button(ui, "ButtonRank", new(170f, 18f), new(100f, 72f), DialogPalette.ButtonOrange, page.ButtonRankClick,
+            PageStyle.BottomCentre);
+        DialogKit.LabelOf(rank).SceneObject.SetActive(false);
+        PageStyle.Icon(rank.SceneObject, "Icon", "trophy", Vector2.Zero, new(40f, 40f));
+    }
+}

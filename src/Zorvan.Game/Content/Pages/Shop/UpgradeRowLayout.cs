@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Economy.Shop;
+
+namespace Zorvan.Game.Content.Pages.Shop;
+
+/// <summary>
+/// An upgrade row: the power-up's badge, name and note, a bar of ten level steps (where a refusal shows instead for a
+/// moment), and the buy button with the next level's price. The button sits in the row's "BuyArea", so the row is
+/// its grandparent.
+/// </summary>
+public static class UpgradeRowLayout
+{
+    public static readonly Vector2 RowSize = new(456f, 86f);
+    private static readonly Vector2 buttonSize = new(112f, 70f);
+    private static readonly Vector2 barSize = new(250f, 16f);
+    private static readonly Vector2 barPosition = new(-26f, -24f);
+
+    public sealed record Row(Text Name, Text Description, Text Caption);
+
+    public static Row Build(SceneObject panel, ShopCatalogue.UpgradeItem item, float top, Text coinTotal)
+    {
+        var card = ShopRowParts.Card(panel, "Upgrade" + item.Code, top, RowSize);
+        ShopRowParts.Badge(card, item.Icon, item.Badge, new Vector2(-190f, 0f), 62f);
+        var name = ShopRowParts.LeftText(card, "TextName", new Vector2(-26f, 24f), new Vector2(250f, 26f), 21, DialogPalette.Label);
+        var description = ShopRowParts.LeftText(card, "TextNote", new Vector2(-26f, 1f), new Vector2(250f, 20f), 14, DialogPalette.Label);
+        var (bar, fill) = LevelBar(card);
+        var error = DialogKit.AddLabel(card, "TextError", barPosition, new Vector2(barSize.X, 24f), 18, ShopNote.errorRed, TextAlignment.MiddleLeft);
+
+        var controller = card.AddComponent<UpgradesController>();
+        controller.codeItem = item.Code;
+        controller.progressBox = fill;
+        controller.textNote = error;
+
+        var area = new SceneObject("BuyArea", card);
+        RectTransform.Of(area).Stretch();
+        var (button, caption, price) = ShopRowParts.BuyButton(area, new Vector2(166f, 0f), buttonSize, 0);
+        controller.textCost = price;
+        var buy = button.SceneObject.AddComponent<ButtonUpgradesItem>();
+        buy.codeItem = item.Code;
+        buy.progressBox = bar;
+        buy.textCost = price;
+        buy.textNote = error;
+        buy.textCoin = coinTotal;
+        buy.originColorNote = error.Color;
+        button.Clicked += buy.ButtonClick;
+        return new Row(name, description, caption);
+    }
+
+    // The track, the fill from the left, and thin gaps marking the ten steps.
+    private static (SceneObject Bar, Image Fill) LevelBar(SceneObject card)
+    {
+        var track = new SceneObject("ProgressBox", card).AddComponent<Image>();
+        track.RectTransform.SetAnchored(PageStyle.Centre, barSize, barPosition);
+        track.Color = ShopPalette.BarTrack;
+        track.CornerRadius = 6f;
+        track.RaycastTarget = false;
+        var fill = new SceneObject("Fill", track.SceneObject).AddComponent<Image>();
+        fill.RectTransform.Stretch();
+        fill.Color = ShopPalette.BarFill;
+        fill.CornerRadius = 6f;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        const int steps = 10;
+        for (var i = 1; i < steps; i++)
+        {
+            var gap = new SceneObject("Step" + i, track.SceneObject).AddComponent<Image>();
+            gap.RectTransform.SetAnchored(new Vector2((float)i / steps, 0.5f), new Vector2(3f, barSize.Y), Vector2.Zero);
+            gap.Color = ShopPalette.BarDivider;
+            gap.RaycastTarget = false;
+        }
+        return (track.SceneObject, fill);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Results;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Economy.Shop;
+
+/// <summary>
+/// The shop: single-use items and power-up upgrades bought with coins, on two tabs (the single-use tab lies over the
+/// upgrade tab), with the key and coin totals, the best score counting up, and play, home and ranking buttons. The
+/// back key is the home button. The page keeps no state beyond its texts; each row saves its purchase at once.
+/// </summary>
+public sealed partial class PageShopItems : Component
+{
+    public Text? textKey, textCoin;
+    public EffectUpScore? textHighScore;
+    /// <summary>The two tabs: hiding the single-use tab reveals the upgrade tab under it.</summary>
+    public SceneObject? panelBuyItem, panelUpgrades;
+
+    private InputState? input;
+
+    protected override void Awake() => input = InputState.For(Scene);
+
+    protected override void Update()
+    {
+        if (input is { BackPressed: true })
+            ButtonGoHomeClick();
+    }
+
+    /// <summary>Prepares the page each time it opens.</summary>
+    public void CallStart()
+    {
+        ChangeAllLanguage();
+        UpdateCoins();
+        UpdateKeys();
+        textHighScore?.StartEffect(Modules.totalScore);
+    }
+
+    public void UpdateCoins() => textCoin?.Content = Modules.totalCoin.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateKeys() => textKey?.Content = Modules.totalKey.ToString(CultureInfo.InvariantCulture);
+
+    public void ButtonBuyItemClick()
+    {
+        ButtonSound.Play();
+        panelBuyItem?.SetActive(true);
+    }
+
+    public void ButtonUpgradesClick()
+    {
+        ButtonSound.Play();
+        panelBuyItem?.SetActive(false);
+    }
+
+    public void ButtonPlayClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
+        Modules.autoTapPlay = true;
+        if (BackToMainPage() is not { } page)
+            return;
+        if (Modules.statusGame == StatusGame.over)
+            page.ResetGame();
+        else
+            page.CheckTapNow();
+    }
+
+    public void ButtonGoHomeClick()
+    {
+        ButtonSound.Play();
+        if (BackToMainPage() is { } page && Modules.statusGame == StatusGame.over)
+            page.ResetGame();
+    }
+
+    public void ButtonRankClick()
+    {
+        ButtonSound.Play();
+        if (Modules.containAchievement is not { } results)
+            return;
+        results.SetActive(true);
+        Modules.containShopItem?.SetActive(false);
+        results.GetComponent<PageAchievement>()?.CallStart();
+    }
+
+    private static PageMainGame? BackToMainPage()
+    {
+        Modules.containMainGame?.SetActive(true);
+        Modules.containShopItem?.SetActive(false);
+        return Modules.containMainGame?.GetComponent<PageMainGame>();
+    }
+}
