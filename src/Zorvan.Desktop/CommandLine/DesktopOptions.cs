@@ -33,4 +33,13 @@ public sealed record DesktopOptions
 
     /// <summary>Print start-up steps and frame times (the window then runs without a frame-rate cap).</summary>
     public bool Timings { get; init; }
+
+    /// <summary>The game plays itself and reports what its runs came to at exit.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>With the autopilot: seconds of game time to play, or null for no limit.</summary>
+    public double? GameSeconds { get; init; }
+
+    /// <summary>With the autopilot: finished runs to play, or null for no limit.</summary>
+    public int? Runs { get; init; }
 }

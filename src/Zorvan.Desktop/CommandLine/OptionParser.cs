@@ -20,6 +20,12 @@ public static class OptionParser
           --server URL        use the game server at URL (http or https) instead of starting one here
                               (also read from the ZORVAN_SERVER environment variable)
           --offline           start no online services (tests, benchmarks)
+          --autopilot         the game plays itself: starts runs from the menu, dodges, collects, pays
+                              save-mes with keys and goes through the pages back to the menu; prints one
+                              line of JSON with what the runs came to at exit (exit code 1 if the game
+                              threw); with --headless it runs as fast as the machine allows
+          --seconds N         with --autopilot: stop after N seconds of game time
+          --runs K            with --autopilot: stop at the menu after K finished runs
           --chunk CODE        lay only the chunk CODE on every track (to look at one chunk or time the
                               busiest)
           --timings           print when start-up reached each step and, at the end, the window's frame
@@ -33,12 +39,13 @@ public static class OptionParser
         """;
 
     // Options without a value.
-    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings"];
+    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--autopilot"];
 
     // Options that may be given many times, each adding to the ones before.
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
 
-    private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", "--chunk", .. Repeatable];
+    private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", "--chunk",
+        "--seconds", "--runs", .. Repeatable];
 
     /// <summary>The environment variable that names a game server when the command line does not.</summary>
     public const string ServerVariable = "ZORVAN_SERVER";
@@ -73,6 +80,7 @@ public static class OptionParser
                     "--help" => options with { ShowHelp = true },
                     "--headless" => options with { Headless = true },
                     "--offline" => options with { Offline = true },
+                    "--autopilot" => options with { Autopilot = true },
                     _ => options with { Timings = true },
                 };
                 continue;
@@ -93,6 +101,8 @@ public static class OptionParser
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return ParseResult.Failure("--screenshot needs the window: it cannot be used with --headless");
+        if (!options.Autopilot && (options.GameSeconds is not null || options.Runs is not null))
+            return ParseResult.Failure("--seconds and --runs limit the autopilot: they need --autopilot");
         if (options.Offline && options.Server is not null)
             return ParseResult.Failure("--offline and --server contradict each other");
         if (options.Server is null && !options.Offline && !string.IsNullOrWhiteSpace(serverSetting))
@@ -120,6 +130,15 @@ public static class OptionParser
                 return int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                     ? (options with { Seed = seed }, null)
                     : (options, $"--seed '{value}' must be a whole number from {int.MinValue} to {int.MaxValue}");
+            case "--seconds":
+                return double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+                    && seconds > 0 && double.IsFinite(seconds)
+                    ? (options with { GameSeconds = seconds }, null)
+                    : (options, $"--seconds '{value}' must be a number of seconds above zero");
+            case "--runs":
+                return Frame(value) is { } runs
+                    ? (options with { Runs = runs }, null)
+                    : (options, $"--runs '{value}' must be a whole number above zero");
             case "--screenshot":
                 return value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && value.Length > 4
                     ? (options with { ScreenshotPath = value }, null)

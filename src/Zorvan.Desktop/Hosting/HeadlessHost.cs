@@ -12,6 +12,7 @@ internal static class HeadlessHost
         using var session = GameSession.Start(options);
         var app = session.App;
         var device = app.Platform.Device;
+        using var autopilot = AutopilotRun.StartIf(options, app);
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (device.QuitRequested)
@@ -20,7 +21,9 @@ internal static class HeadlessHost
                 break;
             }
             app.Tick(FrameSeconds);
+            if (autopilot?.FrameDone() == true)
+                break;
         }
-        return 0;
+        return autopilot?.Finish(Console.Out, FrameSeconds) ?? 0;
     }
 }

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Zorvan.Desktop.CommandLine;
+using Zorvan.Engine.Web;
+using Zorvan.Game.Autopilot;
+using Zorvan.Game.Flow;
+using Zorvan.Game.State;
+
+namespace Zorvan.Desktop.Hosting;
+
+/// <summary>
+/// With --autopilot: the game plays itself until the runs or the game seconds asked for are done, and at the end
+/// one line of JSON tells what the runs came to. Exceptions the game reported are written to the error output as
+/// they happen and make the exit code 1.
+/// </summary>
+internal sealed class AutopilotRun : IDisposable
+{
+    /// <summary>Exceptions written out in full; later ones are only counted.</summary>
+    private const int exceptionsShown = 5;
+    /// <summary>Wall seconds the end waits for the last run's requests (its score post) to be answered.</summary>
+    private static readonly TimeSpan drainLimit = TimeSpan.FromSeconds(10);
+
+    private readonly GameApp app;
+    private readonly AutopilotDriver driver;
+    private readonly double? gameSeconds;
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private int frames;
+
+    private AutopilotRun(GameApp app, DesktopOptions options)
+    {
+        this.app = app;
+        gameSeconds = options.GameSeconds;
+        driver = AutopilotDriver.Attach(app.Scene, options.Runs);
+        app.Scene.ExceptionThrown += Report;
+    }
+
+    public static AutopilotRun? StartIf(DesktopOptions options, GameApp app) => options.Autopilot ? new AutopilotRun(app, options) : null;
+
+    /// <summary>Counts a frame that ran; true once the autopilot has played what it was asked to.</summary>
+    public bool FrameDone()
+    {
+        frames++;
+        return driver.Finished || (gameSeconds is { } limit && app.Scene.Time.UnscaledNow >= limit - 1e-9);
+    }
+
+    /// <summary>
+    /// Writes the JSON line and gives the exit code. Before that, frames run on (at the menu, with the autopilot
+    /// idle) until the requests under way are answered, so the last run's score reaches the boards.
+    /// </summary>
+    public int Finish(TextWriter output, float frameSeconds)
+    {
+        var playedFrames = frames;
+        var played = app.Scene.Time.UnscaledNow;
+        var wallSeconds = wall.Elapsed.TotalSeconds;
+        driver.Dispose();
+        DrainRequests(frameSeconds);
+        output.WriteLine(Json(playedFrames, played, wallSeconds));
+        return app.Scene.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    private void DrainRequests(float frameSeconds)
+    {
+        var web = WebClient.For(app.Scene);
+        var waited = Stopwatch.StartNew();
+        while (web.PendingCount > 0 && waited.Elapsed < drainLimit)
+        {
+            app.Tick(frameSeconds);
+            Thread.Sleep(1);
+        }
+    }
+
+    private string Json(int playedFrames, double played, double wallSeconds)
+    {
+        var tally = driver.Tally;
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frames", playedFrames);
+            json.WriteNumber("game_seconds", Math.Round(played, 3));
+            json.WriteNumber("wall_seconds", Math.Round(wallSeconds, 3));
+            json.WriteNumber("runs", tally.Runs);
+            json.WriteStartArray("scores");
+            foreach (var score in tally.Scores)
+                json.WriteNumberValue(score);
+            json.WriteEndArray();
+            json.WriteNumber("coins", tally.Coins);
+            json.WriteNumber("crashes", tally.Crashes);
+            json.WriteNumber("save_mes", tally.SaveMes);
+            json.WriteNumber("powerups", tally.PowerUps);
+            json.WriteNumber("exceptions", app.Scene.ExceptionCount);
+            // What the profile holds at the end, for checking the saved data against the runs.
+            json.WriteNumber("bank_coins", Modules.totalCoin);
+            json.WriteNumber("best_score", (long)MathF.Round(Modules.totalScore));
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private void Report(Exception exception)
+    {
+        if (app.Scene.ExceptionCount <= exceptionsShown)
+            Console.Error.WriteLine($"autopilot: the game threw: {exception}");
+    }
+
+    public void Dispose()
+    {
+        app.Scene.ExceptionThrown -= Report;
+        driver.Dispose();
+    }
+}

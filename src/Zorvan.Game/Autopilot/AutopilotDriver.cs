@@ -1,0 +1,61 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Autopilot;
+
+/// <summary>
+/// Plays the game by itself: hooked into the frame where input is read, it steers the runner during play and
+/// walks the pages in between, run after run, tallying what the runs bring. It decides only from what is on the
+/// track and on screen, so the game's seed alone decides how a session goes.
+/// </summary>
+public sealed class AutopilotDriver : IDisposable
+{
+    private readonly Scene scene;
+    private readonly RunPilot pilot = new(new RunHeroCommands());
+    private readonly PageWalker walker = new();
+    private readonly int? runLimit;
+    private readonly Action step;
+    private PilotPage page;
+
+    private AutopilotDriver(Scene scene, int? runLimit)
+    {
+        this.scene = scene;
+        this.runLimit = runLimit;
+        Tally = new RunTally(runLimit ?? 16);
+        walker.RunRequested += StartRun;
+        walker.SaveMePaid += Tally.SaveMePaid;
+        step = Step;
+        scene.AddHook(FramePhase.Input, step);
+    }
+
+    public RunTally Tally { get; }
+
+    /// <summary>The runs asked for are done and the menu is back.</summary>
+    public bool Finished => runLimit is { } limit && Tally.Runs >= limit && page == PilotPage.menu;
+
+    /// <summary>Starts playing <paramref name="scene"/>'s game; <paramref name="runLimit"/> runs, or as many as it is left to play.</summary>
+    public static AutopilotDriver Attach(Scene scene, int? runLimit = null) => new(scene, runLimit);
+
+    private void StartRun()
+    {
+        Tally.RunStarted();
+        pilot.Reset();
+    }
+
+    private void Step()
+    {
+        page = PilotPages.Current();
+        Tally.Observe();
+        if (PilotPages.IsAfterRun(page))
+            Tally.RunEnded();
+        walker.MayStartRun = runLimit is not { } limit || Tally.Runs < limit;
+        if (page == PilotPage.play && Modules.mainCharacter?.GetComponent<HeroController>() is { } hero)
+            pilot.Step(hero, scene.Time.UnscaledDeltaTime, RunPilot.TrackSpeed());
+        else
+            walker.Step(page, scene.Time.UnscaledDeltaTime);
+    }
+
+    public void Dispose() => scene.RemoveHook(FramePhase.Input, step);
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Autopilot;
+
+/// <summary>The power-ups in use as one set of bits, so that a watcher sees which started since it last looked.</summary>
+public static class PowerUpsInUse
+{
+    public static uint Now() =>
+        (Modules.usePower ? 1u : 0u)
+        | (Modules.useMagnet ? 2u : 0u)
+        | (Modules.useRocket ? 4u : 0u)
+        | (Modules.useXPoint ? 8u : 0u)
+        | (Modules.useCable ? 16u : 0u);
+
+    /// <summary>How many power-ups are in use in <paramref name="now"/> that were not in <paramref name="before"/>.</summary>
+    public static int Started(uint before, uint now) => BitOperations.PopCount(now & ~before);
+}

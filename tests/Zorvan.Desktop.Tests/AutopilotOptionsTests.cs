@@ -1,0 +1,44 @@
+using Zorvan.Desktop.CommandLine;
+
+namespace Zorvan.Desktop.Tests;
+
+public class AutopilotOptionsTests
+{
+    public static TheoryData<string[], DesktopOptions> GoodLines => new()
+    {
+        { ["--headless", "--autopilot"], new DesktopOptions { Headless = true, Autopilot = true } },
+        { ["--autopilot", "--seconds", "600", "--seed", "7"], new DesktopOptions { Autopilot = true, GameSeconds = 600, Seed = 7 } },
+        { ["--autopilot", "--seconds=2.5", "--runs=3"], new DesktopOptions { Autopilot = true, GameSeconds = 2.5, Runs = 3 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Autopilot_lines_give_their_options(string[] args, DesktopOptions expected)
+    {
+        var result = OptionParser.Parse(args, serverSetting: null);
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--seconds and --runs limit the autopilot", "--seconds", "60")]
+    [InlineData("--seconds and --runs limit the autopilot", "--headless", "--runs", "2")]
+    [InlineData("--seconds '0' must be a number of seconds above zero", "--autopilot", "--seconds", "0")]
+    [InlineData("--seconds '-1' must be a number of seconds above zero", "--autopilot", "--seconds=-1")]
+    [InlineData("--seconds 'NaN' must be a number of seconds above zero", "--autopilot", "--seconds", "NaN")]
+    [InlineData("--runs '1.5' must be a whole number above zero", "--autopilot", "--runs", "1.5")]
+    [InlineData("--autopilot takes no value", "--autopilot=yes")]
+    public void Bad_autopilot_lines_are_refused_with_a_reason(string expectedStart, params string[] args)
+    {
+        var result = OptionParser.Parse(args, serverSetting: null);
+        Assert.Null(result.Options);
+        Assert.StartsWith(expectedStart, result.Error);
+    }
+
+    [Fact]
+    public void The_help_lists_the_autopilot_options()
+    {
+        foreach (var option in new[] { "--autopilot", "--seconds N", "--runs K" })
+            Assert.Contains(option, OptionParser.Help);
+    }
+}

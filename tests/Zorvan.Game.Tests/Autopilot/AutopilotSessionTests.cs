@@ -1,0 +1,74 @@
+using Zorvan.Game.Autopilot;
+using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
+using Zorvan.Game.Tests.Flow.Startup;
+using Zorvan.Game.World.Obstacles;
+
+namespace Zorvan.Game.Tests.Autopilot;
+
+/// <summary>The autopilot playing the whole game headless, from the menu through runs and the pages after them.</summary>
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class AutopilotSessionTests
+{
+    /// <summary>A stretch of play long enough for lane changes, jumps and coins, short enough for a unit test.</summary>
+    private const int playFrames = 40 * 60;
+
+    [Fact]
+    public void The_same_seed_plays_the_same_run()
+    {
+        var first = Play(seed: 7);
+        var second = Play(seed: 7);
+
+        Assert.Equal(first, second);
+        Assert.True(first.Score > 0 && first.LaneChanges > 0, $"the run went somewhere: {first}");
+    }
+
+    [Fact]
+    public void A_crash_is_paid_for_while_the_keys_last_then_the_pages_lead_back_to_the_menu()
+    {
+        using var game = new StartedGame(seed: 3);
+        game.RunToMenu();
+        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalScore) = ("NO", 1, 1, 1f);
+        using var driver = AutopilotDriver.Attach(game.Scene, runLimit: 1);
+        game.RunUntil(() => Modules.statusGame == StatusGame.play && Modules.scorePlayer > 10f, "a run under way");
+
+        Crash();
+        game.RunUntil(() => Modules.statusGame == StatusGame.play, "the paid save-me");
+        Assert.Equal((0, 1), (Modules.totalKey, driver.Tally.SaveMes));
+        game.Frames(30);
+        Crash();
+        var score = Modules.scorePlayer;
+        game.RunUntil(() => driver.Finished, "game over, the pages after it and the menu");
+
+        var tally = driver.Tally;
+        Assert.Equal((1, 2, 1), (tally.Runs, tally.Crashes, tally.SaveMes));
+        Assert.Equal((long)MathF.Round(score), Assert.Single(tally.Scores));
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        game.Frames(120);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+    }
+
+    private static void Crash()
+    {
+        if (Modules.statusGame == StatusGame.play)
+            Modules.mainCharacter!.GetComponent<HeroController>()!.ColliderWithBarrier(TypeFalling.front);
+    }
+
+    private static Outcome Play(int seed)
+    {
+        using var game = new StartedGame(seed: seed);
+        game.RunToMenu();
+        Modules.gameGuide = "NO";
+        using var driver = AutopilotDriver.Attach(game.Scene);
+        var (lane, laneChanges) = (0, 0);
+        for (var frame = 0; frame < playFrames; frame++)
+        {
+            game.Frames(1);
+            if (Modules.mainCharacter?.GetComponent<HeroController>() is { } hero && hero.numberLaneNew != lane)
+                (lane, laneChanges) = (hero.numberLaneNew, laneChanges + 1);
+        }
+        return new Outcome(Modules.statusGame, Modules.scorePlayer, Modules.coinPlayer, laneChanges, driver.Tally.Crashes);
+    }
+
+    private readonly record struct Outcome(StatusGame Status, float Score, int Coins, int LaneChanges, int Crashes);
+}

@@ -1,0 +1,81 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Autopilot;
+using Zorvan.Game.Content.Models;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
+using Zorvan.Game.Tests.Runner.Contacts;
+
+namespace Zorvan.Game.Tests.Autopilot;
+
+/// <summary>The autopilot steering the real hero at real obstacles coming down the track.</summary>
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class RunPilotTests
+{
+    public static TheoryData<string, float> Speeds => new()
+    {
+        { nameof(BarrierModels.LowBarrier), 1f }, { nameof(BarrierModels.LowBarrier), 1.8f },
+        { nameof(BarrierModels.HighBarrier), 1f }, { nameof(BarrierModels.HighBarrier), 1.8f },
+        { nameof(TrainModels.ParkedTrain), 1f }, { nameof(TrainModels.ParkedTrain), 1.8f },
+        { nameof(BarrierModels.FullBarrier), 1.4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Speeds))]
+    public void Gets_past_an_obstacle_in_its_lane_the_way_the_obstacle_asks(string obstacle, float speed)
+    {
+        var run = new TrackRun(speed);
+        var obstacleAhead = run.Place(Builder(obstacle), lane: 0, nearZ: 60f);
+        var pilot = new RunPilot(new RunHeroCommands());
+        var (jumped, rolled, lanes) = (false, false, 0);
+        run.TickUntil(() =>
+        {
+            pilot.Step(run.Hero, TrackRun.frame, TrackRun.UnitsPerSecond);
+            run.Tick();
+            jumped |= run.Hero.statusHero == StatusHero.jump;
+            rolled |= run.Hero.isDown;
+            lanes = Math.Max(lanes, Math.Abs(run.Hero.numberLaneNew));
+            return obstacleAhead.NearEnd + obstacleAhead.lengthBarrier < -2f || Modules.statusGame != StatusGame.play;
+        }, "the obstacle never passed");
+
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        switch (obstacle)
+        {
+            case nameof(BarrierModels.LowBarrier):
+                Assert.True(jumped && lanes == 0, "a low barrier is jumped in its lane");
+                break;
+            case nameof(BarrierModels.HighBarrier):
+                Assert.True(rolled && lanes == 0, "a high barrier is rolled under in its lane");
+                break;
+            default:
+                Assert.True(lanes == 1, "a train or a full barrier is passed in the next lane");
+                break;
+        }
+    }
+
+    [Fact]
+    public void Boxed_in_by_trains_in_every_lane_it_rides_a_hoverboard()
+    {
+        var run = new TrackRun(1f);
+        (Modules.totalSkis, Modules.useSkis) = (2, false);
+        for (var lane = -1; lane <= 1; lane++)
+            run.Place((scene, parent) => TrainModels.ParkedTrain(scene, parent), lane, nearZ: 50f);
+        var pilot = new RunPilot(new RunHeroCommands());
+        run.TickUntil(() =>
+        {
+            pilot.Step(run.Hero, TrackRun.frame, TrackRun.UnitsPerSecond);
+            run.Tick();
+            return Modules.useSkis || Modules.statusGame != StatusGame.play;
+        }, "no board was ridden");
+        Assert.True(Modules.useSkis);
+        Assert.Equal(1, Modules.totalSkis);
+    }
+
+    private static Func<Scene, SceneObject?, SceneObject> Builder(string name) => name switch
+    {
+        nameof(BarrierModels.LowBarrier) => BarrierModels.LowBarrier,
+        nameof(BarrierModels.HighBarrier) => BarrierModels.HighBarrier,
+        nameof(BarrierModels.FullBarrier) => BarrierModels.FullBarrier,
+        _ => (scene, parent) => TrainModels.ParkedTrain(scene, parent),
+    };
+}
