@@ -4,7 +4,6 @@ using Zorvan.Desktop.Audio;
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Input;
 using Zorvan.Desktop.Interface;
-using Zorvan.Desktop.Interface.Fonts;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
@@ -52,7 +51,7 @@ internal sealed class WindowHost : IDisposable
             Raylib.SetTargetFPS(timings is null ? 60 : 0);
             using var audio = RaylibAudioStream.TryOpen();
             var renderer = new SceneRenderer();
-            var ui = new InterfacePainter(FontFiles.Find(), Console.Error.WriteLine);
+            var ui = new InterfacePainter();
             timings?.Mark("painters");
             using var session = starting.GetAwaiter().GetResult();
             var app = session.App;

@@ -19,9 +19,10 @@ internal sealed class InterfacePainter : IDisposable
     private readonly TextPainter texts;
     private readonly ClipStack clips = new();
 
-    public InterfacePainter(FontFiles files, Action<string> report)
+    /// <summary>Loads the shipped fonts; needs a window.</summary>
+    public InterfacePainter()
     {
-        fonts = new FontSet(files, report);
+        fonts = new FontSet();
         images = new ImagePainter(textures);
         texts = new TextPainter(fonts);
     }

@@ -9,23 +9,29 @@ namespace Zorvan.Desktop.Interface;
 /// <summary>
 /// Draws labels: lines broken at '\n' and (when wrapping) at spaces or between CJK characters, aligned in the box,
 /// coloured by the text's runs, with an optional outline drawn beneath all letters. A character no face has shows
-/// as a box. Its buffers are reused, so a steady frame allocates nothing.
+/// as a box. Labels with Arabic script go to <see cref="ShapedTextPainter"/>. Its buffers are reused, so a steady
+/// frame allocates nothing.
 /// </summary>
 internal sealed class TextPainter(FontSet fonts)
 {
     // Outline copies around each letter: the eight compass directions.
-    private static readonly Vector2[] OutlineDirections =
+    internal static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f)];
 
     private readonly List<TextLine> lines = [];
+    private readonly ShapedTextPainter shaped = new(fonts);
 
     public void Draw(Text text, in CanvasMapping mapping)
     {
         var plain = text.PlainText;
         if (plain.Length == 0)
             return;
+        if (ShapedTextPainter.Needs(text))
+        {
+            shaped.Draw(text, mapping);
+            return;
+        }
         var chain = fonts.ChainFor(text.Font);
-        LoadGlyphs(plain, chain);
         var box = mapping.ToScreen(text.RectTransform.Rect);
         var size = FittingSize(text, plain, chain, box, mapping.Scale);
         var lineHeight = size * text.LineSpacing;
@@ -53,30 +59,15 @@ internal sealed class TextPainter(FontSet fonts)
             var y = top + l * lineHeight + offset.Y;
             for (var i = line.Start; i < line.End; i++)
             {
-                var codepoint = CodepointAt(plain, i);
+                var codepoint = CodepointText.At(plain, i);
                 if (codepoint > 0xFFFF)
                     i++;
                 while (run < runs.Count - 1 && i >= runs[run].Start + runs[run].Length)
                     run++;
                 var color = single ?? (runs.Count > 0 ? Colors.ToRaylib(text.ColorOf(runs[run])) : Colors.ToRaylib(text.DrawColor));
-                x += DrawGlyph(chain, codepoint, x, y, size, color);
+                x += GlyphDrawing.Draw(chain, codepoint, x, y, size, color);
             }
         }
-    }
-
-    /// <summary>Queues characters the faces have but have not loaded yet, then rebuilds those atlases once.</summary>
-    private static void LoadGlyphs(string plain, FontFace[] chain)
-    {
-        for (var i = 0; i < plain.Length; i++)
-        {
-            var codepoint = CodepointAt(plain, i);
-            if (codepoint > 0xFFFF)
-                i++;
-            if (FaceFor(chain, codepoint) is { } face && face.GlyphOf(codepoint) < 0)
-                face.Request(codepoint);
-        }
-        for (var f = 0; f < chain.Length; f++)
-            chain[f].Refresh();
     }
 
     /// <summary>The pixel size to draw at, laying the lines out at it: the text's own, or with best fit the largest that fits.</summary>
@@ -119,9 +110,9 @@ internal sealed class TextPainter(FontSet fonts)
                 breakEnd = -1;
                 continue;
             }
-            var codepoint = CodepointAt(plain, i);
+            var codepoint = CodepointText.At(plain, i);
             var length = codepoint > 0xFFFF ? 2 : 1;
-            var advance = Advance(chain, codepoint, size);
+            var advance = GlyphDrawing.Advance(chain, codepoint, size);
             if (IsBreakBefore(codepoint) && i > start)
             {
                 breakEnd = breakNext = i;
@@ -170,44 +161,10 @@ internal sealed class TextPainter(FontSet fonts)
         return widest;
     }
 
-    private static float Advance(FontFace[] chain, int codepoint, float size)
-    {
-        if (FaceFor(chain, codepoint) is not { } face || face.GlyphOf(codepoint) is var index && index < 0)
-            return MissingAdvance(size);
-        return GlyphDrawing.Advance(face, index, size);
-    }
-
-    private static float DrawGlyph(FontFace[] chain, int codepoint, float x, float y, float size, Color color)
-    {
-        if (FaceFor(chain, codepoint) is not { } face || face.GlyphOf(codepoint) is var index && index < 0)
-        {
-            if (codepoint != ' ')
-                Raylib.DrawRectangleLinesEx(new Rectangle(x + size * 0.08f, y + size * 0.18f, size * 0.42f, size * 0.66f), MathF.Max(1f, size * 0.06f), color);
-            return MissingAdvance(size);
-        }
-        GlyphDrawing.Draw(face, index, x, y, size, color);
-        return GlyphDrawing.Advance(face, index, size);
-    }
-
-    private static float MissingAdvance(float size) => size * 0.6f;
-
-    private static FontFace? FaceFor(FontFace[] chain, int codepoint)
-    {
-        for (var f = 0; f < chain.Length; f++)
-            if (chain[f].Covers(codepoint))
-                return chain[f];
-        return null;
-    }
-
-    private static int CodepointAt(string text, int i) =>
-        char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])
-            ? char.ConvertToUtf32(text[i], text[i + 1])
-            : text[i];
-
     // Scripts written without spaces may break before any of their characters.
     private static bool IsBreakBefore(int codepoint) => codepoint is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF;
 
-    private static (float Column, float Row) Placement(TextAlignment alignment) => alignment switch
+    internal static (float Column, float Row) Placement(TextAlignment alignment) => alignment switch
     {
         TextAlignment.UpperLeft => (0f, 0f),
         TextAlignment.UpperCenter => (0.5f, 0f),

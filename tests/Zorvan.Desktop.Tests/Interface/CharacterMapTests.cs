@@ -4,17 +4,17 @@ namespace Zorvan.Desktop.Tests.Interface;
 
 public class CharacterMapTests
 {
-    private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-
-    [Fact]
-    public void A_real_face_covers_latin_cyrillic_and_arabic_but_not_chinese()
+    [Theory]
+    [InlineData(ShippedFonts.LatinBold, "Aéß€Жяệ0", "你ب")]
+    [InlineData(ShippedFonts.ArabicRegular, "عربى،", "AЖ")]
+    [InlineData("NotoSansCJKjp-Bold.otf", "日本語", "A")]
+    [InlineData("NotoSansCJKkr-Regular.otf", "한국어", "日")]
+    public void A_shipped_face_has_its_scripts_and_not_others(string file, string has, string lacks)
     {
-        if (!File.Exists(DejaVu))
-            return; // fonts-dejavu-core is not installed
-        var map = CharacterMap.Read(File.ReadAllBytes(DejaVu));
-        Assert.All("Aéß€Жяب0", c => Assert.True(map.Has(c), $"U+{(int)c:X4}"));
-        Assert.False(map.Has('你'));
-        Assert.False(map.Has(0x1F680)); // an emoji the face lacks
+        var map = CharacterMap.Read(ShippedFonts.Read(file));
+        Assert.All(has, c => Assert.True(map.Has(c), $"U+{(int)c:X4}"));
+        Assert.All(lacks, c => Assert.False(map.Has(c), $"U+{(int)c:X4}"));
+        Assert.False(map.Has(0x1F680)); // an emoji none has
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Raylib_cs;
 using Xunit.Abstractions;
 using Zorvan.Desktop.Interface;
-using Zorvan.Desktop.Interface.Fonts;
 using Zorvan.Desktop.Rendering;
 using GameScene = Zorvan.Engine.Scene.Scene;
 
@@ -21,7 +20,7 @@ public class InterfacePainterWindowTests(ITestOutputHelper output)
         WithWindow(() =>
         {
             var scene = SampleInterface.Build();
-            using var painter = new InterfacePainter(FontFiles.Find(), output.WriteLine);
+            using var painter = new InterfacePainter();
             var allocated = 0L;
             var picture = Paint(scene, painter, frames: 40, measureFrom: 20, ref allocated);
             try
@@ -41,29 +40,6 @@ public class InterfacePainterWindowTests(ITestOutputHelper output)
                 AssertNear(Background, At(picture, 470, 120), "the row clipped right of the scroll view");
                 AssertNear(Background, At(picture, 60, 60), "the faded group");
                 Assert.True(CountBright(picture, 100, 160, 280, 60) > 200, "the title's letters are drawn");
-            }
-            finally
-            {
-                Raylib.UnloadImage(picture);
-            }
-        });
-    }
-
-    [Fact]
-    public void Without_a_font_file_text_is_drawn_with_the_built_in_font()
-    {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return;
-        WithWindow(() =>
-        {
-            var scene = SampleInterface.Build();
-            using var painter = new InterfacePainter(new FontFiles(null, null, []), output.WriteLine);
-            var allocated = 0L;
-            var picture = Paint(scene, painter, frames: 3, measureFrom: 3, ref allocated);
-            try
-            {
-                Raylib.ExportImage(picture, Path.Combine(Path.GetTempPath(), "zorvan-interface-built-in.png"));
-                Assert.True(CountBright(picture, 100, 160, 280, 60) > 100, "the title's letters are drawn");
             }
             finally
             {

@@ -14,6 +14,17 @@ internal sealed class CharacterMap
 
     public static readonly CharacterMap Empty = new([]);
 
+    /// <summary>Every character the file has, in order.</summary>
+    public IEnumerable<int> Codepoints
+    {
+        get
+        {
+            foreach (var (start, end) in ranges)
+                for (var c = start; c <= end; c++)
+                    yield return c;
+        }
+    }
+
     public bool Has(int codepoint)
     {
         int low = 0, high = ranges.Count - 1;
@@ -57,7 +68,8 @@ internal sealed class CharacterMap
         }
     }
 
-    private static int FindTable(ReadOnlySpan<byte> font, string tag)
+    /// <summary>Where a table starts in the file, or -1 when the file has none of that name.</summary>
+    public static int FindTable(ReadOnlySpan<byte> font, string tag)
     {
         var tables = U16(font, 4);
         for (var i = 0; i < tables; i++)
@@ -151,7 +163,7 @@ internal sealed class CharacterMap
         return merged;
     }
 
-    private static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(at, 2));
+    public static int U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data.Slice(at, 2));
 
     private static uint U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data.Slice(at, 4));
 }
