@@ -38,9 +38,9 @@ public static class HighScorePageLayout
         DialogKit.LabelOf(tap).SceneObject.SetActive(false);
 
         PageStyle.Panel(canvas, "Banner", new Vector2(0f, -36f), new Vector2(440f, 236f), PageStyle.Glass, 26f, PageStyle.Top);
-        PageStyle.Icon(canvas, "StarLeft", "star", new Vector2(-170f, -92f), new Vector2(56f, 56f), PageStyle.Top);
-        PageStyle.Icon(canvas, "StarRight", "star", new Vector2(170f, -92f), new Vector2(56f, 56f), PageStyle.Top);
-        page.textTitleHighScore = PageStyle.Label(canvas, "TextTitleHighScore", "", new Vector2(0f, -92f), new Vector2(280f, 60f), 34,
+        PageStyle.Icon(canvas, "StarLeft", "star", new Vector2(-176f, -92f), new Vector2(56f, 56f), PageStyle.Top);
+        PageStyle.Icon(canvas, "StarRight", "star", new Vector2(176f, -92f), new Vector2(56f, 56f), PageStyle.Top);
+        page.textTitleHighScore = PageStyle.Label(canvas, "TextTitleHighScore", "", new Vector2(0f, -92f), new Vector2(260f, 60f), 34,
             PageStyle.Gold, PageStyle.Top);
         page.textTitleHighScore.BestFit = true;
         page.textHighScore = PageStyle.Label(canvas, "TextHighScore", "0", new Vector2(0f, -182f), new Vector2(420f, 100f), 72, Color.White,

@@ -19,12 +19,12 @@ public static class KeysDialogLayout
         var keys = dialog.SceneObject.AddComponent<MessageBuyKeys>();
 
         page.textNeedKeys = DialogKit.AddTitle(panel, "TextNeedKeys");
-        DialogKit.AddIcon(panel, "IconKey", Sprite.Icon("key"), new Vector2(-44f, 30f), new Vector2(96f, 96f), new(0.55f, 0.6f, 0.7f));
-        page.textTotalKeySave = DialogKit.AddLabel(panel, "TextTotalKeySave", new Vector2(40f, 30f), new Vector2(100f, 70f), 52, DialogPalette.Label,
+        DialogKit.AddIcon(panel, "IconKey", Sprite.Icon("key"), new Vector2(-58f, 14f), new Vector2(96f, 96f), new(0.55f, 0.6f, 0.7f));
+        page.textTotalKeySave = DialogKit.AddLabel(panel, "TextTotalKeySave", new Vector2(54f, 14f), new Vector2(100f, 70f), 52, DialogPalette.Label,
             TextAlignment.MiddleLeft);
-        page.textButApply = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButApply", new Vector2(-84f, -100f), buttonSize, DialogPalette.ButtonGreen,
+        page.textButApply = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButApply", new Vector2(-84f, -92f), buttonSize, DialogPalette.ButtonGreen,
             keys.ButtonApply, clickSound: false));
-        page.textButCancel = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButCancel", new Vector2(84f, -100f), buttonSize, DialogPalette.ButtonRed,
+        page.textButCancel = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButCancel", new Vector2(84f, -92f), buttonSize, DialogPalette.ButtonRed,
             keys.ButtonCancel, clickSound: false));
         return keys;
     }
