@@ -1,12 +1,18 @@
+using System.Numerics;
 using Raylib_cs;
 using Zorvan.Desktop.Hosting;
+using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Interface.Icons;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.State;
 using Picture = Raylib_cs.Image;
+using Color = Raylib_cs.Color;
+using GameScene = Zorvan.Engine.Scene.Scene;
 using UiImage = Zorvan.Engine.UI.Image;
 
 namespace Zorvan.Desktop.Tests.Interface;
@@ -58,31 +64,73 @@ public sealed class VectorIconsTests : IDisposable
     [Fact]
     public void Each_icon_paints_a_shape_that_neither_leaves_its_box_empty_nor_fills_it_like_the_fallback_box()
     {
+        var ids = VectorIcons.Ids.Order(StringComparer.Ordinal).ToArray();
+        var columns = Letterbox.ReferenceWidth / Cell;
+        WithPicture(() =>
+        {
+            for (var i = 0; i < ids.Length; i++)
+                VectorIcons.Draw(ids[i], CellBox(i, columns), Color.White);
+        }, picture =>
+        {
+            Raylib.ExportImage(picture, Path.Combine(Path.GetTempPath(), "zorvan-icons.png"));
+            for (var i = 0; i < ids.Length; i++)
+            {
+                var covered = Covered(picture, CellBox(i, columns));
+                Assert.True(covered is > 0.12f and < 0.9f, $"{ids[i]} covers {covered:P0} of its box");
+            }
+        });
+    }
+
+    [Theory]
+    // Turned on the canvas (y up, counter-clockwise): the tutorial's arrow points left, right and up.
+    [InlineData(0f, -1, 0)]
+    [InlineData(180f, 1, 0)]
+    [InlineData(270f, 0, -1)]
+    public void An_icon_turns_with_its_object(float degrees, int towardsX, int towardsY)
+    {
+        var scene = new GameScene(1);
+        var canvas = new SceneObject("Canvas", scene: scene).AddComponent<Canvas>();
+        var arrow = new SceneObject("Arrow", canvas.SceneObject).AddComponent<UiImage>();
+        arrow.RectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), Vector2.Zero);
+        arrow.Sprite = Sprite.Icon("arrow");
+        arrow.SceneObject.Transform.LocalRotation = VectorMath.Euler(0f, 0f, degrees);
+        scene.Tick(1f / 60f);
+        using var textures = new SpriteTextures();
+        var painter = new ImagePainter(textures);
+
+        WithPicture(() => painter.Draw(arrow, new CanvasMapping(Letterbox.Fit(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight), canvas.Scale)),
+            picture =>
+            {
+                // The head is wide where the shaft is narrow: beside the axis, 40 units towards the tip, only the head shows.
+                var centre = new Vector2(Letterbox.ReferenceWidth / 2f, Letterbox.ReferenceHeight / 2f);
+                var along = new Vector2(towardsX, towardsY);
+                var beside = new Vector2(-along.Y, along.X) * 45f;
+                Assert.True(Painted(picture, centre + along * 40f + beside), "the head is on the side it should point to");
+                Assert.False(Painted(picture, centre - along * 40f + beside), "only the shaft is on the other side");
+            });
+    }
+
+    // Draws into a fresh window, as the interface painter does (the shapes' triangles may wind either way), and
+    // hands the picture over before the window closes.
+    private static void WithPicture(Action draw, Action<Picture> check)
+    {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return; // no display server
-        var ids = VectorIcons.Ids.Order(StringComparer.Ordinal).ToArray();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan icons test");
         try
         {
-            var columns = Letterbox.ReferenceWidth / Cell;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
-            // As the interface painter does: the shapes' triangles may wind either way.
             Rlgl.DisableBackfaceCulling();
-            for (var i = 0; i < ids.Length; i++)
-                VectorIcons.Draw(ids[i], CellBox(i, columns), Color.White);
+            draw();
             Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
             var picture = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();
             try
             {
-                Raylib.ExportImage(picture, Path.Combine(Path.GetTempPath(), "zorvan-icons.png"));
-                for (var i = 0; i < ids.Length; i++)
-                {
-                    var covered = Covered(picture, CellBox(i, columns));
-                    Assert.True(covered is > 0.12f and < 0.9f, $"{ids[i]} covers {covered:P0} of its box");
-                }
+                check(picture);
             }
             finally
             {
@@ -95,6 +143,12 @@ public sealed class VectorIconsTests : IDisposable
         }
     }
 
+    private static bool Painted(Picture picture, Vector2 at)
+    {
+        var c = Raylib.GetImageColor(picture, (int)at.X, (int)at.Y);
+        return Math.Abs(c.R - Background.R) + Math.Abs(c.G - Background.G) + Math.Abs(c.B - Background.B) > 24;
+    }
+
     // One icon per cell, with a margin so that neighbours never touch.
     private static Rectangle CellBox(int index, int columns) =>
         new(index % columns * Cell + 8, index / columns * Cell + 8, Cell - 16, Cell - 16);
@@ -105,8 +159,7 @@ public sealed class VectorIconsTests : IDisposable
         for (var y = (int)box.Y; y < (int)(box.Y + box.Height); y++)
             for (var x = (int)box.X; x < (int)(box.X + box.Width); x++)
             {
-                var c = Raylib.GetImageColor(picture, x, y);
-                if (Math.Abs(c.R - Background.R) + Math.Abs(c.G - Background.G) + Math.Abs(c.B - Background.B) > 24)
+                if (Painted(picture, new Vector2(x, y)))
                     painted++;
             }
         return painted / (box.Width * box.Height);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -55,7 +56,7 @@ public sealed class EffectUpScore : Component
         if (!mesEffect || myText is null)
             return;
         scoreRun += stepScore;
-        myText.SetNumber(Whole(scoreRun));
+        myText.Content = Whole(scoreRun);
         if (runTime < timeHalfEffect)
         {
             runTime++;
@@ -72,7 +73,7 @@ public sealed class EffectUpScore : Component
         else
         {
             mesEffect = false;
-            myText.SetNumber(Whole(scoreNew));
+            myText.Content = Whole(scoreNew);
             myText.Color = oldColor;
             myText.FontSize = (int)MathF.Round(oldSize);
         }
@@ -91,5 +92,5 @@ public sealed class EffectUpScore : Component
         oldSize = myText.FontSize;
     }
 
-    private static long Whole(float value) => (long)MathF.Round(value);
+    private static string Whole(float value) => MathF.Round(value).ToString("0", CultureInfo.InvariantCulture);
 }
