@@ -52,10 +52,11 @@ public sealed class TrackBenchmark : IBenchmark
         Console.WriteLine($"allocated while laying and recycling: {allocated:N0} bytes ({allocated / (double)frames:F2} per frame; goal 0) {(allocated == 0 ? "ok" : "MISSED")}");
 
         Modules.textScorePlay = new Text();
+        Run(scene, 60);   // the text's digit buffer is made the first time a number is shown
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Run(scene, frames);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine($"with the score text shown: {allocated / (double)frames:F1} bytes per frame (a new seven-digit text each time the number changes)");
+        Console.WriteLine($"with the score text shown: {allocated / (double)frames:F1} bytes per frame (goal 0) {(allocated == 0 ? "ok" : "MISSED")}");
         return Task.CompletedTask;
     }
 
