@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Zorvan.Engine.Device;
 using Zorvan.Engine.Input;
-using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
@@ -25,7 +23,7 @@ public sealed class RunSceneBenchmark : IBenchmark
     public Task RunAsync(string[] args)
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 6_000;
-        var app = GameApp.Start(new GameOptions { Seed = 3, Headless = true }, new GamePlatform(new Preferences(), new Device()));
+        var app = GameApp.Start(new GameOptions { Seed = 3, Headless = true }, BenchPlatform.Create());
         var input = InputState.For(app.Scene);
         // Through the loading screen to the menu, then the tap into the run.
         while (Modules.containMainGame?.GetComponent<PageMainGame>() is null || Modules.mainCharacter is null)
@@ -68,30 +66,5 @@ public sealed class RunSceneBenchmark : IBenchmark
         input.SetKey(Key.Left, down && swipe is 0 or 3);
         input.SetKey(Key.Right, down && swipe is 1 or 2);
         app.Tick(1f / 60f);
-    }
-
-    private sealed class Preferences : IPreferenceStore
-    {
-        private readonly Dictionary<string, string> texts = [];
-        private readonly Dictionary<string, int> numbers = [];
-        public bool HasKey(string key) => texts.ContainsKey(key) || numbers.ContainsKey(key);
-        public string GetString(string key, string defaultValue = "") => texts.GetValueOrDefault(key, defaultValue);
-        public void SetString(string key, string value) => texts[key] = value;
-        public int GetInt(string key, int defaultValue = 0) => numbers.GetValueOrDefault(key, defaultValue);
-        public void SetInt(string key, int value) => numbers[key] = value;
-        public void DeleteKey(string key) { texts.Remove(key); numbers.Remove(key); }
-        public void DeleteAll() { texts.Clear(); numbers.Clear(); }
-        public void Flush() { }
-    }
-
-    private sealed class Device : IDeviceServices
-    {
-        public string DeviceId => "bench-device";
-        public string SystemLanguage => "English";
-        public DateTime Now => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
-        public int TargetFrameRate { get; set; } = -1;
-        public bool QuitRequested => false;
-        public void OpenUrl(string url) { }
-        public void Quit() { }
     }
 }

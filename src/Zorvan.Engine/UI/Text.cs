@@ -7,23 +7,41 @@ namespace Zorvan.Engine.UI;
 /// A label. <see cref="Content"/> may carry colour markup; the renderer draws <see cref="PlainText"/> in the
 /// colours of <see cref="Runs"/>, breaking lines at '\n' and, with <see cref="WrapLines"/>, at the box's width.
 /// With <see cref="BestFit"/> the renderer picks the largest size between <see cref="MinFontSize"/> and
-/// <see cref="FontSize"/> that fits the box (it holds the font metrics).
+/// <see cref="FontSize"/> that fits the box (it holds the font metrics). A number set with <see cref="SetNumber"/>
+/// is kept as characters (<see cref="Characters"/>): a score that changes every frame makes no string until one is
+/// read.
 /// </summary>
 public sealed class Text : Graphic
 {
     [ThreadStatic] private static StringBuilder? plainScratch;
     [ThreadStatic] private static List<Color>? openColorsScratch;
 
+    /// <summary>A sign and the nineteen digits of the longest whole number.</summary>
+    private const int MaxNumberLength = 20;
+
     private readonly List<TextRun> runs = [];
-    private string content = "";
+    // Null while a number set by SetNumber has not been read as a string yet.
+    private string? content = "";
+    private string? plainText = "";
+    private char[]? numberChars;
+    // The length of the number in numberChars, or -1 when the content is a string.
+    private int numberLength = -1;
     private bool richText = true;
 
     public string Content
     {
-        get => content;
+        get => content ??= plainText ??= NumberString();
         set
         {
             value ??= "";
+            if (numberLength >= 0 && value.AsSpan().SequenceEqual(Characters))
+            {
+                // The same characters: only the number's strings are taken from the value.
+                numberLength = -1;
+                content = plainText = value;
+                return;
+            }
+            numberLength = -1;
             if (string.Equals(content, value, StringComparison.Ordinal))
                 return;
             content = value;
@@ -32,7 +50,32 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The characters to show: <see cref="Content"/> without its markup.</summary>
-    public string PlainText { get; private set; } = "";
+    public string PlainText
+    {
+        get => plainText ??= content ??= NumberString();
+        private set => plainText = value;
+    }
+
+    /// <summary>The characters to show, as <see cref="PlainText"/>, without making a string for a number.</summary>
+    public ReadOnlySpan<char> Characters => numberLength >= 0 ? numberChars.AsSpan(0, numberLength) : PlainText.AsSpan();
+
+    /// <summary>
+    /// Shows <paramref name="value"/> in decimal digits, padded with leading zeros to <paramref name="minimumDigits"/>
+    /// (a minus sign before them), with nothing allocated when the number changes.
+    /// </summary>
+    public void SetNumber(long value, int minimumDigits = 1)
+    {
+        Span<char> digits = stackalloc char[MaxNumberLength];
+        var length = FormatNumber(value, Math.Clamp(minimumDigits, 1, MaxNumberLength - 1), digits);
+        if (digits[..length].SequenceEqual(Characters))
+            return;
+        numberChars ??= new char[MaxNumberLength];
+        digits[..length].CopyTo(numberChars);
+        numberLength = length;
+        content = plainText = null;
+        runs.Clear();
+        runs.Add(new TextRun(0, length, false, Color.White));
+    }
 
     /// <summary>Colour runs over <see cref="PlainText"/>, in order, covering every character.</summary>
     public IReadOnlyList<TextRun> Runs => runs;
@@ -79,8 +122,31 @@ public sealed class Text : Graphic
         return run.HasColor ? run.Color with { A = run.Color.A * own.A } : own;
     }
 
+    private string NumberString() => new(numberChars.AsSpan(0, Math.Max(numberLength, 0)));
+
+    // Digits written from the right into the end of the span, then moved to its start; returns the length.
+    private static int FormatNumber(long value, int minimumDigits, Span<char> digits)
+    {
+        var magnitude = value < 0 ? (ulong)(-(value + 1)) + 1 : (ulong)value;
+        var at = digits.Length;
+        do
+        {
+            digits[--at] = (char)('0' + (int)(magnitude % 10));
+            magnitude /= 10;
+        }
+        while (magnitude != 0);
+        while (digits.Length - at < minimumDigits)
+            digits[--at] = '0';
+        if (value < 0)
+            digits[--at] = '-';
+        var length = digits.Length - at;
+        digits[at..].CopyTo(digits);
+        return length;
+    }
+
     private void Reparse()
     {
+        var content = Content;
         if (!richText)
         {
             runs.Clear();

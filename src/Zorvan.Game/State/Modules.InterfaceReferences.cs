@@ -32,5 +32,5 @@ public static partial class Modules
 
     private static void ShowMultiplier() => textXPointPlay?.Content = "x" + xPointPlayer.ToString(CultureInfo.InvariantCulture);
 
-    static partial void ShowCoinPlayer() => textCoinPlay?.Content = coinPlayer.ToString(CultureInfo.InvariantCulture);
+    static partial void ShowCoinPlayer() => textCoinPlay?.SetNumber(coinPlayer);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -56,7 +55,7 @@ public sealed class EffectUpScore : Component
         if (!mesEffect || myText is null)
             return;
         scoreRun += stepScore;
-        myText.Content = Whole(scoreRun);
+        myText.SetNumber(Whole(scoreRun));
         if (runTime < timeHalfEffect)
         {
             runTime++;
@@ -73,7 +72,7 @@ public sealed class EffectUpScore : Component
         else
         {
             mesEffect = false;
-            myText.Content = Whole(scoreNew);
+            myText.SetNumber(Whole(scoreNew));
             myText.Color = oldColor;
             myText.FontSize = (int)MathF.Round(oldSize);
         }
@@ -92,5 +91,5 @@ public sealed class EffectUpScore : Component
         oldSize = myText.FontSize;
     }
 
-    private static string Whole(float value) => MathF.Round(value).ToString("0", CultureInfo.InvariantCulture);
+    private static long Whole(float value) => (long)MathF.Round(value);
 }

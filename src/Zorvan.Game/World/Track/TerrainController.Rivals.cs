@@ -59,7 +59,7 @@ public sealed partial class TerrainController
         if (difference == shownDifference || Modules.textHighScore is not { } text)
             return;
         shownDifference = difference;
-        text.Content = difference.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text.SetNumber(difference);
     }
 
     /// <summary>Shows the rival-passed effect with a picture and a text, at most one per 0.2 s.</summary>

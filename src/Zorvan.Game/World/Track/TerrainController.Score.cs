@@ -20,6 +20,6 @@ public sealed partial class TerrainController
         if (rounded == shownScore || Modules.textScorePlay is not { } text)
             return;
         shownScore = rounded;
-        text.Content = ScoreText.Format(rounded);
+        text.SetNumber(rounded, ScoreText.Digits);
     }
 }

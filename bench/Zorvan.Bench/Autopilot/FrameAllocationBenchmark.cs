@@ -1,0 +1,111 @@
+using System.Globalization;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.State;
+
+namespace Zorvan.Bench.Autopilot;
+
+/// <summary>
+/// Managed bytes allocated per frame over a steady run: the autopilot plays for a minute to warm every path, then
+/// for five minutes of game time (runs, crashes, save-mes, pages) while the bytes allocated on the game's thread are
+/// counted, split by the frame's phases; when anything was allocated, the runtime's samples name the types.
+/// </summary>
+public sealed class FrameAllocationBenchmark : IBenchmark
+{
+    private const double WarmUpSeconds = 60;
+
+    public string Name => "frame-alloc";
+
+    public string Description => "managed bytes per frame over a steady autopilot run, by frame phase and type (args: [game minutes] [seed])";
+
+    public Task RunAsync(string[] args)
+    {
+        var minutes = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
+        var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 11;
+        using var game = AutopilotGame.Start(seed);
+        game.RunSeconds(WarmUpSeconds);
+
+        using var sampler = new AllocationSampler();
+        var phases = new PhaseAllocations(game.Scene);
+        sampler.Start();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var startFrame = game.Frames;
+        game.RunSeconds(minutes * 60);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        sampler.Stop();
+        var frames = game.Frames - startFrame;
+
+        Console.WriteLine(game.Summary());
+        Console.WriteLine($"{frames:N0} frames measured; bytes by phase of the frame:");
+        foreach (var (phase, amount) in phases.Totals())
+            Console.WriteLine($"  {phase,-48} {amount,12:N0} bytes  {amount / (double)frames,8:F1} per frame");
+        Console.WriteLine($"  frames of play: {phases.PlayFrames:N0}, {phases.PlayBytes / (double)Math.Max(1, phases.PlayFrames):F1} bytes per frame; " +
+                          $"other frames (menu, crash, pages): {frames - phases.PlayFrames:N0}, {(bytes - phases.PlayBytes) / (double)Math.Max(1, frames - phases.PlayFrames):F1} bytes per frame");
+        if (bytes != 0)
+        {
+            Console.WriteLine("types the runtime sampled (about one sample per 100 KB, all threads):");
+            foreach (var (type, amount) in sampler.Top(10))
+                Console.WriteLine($"  {amount,12:N0} bytes  {type}");
+        }
+        var perFrame = bytes / (double)frames;
+        Console.WriteLine($"managed bytes per frame {perFrame:F1} ({bytes:N0} in all)   (goal: 0)   {(bytes == 0 ? "met" : "NOT MET")}");
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The game thread's allocations between the scene's frame hooks, summed over the frames.</summary>
+    private sealed class PhaseAllocations
+    {
+        // The hooks run after those the game registered before them (animation, audio, the autopilot's input).
+        private static readonly string[] Names =
+        [
+            "physics, Update, timers, routines, animation",
+            "LateUpdate (the track) and before-draw systems",
+            "end of frame, queued work, input and autopilot",
+        ];
+
+        private readonly long[] totals = new long[Names.Length];
+        private long last = GC.GetAllocatedBytesForCurrentThread();
+        private long frameStart = GC.GetAllocatedBytesForCurrentThread();
+        private bool playing;
+
+        public long PlayFrames { get; private set; }
+
+        public long PlayBytes { get; private set; }
+
+        public PhaseAllocations(Scene scene)
+        {
+            // Each hook closes the phase before it.
+            scene.AddHook(FramePhase.Input, () =>
+            {
+                Close(2);
+                EndFrame();
+            });
+            scene.AddHook(FramePhase.Animation, () => Close(0));
+            scene.AddHook(FramePhase.BeforeDraw, () => Close(1));
+        }
+
+        // A frame counts as play when play was under way as it began.
+        private void EndFrame()
+        {
+            if (playing)
+            {
+                PlayFrames++;
+                PlayBytes += last - frameStart;
+            }
+            frameStart = last;
+            playing = Modules.statusGame == StatusGame.play;
+        }
+
+        private void Close(int phase)
+        {
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            totals[phase] += now - last;
+            last = now;
+        }
+
+        public IEnumerable<(string Phase, long Bytes)> Totals()
+        {
+            for (var i = 0; i < Names.Length; i++)
+                yield return (Names[i], totals[i]);
+        }
+    }
+}
