@@ -61,8 +61,9 @@ public sealed class PageOpenMysteryBox : Component, IPageAfterRun
         textKey?.Content = Modules.totalKey.ToString(CultureInfo.InvariantCulture);
         textCoin?.Content = Modules.totalCoin.ToString(CultureInfo.InvariantCulture);
         textBox?.Content = Modules.totalMysteryBox.ToString(CultureInfo.InvariantCulture);
-        mysteryBoxUse = Replace(mysteryBoxUse, mysteryBox);
+        // The glow first, so that it lies behind the box.
         effectAuraUse = Replace(effectAuraUse, effectAura);
+        mysteryBoxUse = Replace(mysteryBoxUse, mysteryBox);
         if (itemBonus is not null)
             Scene.Destroy(itemBonus);
         itemBonus = null;
@@ -95,7 +96,7 @@ public sealed class PageOpenMysteryBox : Component, IPageAfterRun
         mysteryBoxUse?.GetComponent<Animator>()?.SetTrigger(triggerOpen);
         Invoke(DestroyBox, timeDestroyBox);
         if (effectExplosion is not null)
-            Scene.Instantiate(effectExplosion, Parent, Vector3.Zero, Quaternion.Identity).SetActive(true);
+            Scene.Instantiate(effectExplosion, Parent).SetActive(true);
         Invoke(CreateItemBonus, timeCreateItem);
         Invoke(AllowClickTap, timeAllowTap);
     }

@@ -5,8 +5,8 @@ using Zorvan.Game.Flow.Widgets;
 namespace Zorvan.Game.Content.Pages.MysteryBox;
 
 /// <summary>
-/// The mystery-box page's animations, all on their object's own scale: the closed box breathes and, on "TriOpen",
-/// squashes, stretches and bursts away; the glow pulses behind it and flares when the prize comes; the prize pops up
+/// The mystery-box page's animations, on their object's own scale (kept even, as the icons keep their proportions)
+/// and opacity: the closed box breathes and, on "TriOpen", swells, shrinks back and bursts away; the glow pulses behind it and flares when the prize comes; the prize pops up
 /// past its size and settles; the burst of stars spreads and fades.
 /// </summary>
 public static class MysteryBoxAnimations
@@ -28,10 +28,11 @@ public static class MysteryBoxAnimations
     {
         var idle = new ClipBuilder("BoxIdle", 1.2f)
             .Scale("", (0f, 1f), (0.6f, 1.06f), (1.2f, 1f))
+            .Float("", DialogFade.AlphaChannel, (0f, 1f))
             .Build();
         var open = new ClipBuilder("BoxOpen", PageOpenMysteryBox.timeDestroyBox)
-            .Scale("", (0f, (1f, 1f, 1f)), (0.1f, (1.18f, 0.84f, 1f)), (0.2f, (0.88f, 1.16f, 1f)), (0.3f, (1.35f, 1.35f, 1f)),
-                (PageOpenMysteryBox.timeDestroyBox, (0f, 0f, 1f)))
+            .Scale("", (0f, 1f), (0.1f, 1.15f), (0.2f, 0.9f), (0.3f, 1.35f), (PageOpenMysteryBox.timeDestroyBox, 0f))
+            .Float("", DialogFade.AlphaChannel, (0f, 1f), (0.2f, 1f), (PageOpenMysteryBox.timeDestroyBox, 0f))
             .Build();
         return new AnimatorController("MysteryBox")
             .State("Idle", idle, loop: true)
@@ -43,13 +44,16 @@ public static class MysteryBoxAnimations
     {
         var glow = new ClipBuilder("AuraGlow", 1.6f)
             .Scale("", (0f, 0.85f), (0.8f, 0.95f), (1.6f, 0.85f))
+            .Float("", DialogFade.AlphaChannel, (0f, 0.6f), (0.8f, 1f), (1.6f, 0.6f))
             .Build();
         var flare = new ClipBuilder("AuraFlare", 0.35f)
             .Eased(Ease.Out)
             .Scale("", (0f, 0.4f), (0.35f, 1.3f))
+            .Float("", DialogFade.AlphaChannel, (0f, 0f), (0.35f, 1f))
             .Build();
         var shine = new ClipBuilder("AuraShine", 2f)
             .Scale("", (0f, 1.3f), (1f, 1.18f), (2f, 1.3f))
+            .Float("", DialogFade.AlphaChannel, (0f, 1f), (1f, 0.75f), (2f, 1f))
             .Build();
         return new AnimatorController("MysteryBoxAura")
             .State("Glow", glow, loop: true)
@@ -60,10 +64,11 @@ public static class MysteryBoxAnimations
 
     private static AnimatorController BuildPrize()
     {
-        var rest = new ClipBuilder("PrizeRest", 0f).Scale("", (0f, 1f)).Build();
+        var rest = new ClipBuilder("PrizeRest", 0f).Scale("", (0f, 1f)).Float("", DialogFade.AlphaChannel, (0f, 1f)).Build();
         var pop = new ClipBuilder("PrizePop", 0.3f)
             .Eased(Ease.Out)
             .Scale("", (0f, 0f), (0.2f, 1.2f), (0.3f, 1f))
+            .Float("", DialogFade.AlphaChannel, (0f, 0f), (0.2f, 1f))
             .Build();
         return new AnimatorController("MysteryBoxPrize")
             .State("Rest", rest)

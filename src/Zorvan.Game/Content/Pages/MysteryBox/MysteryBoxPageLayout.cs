@@ -60,7 +60,7 @@ public static class MysteryBoxPageLayout
         page.parentBox = stage;
         var prize = new SceneObject("ContainItemBonus", ui);
         RectTransform.Of(prize).SetAnchored(PageStyle.Centre, stageSize, stagePosition);
-        prize.AddComponent<Animator>().Controller = MysteryBoxAnimations.Prize;
+        Animate(prize, MysteryBoxAnimations.Prize);
         page.containItemBonus = prize;
 
         var templates = new SceneObject("Templates", ui);
@@ -92,8 +92,16 @@ public static class MysteryBoxPageLayout
         var template = new SceneObject(name, parent);
         RectTransform.Of(template).SetAnchored(PageStyle.Centre, size, Vector2.Zero);
         if (controller is not null)
-            template.AddComponent<Animator>().Controller = controller;
+            Animate(template, controller);
         return template;
+    }
+
+    // The clips drive the object's scale and, through its canvas group, its opacity.
+    private static void Animate(SceneObject target, AnimatorController controller)
+    {
+        target.AddComponent<CanvasGroup>();
+        target.AddComponent<DialogFade>();
+        target.AddComponent<Animator>().Controller = controller;
     }
 
     private static Image Disc(SceneObject parent, string name, float size, Color colour)
@@ -124,10 +132,7 @@ public static class MysteryBoxPageLayout
     // Ten stars in a ring that spreads and fades, then removes itself.
     private static SceneObject Burst(SceneObject templates)
     {
-        var burst = Template(templates, "EffectExplosion", stageSize, null);
-        burst.AddComponent<CanvasGroup>();
-        burst.AddComponent<DialogFade>();
-        burst.AddComponent<Animator>().Controller = MysteryBoxAnimations.Burst;
+        var burst = Template(templates, "EffectExplosion", stageSize, MysteryBoxAnimations.Burst);
         burst.AddComponent<DestroyParticle>().timeMore = MysteryBoxAnimations.BurstSeconds;
         const int stars = 10;
         for (var i = 0; i < stars; i++)
