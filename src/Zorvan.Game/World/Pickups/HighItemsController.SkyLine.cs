@@ -104,7 +104,8 @@ public sealed partial class HighItemsController
     /// <summary>Shows a sky pickup at x on the line, starts it and hangs it on the newest chunk so that it scrolls with the track.</summary>
     private void Place(SceneObject pickup, float x)
     {
-        if (Modules.GetLastLaidTerrain() is { } chunk)
+        // The registry serves every scene of the process; only a chunk of this one can carry its pickups.
+        if (Modules.GetLastLaidTerrain() is { } chunk && chunk.Scene == Scene)
             pickup.SetParent(chunk);
         pickup.Transform.Position = new Vector3(x, heighItems, farMaxItems);
         pickup.SetActive(true);

@@ -4,6 +4,7 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.Tests.Runner.Balloon;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;
@@ -122,5 +123,26 @@ public sealed class FlightTests
 
         Assert.True(Modules.useRocket);
         Assert.InRange(Modules.coinPlayer, 29, 31);
+    }
+
+    [Fact]
+    public void On_the_real_track_the_sky_coins_scroll_with_the_chunk_laid_last_into_the_jetpack()
+    {
+        using var run = new SceneSwitchRun();
+        var pool = new SceneObject("PoolOthers", scene: run.Scene);
+        var line = pool.AddComponent<HighItemsController>();
+        line.rangeChange = new Vector2(1000f, 1001f);
+        for (var i = 0; i < 12; i++)
+            line.listCoins.Add(CoinModels.Coin(run.Scene, pool, sky: true));
+        Modules.poolOthers = pool;
+        run.Hero.speedJumpRocket = 8f;
+
+        run.Hero.RunFunctionItem(TypeItems.jetpack, 0f, false);
+        run.TickUntil(() => run.Position.Y >= run.Hero.jumpRocketHeight, "the jetpack never reached its height");
+        run.TickSeconds(3f);
+
+        Assert.True(Modules.useRocket);
+        Assert.Equal(run.Rig.Track.listShowTerrain[^1].SceneObject, line.listCoins[line.oldIndexCoins].Parent);
+        Assert.True(Modules.coinPlayer >= 10, $"{Modules.coinPlayer} sky coins taken");
     }
 }
