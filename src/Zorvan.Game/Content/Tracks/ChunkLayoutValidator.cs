@@ -45,7 +45,12 @@ public static class ChunkLayoutValidator
             if (!scene.Chunks.Exists(chunk => chunk.Code == code))
                 errors.Add($"{file}: sequence: chunk '{code}' is not defined in this file");
         foreach (var chunk in scene.Chunks)
+        {
             CheckChunk(file, chunk, sequence, catalog, errors);
+            // Variants are borrowed from the sequence too, so a chunk outside it would never be laid.
+            if (!string.IsNullOrEmpty(chunk.Code) && !sequence.Contains(chunk.Code))
+                errors.Add($"{file}: chunk '{chunk.Code}': not in the scene's sequence, so it is never laid");
+        }
     }
 
     private static void CheckChunk(string file, ChunkLayout chunk, List<string> sequence, ChunkPieceCatalog catalog, List<string> errors)

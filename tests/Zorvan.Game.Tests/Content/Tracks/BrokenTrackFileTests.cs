@@ -24,6 +24,7 @@ public sealed class BrokenTrackFileTests : IDisposable
         { "pieceOutside", "lies outside its chunk" },
         { "unknownTheme", "theme 'RailYardNight' does not exist" },
         { "scenerySettings", "scenery 'rails' takes no percentShow" },
+        { "leftOutOfSequence", "not in the scene's sequence, so it is never laid" },
     };
 
     [Theory]
@@ -86,11 +87,19 @@ public sealed class BrokenTrackFileTests : IDisposable
             case "unknownTheme":
                 scene["theme"] = "RailYardNight";
                 break;
+            case "leftOutOfSequence":
+                scene["sequence"] = new JsonArray([.. SequenceOf(scene).Where(code => code != (string)chunk["code"]!).Select(code => JsonValue.Create(code))]);
+                break;
             case "scenerySettings":
                 pieces.Add(JsonNode.Parse("""{ "kind": "rails", "z": 0, "percentShow": 50 }"""));
                 break;
         }
     }
+
+    private static IEnumerable<string> SequenceOf(JsonNode scene) =>
+        scene["sequence"] is JsonArray sequence
+            ? sequence.Select(code => (string)code!)
+            : scene["chunks"]!.AsArray().Select(chunk => (string)chunk!["code"]!);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -36,6 +36,8 @@ public sealed class ChunkPassageTests
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }
 
+    // Each chunk is swept on its own, so nothing may reach into the chunk before it while the hero is still there:
+    // an oncoming train drives out of its chunk's near end only behind a hero that has entered the chunk.
     [Fact]
     public void Every_obstacle_stays_inside_its_chunk_until_the_hero_has_entered_it()
     {
