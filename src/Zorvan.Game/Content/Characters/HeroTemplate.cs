@@ -13,6 +13,15 @@ public static class HeroTemplate
     private const float laneChangeSpeed = 8f;
     /// <summary>Jump rise factor: 2 × 8 = 16 world units per second, the top of a normal jump in about 0.35 s, so a jump lasts about as long as its clip.</summary>
     private const float jumpRiseSpeed = 8f;
+    /// <summary>
+    /// Rise factor of the flights (jetpack, hoverbike, trampoline) and of the bonus road's take-off: 16 world units
+    /// per second, slowing to two thirds, so a flight reaches the sky line in about 1.6 s, well within its timer.
+    /// </summary>
+    private const float flightRiseSpeed = 8f;
+    /// <summary>Bounce-back factor after a side hit: as quick as a lane change.</summary>
+    private const float bounceBackSpeed = laneChangeSpeed;
+    /// <summary>Balloon climb factor: 2 × 12.5 = 25 world units per second, the 100 units up to the new scene in 4 s.</summary>
+    private const float balloonClimbSpeed = 12.5f;
     private static readonly Vector3 colliderSize = new(1f, 2.2f, 1f);
 
     /// <summary>An inactive template named "Hero001"; place copies with <see cref="Scene.Instantiate"/>.</summary>
@@ -36,6 +45,9 @@ public static class HeroTemplate
         hero.idHero = "001";
         hero.speedMoveLeftRight = laneChangeSpeed;
         hero.speedJumpNormal = hero.speedJumpPower = jumpRiseSpeed;
+        hero.speedJumpRocket = hero.speedJumpCable = hero.speedJumpJumper = hero.speedJumpBonus = flightRiseSpeed;
+        hero.speedMoveBack = bounceBackSpeed;
+        hero.speedBalloonFly = balloonClimbSpeed;
         hero.myCollider = collider;
         hero.pointCheckRay = rayPoint;
         hero.aniHero = animation;

@@ -56,6 +56,26 @@ public sealed class FlightTests
         Assert.True(run.Run.Hero.Transform.Position.Y < run.Run.Hero.jumpRocketHeight - 0.5f);
     }
 
+    [Theory]
+    [InlineData(TypeItems.jetpack)]
+    [InlineData(TypeItems.hoverbike)]
+    [InlineData(TypeItems.trampoline)]
+    public void With_the_default_character_a_flight_reaches_the_sky_line_in_under_two_seconds(TypeItems flight)
+    {
+        var run = new PowerUpRun();
+        run.Take(flight);
+
+        var steps = 0;
+        while (run.Run.Hero.Transform.Position.Y < SkyLevel.height - 1e-3f && steps < 500)
+        {
+            run.Steps(1);
+            steps++;
+        }
+
+        Assert.InRange(steps * PowerUpRun.step, 1f, 2f);
+        Assert.True(Modules.useRocket || Modules.useCable || Modules.useJumper, "the flight ended before its top");
+    }
+
     [Fact]
     public void A_trampoline_during_a_jetpack_flight_ends_the_flight_and_jumps_from_its_own_lane_without_the_speed_effect()
     {
