@@ -5,6 +5,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
+using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.ScoreService;
@@ -19,7 +20,7 @@ namespace Zorvan.Game.Online.Results;
 /// races. Opening it posts the best score and the race tally. It sits on the page's container, whose being active is
 /// what "the page is visible" means. Split by concern across the partial files of this class.
 /// </summary>
-public sealed partial class PageAchievement : Component
+public sealed partial class PageAchievement : Component, IPageAfterRun
 {
     public Text? textKey, textCoin;
     public EffectUpScore? textHighScore, textHighCoin;

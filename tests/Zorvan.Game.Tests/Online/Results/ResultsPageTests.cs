@@ -34,8 +34,9 @@ public sealed class ResultsPageTests : IDisposable
         Modules.statusGame = StatusGame.over;
         Modules.showScorePlay = true;
         Modules.containMainGame!.SetActive(false);
-        Modules.containAchievement!.SetActive(true);
-        game.Page.CallStart();
+        // The route game over takes when no boxes were collected.
+        Modules.totalMysteryBox = 0;
+        Modules.OpenPageAfterHighScore();
     }
 
     [Fact]
