@@ -161,8 +161,11 @@ internal sealed class TextPainter(FontSet fonts)
         return widest;
     }
 
-    // Scripts written without spaces may break before any of their characters.
-    private static bool IsBreakBefore(int codepoint) => codepoint is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF;
+    // Scripts written without spaces may break before any of their characters, except the closing marks and
+    // the long-vowel mark, which never start a line.
+    internal static bool IsBreakBefore(int codepoint) =>
+        codepoint is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF
+        && codepoint is not (0x3001 or 0x3002 or 0x300D or 0x300F or 0x3011 or 0x30FC or 0x309B or 0x309C or 0x30FB);
 
     internal static (float Column, float Row) Placement(TextAlignment alignment) => alignment switch
     {
