@@ -16,11 +16,12 @@ internal sealed class ImagePainter(SpriteTextures textures)
 
     public void Draw(UiImage image, in CanvasMapping mapping)
     {
-        var box = mapping.ToScreen(image.RectTransform.Rect);
+        // Drawn where scale animations put it (a dialog popping open), as it is hit.
+        var box = mapping.ToScreen(image.RectTransform.DrawRect);
         if (box.Width <= 0f || box.Height <= 0f)
             return;
         var color = Colors.ToRaylib(image.DrawColor);
-        var radius = image.CornerRadius * mapping.Scale;
+        var radius = image.CornerRadius * image.RectTransform.DrawScale * mapping.Scale;
         if (image.HasShadow)
             DrawShadow(image, box, radius, mapping);
 
