@@ -8,7 +8,7 @@ namespace Zorvan.Desktop.Interface;
 
 /// <summary>
 /// Draws labels: lines broken at '\n' and (when wrapping) at spaces or between CJK characters, aligned in the box,
-/// coloured by the text's runs, with an optional outline drawn beneath all letters. A character no face has shows
+/// coloured by the text's runs and its vertex colours, with an optional outline drawn beneath all letters. A character no face has shows
 /// as a box. Labels with Arabic script go to <see cref="ShapedTextPainter"/>. Its buffers are reused, so a steady
 /// frame allocates nothing.
 /// </summary>
@@ -52,11 +52,14 @@ internal sealed class TextPainter(FontSet fonts)
     {
         var runs = text.Runs;
         var run = 0;
+        var gradient = single is null ? text.VertexColors : null;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
             var x = box.X + (box.Width - line.Width) * column + offset.X;
             var y = top + l * lineHeight + offset.Y;
+            // A glyph takes one colour: a gradient is read at the middle of its line, lines counted down from the top.
+            var height = 1f - (l + 0.5f) / lines.Count;
             for (var i = line.Start; i < line.End; i++)
             {
                 var codepoint = CodepointText.At(plain, i);
@@ -64,7 +67,10 @@ internal sealed class TextPainter(FontSet fonts)
                     i++;
                 while (run < runs.Count - 1 && i >= runs[run].Start + runs[run].Length)
                     run++;
-                var color = single ?? (runs.Count > 0 ? Colors.ToRaylib(text.ColorOf(runs[run])) : Colors.ToRaylib(text.DrawColor));
+                var own = runs.Count > 0 ? text.ColorOf(runs[run]) : text.DrawColor;
+                if (gradient is not null)
+                    own = gradient.ColorAt(own, new Vector2(0.5f, height));
+                var color = single ?? Colors.ToRaylib(own);
                 x += GlyphDrawing.Draw(chain, codepoint, x, y, size, color);
             }
         }
