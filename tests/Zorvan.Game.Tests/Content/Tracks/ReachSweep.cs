@@ -127,6 +127,31 @@ internal sealed class ReachSweep(HeroReach reach, IReadOnlyList<PlacedBox> boxes
         }
     }
 
+    /// <summary>
+    /// The hero's height each frame of one jump from the floor of the centre lane with nothing else done, from the
+    /// jump until it stands again; or the sideways position each frame of one lane change to the right.
+    /// </summary>
+    public List<float> Follow(bool jump)
+    {
+        var trace = new List<float>();
+        var state = new State(0, 0, 0f, 0f, 0f, Phase.Ground, 0f, 0f, 0f);
+        var depth = -Half - reach.Depth / 2f;
+        var move = jump ? Move.Jump : Move.Right;
+        do
+        {
+            var ahead = depth + reach.TrackSpeed * HeroReach.Frame;
+            GatherNear(depth, ahead);
+            if (Step(state, move, depth, ahead) is not { } next)
+                break;
+            state = next.Settled();
+            trace.Add(jump ? state.Y : state.X);
+            move = Move.None;
+            depth = ahead;
+        }
+        while (jump ? state.Phase != Phase.Ground : state.Lane != state.Target);
+        return trace;
+    }
+
     private static int LaneBit(int lane) => 1 << (lane + 1);
 
     private static int Lanes(Dictionary<State, int> states)
