@@ -29,6 +29,7 @@ public class ShapedTextWindowTests
         // Canvas y counts up: the joined word sits at the top, the coloured line below it.
         Label(root, "لحظة", new Vector2(240f, 600f), "SA-FontA").OutlineColor = new EngineColor(0f, 0f, 0f);
         Label(root, "<color=green>عربى</color> 12", new Vector2(240f, 400f), "SA-FontB");
+        Label(root, "مرحبا", new Vector2(240f, 200f), "SA-FontA").VertexColors = new AllRed();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan shaped text test");
         try
@@ -66,6 +67,12 @@ public class ShapedTextWindowTests
                 var white = InkSpan(picture, 370, 430, c => Brightness(c) > 600);
                 Assert.True(green.Right > green.Left && white.Right > white.Left, "both parts are drawn");
                 Assert.True(white.Right < green.Left, $"the number ({white.Left}..{white.Right}) lies left of the word ({green.Left}..{green.Right})");
+
+                // A label's vertex colours tint its shaped glyphs too.
+                var red = InkSpan(picture, 570, 630, c => c.R > 200 && c.G < 80 && c.B < 80);
+                var notRed = InkSpan(picture, 570, 630, c => Brightness(c) > 400 && !(c.R > 150 && c.G < 120));
+                Assert.True(red.Right - red.Left > 30, "the tinted word is drawn red");
+                Assert.True(notRed.Right < 0, "no glyph escapes the tint");
             }
             finally
             {
@@ -110,4 +117,9 @@ public class ShapedTextWindowTests
     }
 
     private static int Brightness(Color c) => c.R + c.G + c.B;
+
+    private sealed class AllRed : IVertexColorModifier
+    {
+        public EngineColor ColorAt(EngineColor vertexColor, Vector2 position) => new(1f, 0f, 0f, vertexColor.A);
+    }
 }

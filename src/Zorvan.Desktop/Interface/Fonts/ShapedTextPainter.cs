@@ -157,6 +157,7 @@ internal sealed class ShapedTextPainter(FontSet fonts)
         float lineHeight, float column, Vector2 offset, Color? single)
     {
         var pieces = label.Pieces;
+        var gradient = single is null ? text.VertexColors : null;
         var baselineDrop = fonts.LatinMetrics.Baseline(size);
         var unitScale = face.PixelsPerUnit(size);
         for (var l = 0; l < lines.Count; l++)
@@ -166,6 +167,8 @@ internal sealed class ShapedTextPainter(FontSet fonts)
             BidiOrder.Reorder(label.Levels.AsSpan(start, count), order.AsSpan(0, count));
             var x = box.X + (box.Width - width) * column + offset.X;
             var y = top + l * lineHeight + offset.Y;
+            // As in the other labels, a gradient is read at the middle of each line, lines counted down from the top.
+            var height = 1f - (l + 0.5f) / lines.Count;
             for (var v = 0; v < count; v++)
             {
                 var p = start + order[v];
@@ -174,25 +177,29 @@ internal sealed class ShapedTextPainter(FontSet fonts)
                 {
                     foreach (var glyph in run.Glyphs)
                     {
-                        var color = single ?? ColorAt(text, glyph.Cluster);
+                        var color = single ?? ColorAt(text, glyph.Cluster, gradient, height);
                         face.Draw(glyph.Glyph, x + glyph.OffsetX * unitScale, y + baselineDrop - glyph.OffsetY * unitScale, size, color);
                         x += glyph.Advance * unitScale;
                     }
                     continue;
                 }
                 var codepoint = (label.Levels[p] & 1) == 1 && piece.Type == BidiType.Neutral ? BidiOrder.Mirror(piece.Codepoint) : piece.Codepoint;
-                GlyphDrawing.Draw(chain, codepoint, x, y, size, single ?? ColorAt(text, piece.Start));
+                GlyphDrawing.Draw(chain, codepoint, x, y, size, single ?? ColorAt(text, piece.Start, gradient, height));
                 x += unitWidths[p] * size;
             }
         }
     }
 
-    private static Color ColorAt(Text text, int index)
+    private static Color ColorAt(Text text, int index, IVertexColorModifier? gradient, float height)
     {
+        var own = text.DrawColor;
         var runs = text.Runs;
         for (var r = 0; r < runs.Count; r++)
             if (index >= runs[r].Start && index < runs[r].Start + runs[r].Length)
-                return Colors.ToRaylib(text.ColorOf(runs[r]));
-        return Colors.ToRaylib(text.DrawColor);
+            {
+                own = text.ColorOf(runs[r]);
+                break;
+            }
+        return Colors.ToRaylib(gradient is null ? own : gradient.ColorAt(own, new Vector2(0.5f, height)));
     }
 }
