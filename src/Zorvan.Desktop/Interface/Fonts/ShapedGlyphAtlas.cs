@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -28,7 +29,7 @@ internal sealed unsafe class ShapedGlyphAtlas : IDisposable
         using var typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException("Skia cannot read the font");
         using var font = new SKFont(typeface, emPixels) { Edging = SKFontEdging.Antialias, Subpixel = true };
         var paths = new SKPath?[glyphCount];
-        int x = 0, y = 0, rowHeight = 0;
+        var boxes = new (int Left, int Top, int Width, int Height)[glyphCount];
         for (var g = 0; g < glyphCount; g++)
         {
             var path = font.GetGlyphPath((ushort)g);
@@ -41,8 +42,19 @@ internal sealed unsafe class ShapedGlyphAtlas : IDisposable
             var bounds = path.Bounds;
             var left = (int)MathF.Floor(bounds.Left) - Padding;
             var top = (int)MathF.Floor(bounds.Top) - Padding;
-            var w = (int)MathF.Ceiling(bounds.Right) + Padding - left;
-            var h = (int)MathF.Ceiling(bounds.Bottom) + Padding - top;
+            boxes[g] = (left, top, (int)MathF.Ceiling(bounds.Right) + Padding - left, (int)MathF.Ceiling(bounds.Bottom) + Padding - top);
+        }
+        // Shelves of glyphs of like height waste little of the texture.
+        var byHeight = new int[glyphCount];
+        for (var g = 0; g < glyphCount; g++)
+            byHeight[g] = g;
+        Array.Sort(byHeight, (a, b) => boxes[b].Height.CompareTo(boxes[a].Height));
+        int x = 0, y = 0, rowHeight = 0;
+        foreach (var g in byHeight)
+        {
+            if (paths[g] is null)
+                continue;
+            var (left, top, w, h) = boxes[g];
             if (x + w > Width)
             {
                 x = 0;
@@ -89,6 +101,8 @@ internal sealed unsafe class ShapedGlyphAtlas : IDisposable
     public void Dispose() => Raylib.UnloadTexture(texture);
 
     // White letters whose alpha is the coverage, the way Raylib's own font atlases are, so tints colour them.
+    // Compiled optimised at once: it runs once per face, over millions of pixels, at start-up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture2D Upload(SKBitmap bitmap)
     {
         var width = bitmap.Width;
