@@ -89,16 +89,18 @@ internal static class PowerUpIcons
         Two(c, r, 0.3f, 0.02f, 0.5f, 0.17f, white);
     }
 
-    // A low bike seat over a glowing hover pad, the handlebar raised at the front.
+    // A low bike seen from the side over its glowing hover pad: exhaust, seat, windshield and handlebar.
     private static void Hoverbike(Vector2 c, float r, Rectangle box, Color tint)
     {
-        Triangle(c, r, -0.95f, 0.05f, -0.62f, -0.12f, -0.62f, 0.28f, Mix(Orange, tint));
-        Ellipse(c, r, 0f, 0.55f, 0.62f, 0.14f, Mix(Cyan, tint));
-        Capsule(c, r, -0.6f, 0.1f, 0.7f, 0.1f, 0.42f, Mix(Red, tint));
-        Rounded(c, r, -0.5f, -0.24f, 0.62f, 0.2f, 0.8f, Mix(Dark, tint));
-        Line(c, r, 0.45f, 0.0f, 0.62f, -0.62f, 0.13f, Mix(Steel, tint));
-        Capsule(c, r, 0.48f, -0.66f, 0.82f, -0.66f, 0.13f, Mix(Dark, tint));
-        Circle(c, r, 0.82f, 0.08f, 0.1f, Mix(Yellow, tint));
+        Triangle(c, r, -0.98f, 0.08f, -0.64f, -0.1f, -0.64f, 0.26f, Mix(Orange, tint));
+        Ellipse(c, r, 0f, 0.5f, 0.66f, 0.13f, Mix(Cyan, tint));
+        Capsule(c, r, -0.62f, 0.08f, 0.5f, 0.08f, 0.4f, Mix(Red, tint));
+        Triangle(c, r, 0.45f, -0.12f, 0.95f, 0.16f, 0.45f, 0.28f, Mix(Red, tint));
+        Capsule(c, r, -0.5f, -0.16f, 0.0f, -0.16f, 0.16f, Mix(Dark, tint));
+        Triangle(c, r, 0.3f, -0.1f, 0.62f, -0.1f, 0.42f, -0.46f, Mix(Cyan, tint));
+        Line(c, r, 0.2f, -0.1f, 0.28f, -0.42f, 0.1f, Mix(Steel, tint));
+        Capsule(c, r, 0.14f, -0.44f, 0.36f, -0.44f, 0.1f, Mix(Dark, tint));
+        Circle(c, r, 0.74f, 0.12f, 0.08f, Mix(Yellow, tint));
     }
 
     // An up arrow on a gold badge: the score counts faster.
