@@ -1,0 +1,166 @@
+using System.Numerics;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Models;
+using Zorvan.Game.Runner.Chaser;
+using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
+using Zorvan.Game.World.Obstacles;
+using Zorvan.Game.World.Pickups;
+using Zorvan.Game.World.Track;
+
+namespace Zorvan.Shots.Shots;
+
+/// <summary>
+/// The runner in play: moves over and under barriers, a train roof, the flights and the hoverboard, the chaser,
+/// the balloon and the bonus road. Each play starts a run from the menu with a tap, clears the road ahead and
+/// builds what the moment needs from the game's own models, so a shot does not wait for the track to offer it.
+/// </summary>
+public sealed class RunnerShots : IShotGroup
+{
+    public string Name => "runner";
+
+    public IReadOnlyList<Shot> Shots { get; } =
+    [
+        new("jump", JumpOverBarrier),
+        new("roll", RollUnderBarrier),
+        new("train-roof", OnTrainRoof),
+        new("jetpack", Jetpack),
+        new("hoverboard", Hoverboard),
+        new("chaser", ChaserCloseBehind),
+        new("balloon", Balloon),
+        new("bonus-road", BonusRoad),
+    ];
+
+    private static void JumpOverBarrier(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        var barrier = PlaceObstacle(window, BarrierModels.LowBarrier, 0, 40f);
+        window.RunUntil(() => barrier.NearEnd < SecondsOfTrack(0.35f), "the barrier coming near");
+        hero.MoveUp(true);
+        window.RunUntil(() => barrier.NearEnd < 3f, "the barrier reaching the hero");
+    }
+
+    private static void RollUnderBarrier(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        var barrier = PlaceObstacle(window, BarrierModels.HighBarrier, 0, 40f);
+        window.RunUntil(() => barrier.NearEnd < SecondsOfTrack(0.3f), "the barrier coming near");
+        hero.MoveDown(true);
+        window.RunUntil(() => barrier.NearEnd < 0.5f, "the barrier reaching the hero");
+        Expect(hero.isDown, "the roll ended early");
+    }
+
+    private static void OnTrainRoof(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        var train = PlaceObstacle(window, (scene, parent) => TrainModels.RampTrain(scene, parent), 0, 30f);
+        // Up the ramp and well onto the carriage's roof.
+        window.RunUntil(() => train.NearEnd + train.lengthBarrier * 0.45f < 0f, "the train passing under the hero");
+        Expect(hero.Transform.Position.Y > 3.5f, $"the hero is not on the roof (at {hero.Transform.Position})");
+    }
+
+    private static void Jetpack(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        hero.RunFunctionItem(TypeItems.jetpack, hero.Transform.Position.X, false);
+        window.RunUntil(() => hero.Transform.Position.Y >= hero.jumpRocketHeight - 0.05f, "the jetpack reaching its height");
+        // Long enough for the sky coins to come along the lane.
+        window.RunSeconds(2.5f);
+        Expect(Modules.useRocket, "the jetpack ended early");
+    }
+
+    private static void Hoverboard(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        Modules.totalSkis = Math.Max(Modules.totalSkis, 1);
+        hero.UseSkis();
+        window.RunSeconds(1f);
+        Expect(Modules.useSkis, "the board did not start");
+    }
+
+    private static void ChaserCloseBehind(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        var train = PlaceObstacle(window, (scene, parent) => TrainModels.ParkedTrain(scene, parent), 1, 25f);
+        window.RunUntil(() => train.NearEnd < -1f, "the train coming alongside");
+        // A swipe into the train beside the hero is a stumble: the chaser closes in.
+        hero.MoveRight(true);
+        window.RunUntil(() => Modules.distanceEnemy == 1, "the stumble");
+        var chaser = Modules.createEnemyLeft!.GetComponent<EnemyController>()!;
+        window.RunSeconds(0.2f);
+        window.RunUntil(() => !chaser.mesMoveNearFar, "the chaser closing in", maxSeconds: 4f);
+    }
+
+    /// <summary>
+    /// The balloon just ahead: once aboard, the envelope hangs between the raised camera and the hero, which then
+    /// cannot be seen, so the picture is taken as the hero runs up to it.
+    /// </summary>
+    private static void Balloon(ShotWindow window)
+    {
+        StartRun(window);
+        var balloon = PlacePickup(window, ZoneModels.Balloon, 0, 30f);
+        window.RunUntil(() => balloon.Transform.Position.Z < 7f, "the balloon coming near");
+    }
+
+    private static void BonusRoad(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        PlacePickup(window, ZoneModels.RoadBonus, 0, 20f);
+        window.RunUntil(() => Modules.useBonus, "the bonus road being taken");
+        window.RunUntil(() => Modules.statusGame == StatusGame.play && !hero.hideMeshBonus, "the reverse phase ending");
+        window.RunUntil(() => hero.doneJumpHero && hero.statusHero == StatusHero.run, "the landing on the bonus road");
+        window.RunSeconds(0.8f);
+    }
+
+    /// <summary>Taps play on the menu without the tutorial and waits until the hero runs; the road ahead is cleared.</summary>
+    private static HeroController StartRun(ShotWindow window)
+    {
+        window.RunUntil(() => Modules.mainCharacter?.GetComponent<HeroController>() is not null && Modules.terrainController is not null,
+            "the menu", maxSeconds: 60f);
+        Modules.gameGuide = "NO";
+        window.RunSeconds(0.5f);
+        window.Tap();
+        window.RunUntil(() => Modules.statusGame == StatusGame.play, "the run's start");
+        var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
+        window.RunUntil(() => hero.statusHero == StatusHero.run && hero.doneJumpHero, "the hero running");
+        // The chaser starts close behind and falls back after a few seconds; the shots show it only when they ask for it.
+        window.RunUntil(() => Modules.distanceEnemy == 2, "the chaser falling back");
+        window.RunSeconds(1f);
+        Modules.BlastAroundHero(hero.SceneObject);
+        return hero;
+    }
+
+    /// <summary>An obstacle on the farthest laid chunk, in <paramref name="lane"/>, its near end <paramref name="nearZ"/> ahead, live.</summary>
+    private static BarrierController PlaceObstacle(ShotWindow window, Func<Scene, SceneObject?, SceneObject> build, int lane, float nearZ)
+    {
+        var obstacle = build(window.Scene, FarChunk());
+        var barrier = obstacle.GetComponent<BarrierController>()!;
+        obstacle.Transform.Position = new Vector3(lane * LaneWidth, 0f, nearZ + barrier.lengthBarrier / 2f);
+        obstacle.SetActive(true);
+        barrier.CallStart();
+        return barrier;
+    }
+
+    private static SceneObject PlacePickup(ShotWindow window, Func<Scene, SceneObject?, SceneObject> build, int lane, float z)
+    {
+        var pickup = build(window.Scene, FarChunk());
+        pickup.Transform.Position = new Vector3(lane * LaneWidth, 0f, z);
+        pickup.SetActive(true);
+        pickup.GetComponent<ItemInformation>()!.startNow = true;
+        return pickup;
+    }
+
+    // The chunk laid last is the last to be taken back, so what is placed on it stays for the whole shot.
+    private static SceneObject FarChunk() => Modules.terrainController!.listShowTerrain[^1].SceneObject;
+
+    /// <summary>World units the track travels in <paramref name="seconds"/> at the current game speed.</summary>
+    private static float SecondsOfTrack(float seconds) => TrackTuning.UnitsPerSecondAtSpeedOne * Modules.speedGame * seconds;
+
+    private const float LaneWidth = 5f;
+
+    private static void Expect(bool holds, string failure)
+    {
+        if (!holds)
+            throw new ShotFailed(failure);
+    }
+}
