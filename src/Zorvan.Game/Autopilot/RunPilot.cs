@@ -14,15 +14,22 @@ namespace Zorvan.Game.Autopilot;
 public sealed class RunPilot(IHeroCommands commands)
 {
     /// <summary>Seconds before the same command is sent again (a held swipe is one command).</summary>
-    private const float repeatSeconds = 0.15f;
+    private const float repeatSeconds = 0.25f;
     /// <summary>Seconds between two tutorial moves, so each step's text shows before the next.</summary>
     private const float guideSeconds = 0.8f;
+    /// <summary>
+    /// Seconds between two readings of the track; in between, the last reading is aged. A look costs a query over
+    /// every collider, and the track moves little in a tenth of a second.
+    /// </summary>
+    private const float readSeconds = 0.1f;
     private const string headStartButton = Modules.headStartButton;
 
     private readonly TrackLookAhead ahead = new();
     private PilotCommand lastCommand;
     private float sinceCommand = float.PositiveInfinity;
     private float sinceGuideMove;
+    private float sinceRead = float.PositiveInfinity;
+    private bool jumpReady;
 
     public TrackLookAhead Ahead => ahead;
 
@@ -34,16 +41,26 @@ public sealed class RunPilot(IHeroCommands commands)
     {
         sinceCommand += seconds;
         sinceGuideMove += seconds;
-        ahead.Read(hero, trackSpeed);
+        sinceRead += seconds;
+        if (sinceRead >= readSeconds - 1e-4f)
+        {
+            ahead.Read(hero, trackSpeed);
+            sinceRead = 0f;
+        }
+        else
+            ahead.Age(seconds);
         var guide = Modules.gameGuide == "YES";
-        var situation = new PilotSituation(hero.numberLaneNew, hero.doneJumpHero, hero.isDown, !hero.doneMoveLeftRight,
-            canRideBoard: !guide && !Modules.useSkis && Modules.totalSkis > 0);
+        // A bounce back or a board's wall ride can leave the runner's lane number beyond the track's three lanes.
+        var situation = new PilotSituation(Math.Clamp(hero.numberLaneNew, -1, 1), hero.doneJumpHero, hero.isDown, !hero.doneMoveLeftRight,
+            canRideBoard: !guide && !Modules.useSkis && Modules.totalSkis > 0,
+            canJump: hero.doneJumpHero && hero.doneBackHero && hero.CheckAniAllowJump());
         var command = PilotDecision.Decide(situation, ahead);
         if (command == PilotCommand.none && guide && sinceGuideMove >= guideSeconds)
         {
             command = GuideCommand();
             sinceGuideMove = 0f;
         }
+        jumpReady = situation.canJump;
         Send(command);
     }
 
@@ -53,6 +70,7 @@ public sealed class RunPilot(IHeroCommands commands)
         lastCommand = PilotCommand.none;
         sinceCommand = float.PositiveInfinity;
         sinceGuideMove = 0f;
+        sinceRead = float.PositiveInfinity;
     }
 
     /// <summary>World units per second at which the track comes at the runner.</summary>
@@ -96,7 +114,10 @@ public sealed class RunPilot(IHeroCommands commands)
 
     private void Send(PilotCommand command)
     {
-        if (command == PilotCommand.none || (command == lastCommand && sinceCommand < repeatSeconds))
+        // Spaced so that a held swipe is one command; a jump again as soon as the runner is back on its feet, since
+        // a contact can end a jump before the runner has left the ground.
+        if (command == PilotCommand.none
+            || (command == lastCommand && sinceCommand < repeatSeconds && !(command == PilotCommand.jump && jumpReady)))
             return;
         lastCommand = command;
         sinceCommand = 0f;

@@ -1,6 +1,6 @@
 namespace Zorvan.Game.Autopilot;
 
-/// <summary>What the nearest obstacle in a lane asks of the runner.</summary>
+/// <summary>What an obstacle in a lane asks of the runner.</summary>
 public enum ThreatKind
 {
     none = 0,
@@ -8,6 +8,8 @@ public enum ThreatKind
     low = 1,
     /// <summary>Its underside is high enough to roll under.</summary>
     high = 2,
+    /// <summary>Too tall to jump over but low enough to jump onto (a train's roof).</summary>
+    climb = 3,
     /// <summary>Neither: only another lane gets past it.</summary>
-    block = 3,
+    block = 4,
 }

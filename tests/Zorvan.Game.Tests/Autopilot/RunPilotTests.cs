@@ -54,12 +54,31 @@ public sealed class RunPilotTests
     }
 
     [Fact]
-    public void Boxed_in_by_trains_in_every_lane_it_rides_a_hoverboard()
+    public void Boxed_in_by_trains_in_every_lane_it_jumps_onto_a_roof()
+    {
+        var run = new TrackRun(1f);
+        for (var lane = -1; lane <= 1; lane++)
+            run.Place((scene, parent) => TrainModels.ParkedTrain(scene, parent), lane, nearZ: 50f);
+        var pilot = new RunPilot(new RunHeroCommands());
+        var highest = 0f;
+        // Until the trains' fronts have passed: 50 units at 45 units per second, and a margin.
+        for (var frame = 0; frame < 90 && Modules.statusGame == StatusGame.play; frame++)
+        {
+            pilot.Step(run.Hero, TrackRun.frame, TrackRun.UnitsPerSecond);
+            run.Tick();
+            highest = MathF.Max(highest, run.Position.Y);
+        }
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.True(highest > 3.8f, $"the runner stayed below the roofs (highest {highest})");
+    }
+
+    [Fact]
+    public void Boxed_in_by_walls_in_every_lane_it_rides_a_hoverboard()
     {
         var run = new TrackRun(1f);
         (Modules.totalSkis, Modules.useSkis) = (2, false);
         for (var lane = -1; lane <= 1; lane++)
-            run.Place((scene, parent) => TrainModels.ParkedTrain(scene, parent), lane, nearZ: 50f);
+            run.Place(BarrierModels.FullBarrier, lane, nearZ: 50f);
         var pilot = new RunPilot(new RunHeroCommands());
         run.TickUntil(() =>
         {
