@@ -67,6 +67,14 @@ public sealed class ShapedLabelTests : IDisposable
         Assert.Equal(drawn, Drawn(text, label));
     }
 
+    [Theory]
+    [InlineData("Max عربى", true, true)]
+    [InlineData("Max عربى", false, false)]
+    [InlineData("عربى Max", false, true)]
+    [InlineData("12 ZORVAN", true, false)]
+    public void An_arabic_label_reads_right_to_left_in_a_right_to_left_language_or_when_its_first_letter_is_arabic(string text, bool rightToLeftLanguage, bool rightToLeft) =>
+        Assert.Equal(rightToLeft, ShapedLabel.Build(text, shaper, rightToLeftLanguage).RightToLeft);
+
     [Fact]
     public void Letters_the_arabic_face_lacks_stay_single_pieces_and_only_arabic_counts_as_arabic()
     {

@@ -9,15 +9,19 @@ namespace Zorvan.Desktop.Interface.Fonts;
 /// </summary>
 internal sealed class ShapedLabel
 {
-    private ShapedLabel(LabelPiece[] pieces, byte[] levels)
+    private ShapedLabel(LabelPiece[] pieces, byte[] levels, bool rightToLeft)
     {
         Pieces = pieces;
         Levels = levels;
+        RightToLeft = rightToLeft;
     }
 
     public LabelPiece[] Pieces { get; }
 
     public byte[] Levels { get; }
+
+    /// <summary>Whether the label reads right to left as a whole and holds Arabic (its lines then start at the right).</summary>
+    public bool RightToLeft { get; }
 
     public static ShapedLabel Build(string text, RunShaper shaper, bool rightToLeftLanguage)
     {
@@ -52,7 +56,8 @@ internal sealed class ShapedLabel
             BidiOrder.Resolve(types.AsSpan(start, p - start), paragraphLevel, levels.AsSpan(start, p - start));
             start = p + 1;
         }
-        return new ShapedLabel([.. pieces], levels);
+        // Numbers and names alone keep their place even in a right-to-left language.
+        return new ShapedLabel([.. pieces], levels, paragraphLevel == 1 && Array.IndexOf(types, BidiType.Right) >= 0);
     }
 
     /// <summary>Whether a text holds Arabic script, which only the shaping path draws.</summary>

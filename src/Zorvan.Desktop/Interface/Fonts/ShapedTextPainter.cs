@@ -36,6 +36,9 @@ internal sealed class ShapedTextPainter(FontSet fonts)
         var size = FittingSize(text, label, box, mapping.Scale);
         var lineHeight = size * text.LineSpacing;
         var (column, row) = TextPainter.Placement(text.Alignment);
+        // Right-to-left lines start at the right: a label set to the left goes to the right, and the other way.
+        if (label.RightToLeft)
+            column = 1f - column;
         var top = box.Y + (box.Height - lines.Count * lineHeight) * row;
         if (text.HasOutline)
         {
