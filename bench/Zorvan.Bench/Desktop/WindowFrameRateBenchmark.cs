@@ -43,6 +43,6 @@ public sealed class WindowFrameRateBenchmark : IBenchmark
         Modules.ResetToInitialValues();
         var scene = new Scene(1) { ErrorPolicy = ErrorPolicy.Rethrow };
         var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
-        return BusiestChunk.In(content).codeTerrain;
+        return BusiestChunk.InNormalScenes(content).codeTerrain;
     }
 }

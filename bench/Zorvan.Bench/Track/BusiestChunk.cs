@@ -8,6 +8,13 @@ internal static class BusiestChunk
 {
     public static TerrainInformation In(TrackContent content) => content.Templates.MaxBy(Load)!;
 
+    /// <summary>The busiest of the chunks the normal (not bonus-road) scenes lay: what a player runs through most.</summary>
+    public static TerrainInformation InNormalScenes(TrackContent content)
+    {
+        var codes = new HashSet<string>(content.NormalScenes.SelectMany(scene => content.Scenes[scene].listTerrain));
+        return content.Templates.Where(template => codes.Contains(template.codeTerrain)).MaxBy(Load)!;
+    }
+
     // A template's lists are built only in its copies, so count the pieces of the template's groups.
     private static int Load(TerrainInformation template)
     {

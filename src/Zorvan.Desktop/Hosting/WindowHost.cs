@@ -9,6 +9,7 @@ using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Startup;
 
 namespace Zorvan.Desktop.Hosting;
 
@@ -40,7 +41,8 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Timed frames are not held back to the display's rate, so they show what a frame costs.
         var sync = timings is null ? ConfigFlags.VSyncHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | sync | ConfigFlags.Msaa4xHint);
+        var multisampling = Multisampling.Worthwhile ? ConfigFlags.Msaa4xHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | sync | multisampling);
         Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan");
         timings?.Mark("window");
         try
@@ -74,6 +76,7 @@ internal sealed class WindowHost : IDisposable
         var focus = new FocusWatcher(app.Scene);
         var clock = Stopwatch.StartNew();
         var frames = 0;
+        using var autopilot = AutopilotRun.StartIf(options, app);
         while (true)
         {
             if (Raylib.WindowShouldClose() || device.QuitRequested)
@@ -94,13 +97,13 @@ internal sealed class WindowHost : IDisposable
             audio?.Pump();
             if (timings is not null)
                 TimeFrame(timings, frames);
-            if (last)
+            if (last || autopilot?.FrameDone() == true)
                 break;
         }
         timings?.ReportFrames();
         if (options.Frames is not null)
             Console.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} frames per second)");
-        return 0;
+        return autopilot?.Finish(Console.Out, 1f / ListResourcesGame.targetFrameRate) ?? 0;
     }
 
     private bool menuShown;
