@@ -81,6 +81,28 @@ public sealed class ChunkPassageTests
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures.Distinct()));
     }
 
+    [Fact]
+    public void Every_chunk_has_a_floor_under_every_lane_from_end_to_end()
+    {
+        var reach = HeroReach.FromTemplate();
+        var shapes = new PieceShapes(catalog);
+        var failures = new List<string>();
+        foreach (var (source, chunk) in AuthoredTracks.Chunks())
+        {
+            // Scenery is the same in every arrangement, and the floor is scenery.
+            var boxes = ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep)[0].Boxes;
+            for (var lane = -1; lane <= 1; lane++)
+                for (var z = -chunk.Length / 2f; z <= chunk.Length / 2f; z += 0.5f)
+                    if (!boxes.Any(box => box.Walkable && box.FaceHeight(lane * reach.LaneWidth, z, top: true, out var top) && MathF.Abs(top) < 0.05f))
+                    {
+                        failures.Add($"{source.File}: chunk '{chunk.Code}': no floor under lane {lane} at z {z}");
+                        break;
+                    }
+        }
+
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+    }
+
     /// <summary>Half the width the lanes and the hero in them take, world units.</summary>
     private const float lanes = 7.5f;
 
