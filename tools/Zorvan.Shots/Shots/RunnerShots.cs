@@ -91,15 +91,13 @@ public sealed class RunnerShots : IShotGroup
         window.RunUntil(() => !chaser.mesMoveNearFar, "the chaser closing in", maxSeconds: 4f);
     }
 
-    /// <summary>
-    /// The balloon just ahead: once aboard, the envelope hangs between the raised camera and the hero, which then
-    /// cannot be seen, so the picture is taken as the hero runs up to it.
-    /// </summary>
+    /// <summary>The balloon taken: the hero hangs under it on the climb, the track falling away below.</summary>
     private static void Balloon(ShotWindow window)
     {
-        StartRun(window);
-        var balloon = PlacePickup(window, ZoneModels.Balloon, 0, 30f);
-        window.RunUntil(() => balloon.Transform.Position.Z < 7f, "the balloon coming near");
+        var hero = StartRun(window);
+        PlacePickup(window, ZoneModels.Balloon, 0, 30f);
+        window.RunUntil(() => hero.mesFlyBalloon, "the balloon climb");
+        window.RunSeconds(1.5f);
     }
 
     private static void BonusRoad(ShotWindow window)

@@ -87,6 +87,7 @@ public sealed partial class HeroController
             // Left on what the hero landed on, so that the track carries it away.
             var ground = Scene.Physics.Raycast(RayOrigin(), -Vector3.UnitY, out var hit) ? hit.SceneObject : null;
             balloon.SetParent(ground, keepWorldPosition: true);
+            balloon.Transform.Position -= Vector3.UnitY * carriedBalloonLift;
             balloon.AddComponent<LandedBalloon>();
             myHotAirBalloon = null;
         }

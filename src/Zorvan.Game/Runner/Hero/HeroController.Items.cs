@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Engine.Physics;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Pickups;
@@ -57,13 +58,20 @@ public sealed partial class HeroController
         RunFunctionItem(item.typeItem, pickup.Transform.Position.X, false);
     }
 
+    /// <summary>
+    /// World units the carried balloon is raised above the one on the track, so the hero hangs under its basket by the
+    /// hands and the envelope stays above the raised camera's view of the hero.
+    /// </summary>
+    private const float carriedBalloonLift = 2.4f;
+
     // The hero takes a copy of the balloon along; the one on the track is done.
     private void TakeBalloon(ItemInformation item)
     {
         if (myHotAirBalloon is not null)
             Scene.Destroy(myHotAirBalloon);
         var pickup = item.SceneObject;
-        var balloon = Scene.Instantiate(pickup, SceneObject, pickup.Transform.Position, pickup.Transform.Rotation);
+        var balloon = Scene.Instantiate(pickup, SceneObject, pickup.Transform.Position + Vector3.UnitY * carriedBalloonLift,
+            pickup.Transform.Rotation);
         if (balloon.GetComponent<Collider>() is { } zone)
             zone.Enabled = false;
         myHotAirBalloon = balloon;
