@@ -36,8 +36,9 @@ internal sealed class ShapedTextPainter(FontSet fonts)
         var size = FittingSize(text, label, box, mapping.Scale);
         var lineHeight = size * text.LineSpacing;
         var (column, row) = TextPainter.Placement(text.Alignment);
-        // Right-to-left lines start at the right: a label set to the left goes to the right, and the other way.
-        if (label.RightToLeft)
+        // Right-to-left paragraphs start at the right: one set to the left goes to the right, and the other way.
+        // Short labels keep their place, where the layout set them beside an icon or in a row with others.
+        if (label.RightToLeft && FontSet.IsParagraphFont(text.Font.Name))
             column = 1f - column;
         var top = box.Y + (box.Height - lines.Count * lineHeight) * row;
         if (text.HasOutline)
