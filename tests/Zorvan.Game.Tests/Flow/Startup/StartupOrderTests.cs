@@ -26,6 +26,19 @@ public sealed class StartupOrderTests
     }
 
     [Fact]
+    public void A_second_start_over_the_same_saved_data_counts_two_starts()
+    {
+        var store = new RecordingPreferenceStore();
+        using (new StartedGame(store))
+        {
+        }
+        using var second = new StartedGame(store);
+
+        Assert.Equal(2, Modules.totalUseGame);
+        Assert.Equal(2, store.Flushed[LoadDataGame.keyTotalUseGame]);
+    }
+
+    [Fact]
     public void The_pool_is_built_over_a_few_physics_steps_while_the_bar_fills_and_the_menu_follows()
     {
         using var game = new StartedGame();
