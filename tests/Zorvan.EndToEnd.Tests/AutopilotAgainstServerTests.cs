@@ -1,0 +1,139 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Zorvan.Engine.Device;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Online.ScoreService;
+using Zorvan.Game.State.Save;
+
+namespace Zorvan.EndToEnd.Tests;
+
+/// <summary>
+/// The real score server and the real game, as two processes on loopback: the game plays three runs by itself
+/// against the server, then the boards and the profile's saved data must show what its runs reported.
+/// </summary>
+public sealed class AutopilotAgainstServerTests : IDisposable
+{
+    private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan playLimit = TimeSpan.FromSeconds(45);
+    private const string country = "FR";
+
+    private readonly string root = Directory.CreateTempSubdirectory("zorvan-e2e-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public async Task Three_autopilot_runs_reach_the_boards_and_the_saved_data()
+    {
+        var address = new Uri($"http://127.0.0.1:{FreePort()}/");
+        using var server = RunningProcess.Start("Zorvan.Server.dll",
+            ["--urls", address.AbsoluteUri.TrimEnd('/'), "--DataFolder", Path.Combine(root, "server")],
+            new Dictionary<string, string>());
+        using var http = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
+        await WaitUntilHealthy(http, server);
+
+        var dataHome = Path.Combine(root, "data");
+        var profileFolder = Path.Combine(dataHome, "Zorvan", "default");
+        SaveCountry(profileFolder, country);
+        using var game = RunningProcess.Start("Zorvan.Desktop.dll",
+            ["--headless", "--autopilot", "--runs", "3", "--seed", "7", "--server", address.AbsoluteUri],
+            new Dictionary<string, string> { ["XDG_DATA_HOME"] = dataHome });
+        var exitCode = await game.ExitAsync(playLimit);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{game.Errors}");
+
+        var report = LastJsonLine(game.Output);
+        Assert.Equal(3, report.GetProperty("runs").GetInt32());
+        Assert.Equal(0, report.GetProperty("exceptions").GetInt32());
+        var scores = report.GetProperty("scores").EnumerateArray().Select(s => s.GetInt64()).ToArray();
+        Assert.Equal(3, scores.Length);
+        var best = report.GetProperty("best_score").GetInt64();
+        Assert.Equal(scores.Max(), best);
+        Assert.True(report.GetProperty("crashes").GetInt32() >= 3, "every run ended in a crash");
+
+        var (savedCoins, savedBest) = ReadSavedProfile(profileFolder);
+        Assert.Equal(report.GetProperty("bank_coins").GetInt64(), savedCoins);
+        Assert.True(savedCoins >= report.GetProperty("coins").GetInt64(), "the bank holds at least the runs' coins");
+        Assert.Equal(best, savedBest);
+
+        foreach (var (board, values) in new[]
+            { ("world", await BoardValues(http, "GetScoreZV.php")), ("country", await BoardValues(http, "GetScoreCountryZV.php", country)) })
+            Assert.True(values.Contains(best.ToString()), $"the {board} board [{string.Join(", ", values)}] lacks the best score {best}\n{game.Errors}");
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    private static async Task WaitUntilHealthy(HttpClient http, RunningProcess server)
+    {
+        var deadline = DateTime.UtcNow + startLimit;
+        while (DateTime.UtcNow < deadline)
+        {
+            try
+            {
+                using var answer = await http.GetAsync("health");
+                if (answer.StatusCode == HttpStatusCode.OK)
+                    return;
+            }
+            catch (HttpRequestException)
+            {
+                // Not listening yet.
+            }
+            await Task.Delay(100);
+        }
+        Assert.Fail($"the server did not answer /health within {startLimit.TotalSeconds} s\n{server.Errors}");
+    }
+
+    private static JsonElement LastJsonLine(string output)
+    {
+        var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .LastOrDefault(l => l.StartsWith('{'));
+        Assert.True(line is not null, $"no JSON line in the output:\n{output}");
+        return JsonDocument.Parse(line).RootElement.Clone();
+    }
+
+    // The profile's data is read and written the way the game does it: its preference file, keyed to its device.
+    private static FilePreferenceStore OpenProfile(string profileFolder)
+    {
+        Directory.CreateDirectory(profileFolder);
+        var store = new FilePreferenceStore(profileFolder);
+        SaveLoadData.Use(store);
+        SaveLoadData.UseDeviceKey(new ProfileDeviceServices(profileFolder).DeviceId);
+        return store;
+    }
+
+    // A player whose country is known, so that the run's post also lands on a country board.
+    private static void SaveCountry(string profileFolder, string country)
+    {
+        var store = OpenProfile(profileFolder);
+        SaveLoadData.SaveData(SaveKeys.codeCountry, country, true);
+        store.Flush();
+    }
+
+    private static (long Coins, long Best) ReadSavedProfile(string profileFolder)
+    {
+        OpenProfile(profileFolder);
+        Assert.Equal(country, ScoreServiceIdentity.CountryCode());
+        return (long.Parse(SaveLoadData.LoadData(SaveKeys.coin, true)), long.Parse(SaveLoadData.LoadData(SaveKeys.score, true)));
+    }
+
+    // A board's rows as the game reads them; the values are the scores.
+    private static async Task<string[]> BoardValues(HttpClient http, string endpoint, string? country = null)
+    {
+        var form = new List<KeyValuePair<string, string>>
+        {
+            new("table", ScoreServiceTexts.scoreTable),
+            new("limit", ScoreServiceTexts.boardLimit),
+        };
+        if (country is not null)
+            form.Add(new("country", country));
+        using var answer = await http.PostAsync(endpoint, new FormUrlEncodedContent(form));
+        var text = await answer.Content.ReadAsStringAsync();
+        Assert.True(answer.IsSuccessStatusCode, $"{endpoint}: {(int)answer.StatusCode} {text}");
+        var rows = BoardAnswer.Parse(text) ?? [];
+        return rows.Select(row => row.Score).ToArray();
+    }
+}
