@@ -1,4 +1,5 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
@@ -8,6 +9,12 @@ namespace Zorvan.Game.Online.Results;
 // Leaving the page (play, home, shop), the tabs and the friends tab's login.
 public sealed partial class PageAchievement
 {
+    /// <summary>Opacity of the buttons of the tabs not on show.</summary>
+    private const float fadedTabAlpha = 0.45f;
+
+    /// <summary>The faces of the four tab buttons.</summary>
+    public Image? tabFriend, tabCountry, tabWorld, tabMultiplayer;
+
     public void ButtonPlayClick()
     {
         Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
@@ -63,6 +70,24 @@ public sealed partial class PageAchievement
         country.parentList?.SetActive(country.parentList == shown);
         world.parentList?.SetActive(world.parentList == shown);
         multiplayer.parentList?.SetActive(multiplayer.parentList == shown);
+        MarkShownTab();
+    }
+
+    // The button of the tab on show keeps its full colour; the others fade, so the player sees whose board it is.
+    private void MarkShownTab()
+    {
+        MarkTab(tabFriend, parentListFriend);
+        MarkTab(tabCountry, country.parentList);
+        MarkTab(tabWorld, world.parentList);
+        MarkTab(tabMultiplayer, multiplayer.parentList);
+    }
+
+    private static void MarkTab(Image? face, SceneObject? container)
+    {
+        if (face is null)
+            return;
+        var shown = container is { ActiveSelf: true };
+        face.Color = face.Color with { A = shown ? 1f : fadedTabAlpha };
     }
 
     private static PageMainGame? BackToMainPage()

@@ -46,7 +46,11 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
     /// <summary>The page's container is shown.</summary>
     public bool IsVisible => Modules.containAchievement is { ActiveInHierarchy: true };
 
-    protected override void Awake() => input = InputState.For(Scene);
+    protected override void Awake()
+    {
+        input = InputState.For(Scene);
+        MarkShownTab();
+    }
 
     protected override void Update()
     {

@@ -30,7 +30,7 @@ public sealed class ResultsPageLoopbackTests : IAsyncLifetime
     [Fact]
     public async Task The_ranking_page_posts_the_best_score_and_shows_the_player_on_the_country_and_world_boards()
     {
-        SaveLoadData.SaveData(SaveKeys.codeCountry, "FR", true);
+        // No country is saved for the player: the start gives the device's language's one.
         Modules.totalScore = 5_432.4f;
         var page = game.Page;
 

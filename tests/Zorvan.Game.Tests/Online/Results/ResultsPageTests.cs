@@ -110,6 +110,20 @@ public sealed class ResultsPageTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_button_of_the_tab_on_show_keeps_its_full_colour()
+    {
+        var page = game.Page;
+        game.Game.Page!.ButtonRankingClick();
+        float[] Opacities() => [page.tabFriend!.Color.A, page.tabCountry!.Color.A, page.tabWorld!.Color.A, page.tabMultiplayer!.Color.A];
+
+        Assert.Equal([1f, 0.45f, 0.45f, 0.45f], Opacities());
+        page.ButtonTopWorldClick();
+        Assert.Equal([0.45f, 0.45f, 1f, 0.45f], Opacities());
+        page.ButtonTopCountryClick();
+        Assert.Equal([0.45f, 1f, 0.45f, 0.45f], Opacities());
+    }
+
+    [Fact]
     public void Play_from_the_results_of_a_run_resets_the_main_page_for_the_next_one()
     {
         OpenAfterRun();

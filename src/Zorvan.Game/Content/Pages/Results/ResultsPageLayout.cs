@@ -7,6 +7,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Country;
 using Zorvan.Game.Online.Results;
 
 namespace Zorvan.Game.Content.Pages.Results;
@@ -20,7 +21,11 @@ namespace Zorvan.Game.Content.Pages.Results;
 public static class ResultsPageLayout
 {
     /// <summary>The figure, relative to the track height: in front of the menu camera, level with it (world units).</summary>
-    private static readonly Vector3 figurePoint = new(-1.05f, 4.55f, -4.6f);
+    private static readonly Vector3 figurePoint = new(-0.8f, 4.92f, -4.6f);
+    /// <summary>Small enough that the whole figure stands in the gap above the boards, head to feet.</summary>
+    private static readonly Vector3 figureScale = new(0.62f);
+    /// <summary>The score card and the podium end above the boards card, which starts 332 units from the top.</summary>
+    private static readonly Vector2 scoreCardSize = new(230f, 236f);
     private static readonly Vector2 cardSize = new(456f, 350f);
     private static readonly Vector2 tabSize = new(106f, 44f);
     private static readonly Color boardBack = Color.FromHex("#DCE6F5");
@@ -32,7 +37,10 @@ public static class ResultsPageLayout
         root.SetActive(false);
         var page = root.AddComponent<PageAchievement>();
         page.pointShowHero = figurePoint;
+        page.scaleShowHero = figureScale;
         mainPage.containAchievement = root;
+        // The country board asks for the player's country, settled once as the stage starts.
+        new SceneObject("GetCountryPlayer", scene: scene).AddComponent<GetCountryPlayer>();
 
         var canvasRoot = new SceneObject("AchievementCanvas", root);
         canvasRoot.AddComponent<Canvas>().SortOrder = 2;
@@ -42,7 +50,7 @@ public static class ResultsPageLayout
         page.textKey = Counter(ui, "KeyTotal", "key", new(20f, -20f), PageStyle.TopLeft);
         page.textCoin = Counter(ui, "CoinTotal", "coin", new(-20f, -20f), PageStyle.TopRight);
         ScoreCard(ui, page);
-        var podium = PageStyle.Panel(ui, "Podium", new(34f, -362f), new(170f, 34f), PageStyle.Gold, 14f, PageStyle.TopLeft);
+        var podium = PageStyle.Panel(ui, "Podium", new(34f, -294f), new(170f, 30f), PageStyle.Gold, 14f, PageStyle.TopLeft);
         podium.ShadowOffset = new Vector2(0f, -6f);
         Boards(ui, page);
         Buttons(ui, page);
@@ -58,17 +66,19 @@ public static class ResultsPageLayout
 
     private static void ScoreCard(SceneObject ui, PageAchievement page)
     {
-        var card = PageStyle.Panel(ui, "ScoreCard", new(-16f, -84f), new(230f, 300f), DialogPalette.Card, 22f, PageStyle.TopRight).SceneObject;
-        page.textScore = DialogKit.AddLabel(card, "TextScore", new(0f, 112f), new(200f, 34f), 26, DialogPalette.ButtonBlue);
-        var score = DialogKit.AddLabel(card, "TextHighScore", new(0f, 60f), new(210f, 60f), 50, DialogPalette.Label);
+        var card = PageStyle.Panel(ui, "ScoreCard", new(-16f, -84f), scoreCardSize, DialogPalette.Card, 22f, PageStyle.TopRight).SceneObject;
+        page.textScore = DialogKit.AddLabel(card, "TextScore", new(0f, 90f), new(200f, 32f), 26, DialogPalette.ButtonBlue);
+        var score = DialogKit.AddLabel(card, "TextHighScore", new(0f, 46f), new(210f, 56f), 50, DialogPalette.Label);
+        score.BestFit = true;
         score.OutlineColor = Color.White;
         score.OutlineWidth = 2f;
         page.textHighScore = score.SceneObject.AddComponent<EffectUpScore>();
-        DialogKit.AddIcon(card, "CoinIcon", Sprite.Icon("coin"), new(-60f, 0f), new(40f, 40f), Color.White);
-        var coins = DialogKit.AddLabel(card, "TextHighCoin", new(24f, 0f), new(130f, 48f), 38, DialogPalette.ButtonOrange, TextAlignment.MiddleLeft);
+        DialogKit.AddIcon(card, "CoinIcon", Sprite.Icon("coin"), new(-64f, -8f), new(38f, 38f), Color.White);
+        var coins = DialogKit.AddLabel(card, "TextHighCoin", new(22f, -8f), new(130f, 44f), 36, DialogPalette.ButtonOrange, TextAlignment.MiddleLeft);
+        coins.BestFit = true;
         page.textHighCoin = coins.SceneObject.AddComponent<EffectUpScore>();
 
-        var button = DialogKit.AddButton(card, "DoubleCoin", new(0f, -84f), new(200f, 70f), page.colorBlinkCoinA, page.DoubleCoins,
+        var button = DialogKit.AddButton(card, "DoubleCoin", new(0f, -76f), new(200f, 62f), page.colorBlinkCoinA, page.DoubleCoins,
             clickSound: false);
         page.doubleCoin = button;
         page.doubleCoinBackground = button.SceneObject.GetComponent<Image>();
@@ -81,10 +91,11 @@ public static class ResultsPageLayout
     {
         var card = PageStyle.Panel(ui, "Boards", new(0f, 118f), cardSize, DialogPalette.Card, 22f, PageStyle.BottomCentre).SceneObject;
         var x = -1.5f * (tabSize.X + 6f);
-        page.textTopFriend.Add(Tab(card, "TabFriend", ref x, DialogPalette.ButtonBlue, page.ButtonTopFacebookClick));
-        page.textTopCountry.Add(Tab(card, "TabCountry", ref x, DialogPalette.ButtonGreen, page.ButtonTopCountryClick));
-        page.textTopWorld.Add(Tab(card, "TabWorld", ref x, DialogPalette.ButtonOrange, page.ButtonTopWorldClick));
-        page.textTopMultiplayer.Add(Tab(card, "TabMultiplayer", ref x, DialogPalette.ButtonRed, page.ButtonTopMultiplayerClick));
+        page.textTopFriend.Add(Tab(card, "TabFriend", ref x, DialogPalette.ButtonBlue, page.ButtonTopFacebookClick, out page.tabFriend));
+        page.textTopCountry.Add(Tab(card, "TabCountry", ref x, DialogPalette.ButtonGreen, page.ButtonTopCountryClick, out page.tabCountry));
+        page.textTopWorld.Add(Tab(card, "TabWorld", ref x, DialogPalette.ButtonOrange, page.ButtonTopWorldClick, out page.tabWorld));
+        page.textTopMultiplayer.Add(Tab(card, "TabMultiplayer", ref x, DialogPalette.ButtonRed, page.ButtonTopMultiplayerClick,
+            out page.tabMultiplayer));
 
         var area = new SceneObject("BoardArea", card).AddComponent<Image>();
         area.RectTransform.Stretch(12f, 12f, 12f, 64f);
@@ -104,12 +115,18 @@ public static class ResultsPageLayout
         page.multiplayer.parentList!.SetActive(false);
     }
 
-    private static Text Tab(SceneObject card, string name, ref float x, Color color, Action onClick)
+    private static Text Tab(SceneObject card, string name, ref float x, Color color, Action onClick, out Image? face)
     {
         var button = PageStyle.Button(card, name, new(x, -12f), tabSize, color, onClick, PageStyle.Top);
+        face = button.SceneObject.GetComponent<Image>();
         x += tabSize.X + 6f;
         var label = DialogKit.LabelOf(button);
         label.FontSize = 18;
+        // Longer captions shrink onto one line rather than wrap out of the button.
+        label.WrapLines = false;
+        label.BestFit = true;
+        label.MinFontSize = 11;
+        label.RectTransform.Stretch(6f, 2f, 6f, 2f);
         return label;
     }
 
