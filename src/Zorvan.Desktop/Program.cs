@@ -14,4 +14,21 @@ if (options.ShowHelp)
     Console.WriteLine(OptionParser.Help);
     return 0;
 }
-return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+try
+{
+    return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+}
+catch (Exception error) when (ContentError(error) is { } content)
+{
+    // Broken content files are the author's to fix: their message names the file and the entry; a trace adds nothing.
+    Console.Error.WriteLine($"Zorvan cannot start: {content.Message}");
+    return 1;
+}
+
+static InvalidDataException? ContentError(Exception error) => error switch
+{
+    InvalidDataException content => content,
+    AggregateException { InnerExceptions: [var inner] } => ContentError(inner),
+    { InnerException: { } inner } when error is TypeInitializationException or System.Reflection.TargetInvocationException => ContentError(inner),
+    _ => null,
+};
