@@ -34,7 +34,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
 
         var dataHome = Path.Combine(root, "data");
         var profileFolder = Path.Combine(dataHome, "Zorvan", "default");
-        SaveCountry(profileFolder, country);
+        SaveReturningPlayer(profileFolder, country);
         using var game = RunningProcess.Start("Zorvan.Desktop.dll",
             ["--headless", "--autopilot", "--runs", "3", "--seed", "7", "--server", address.AbsoluteUri],
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = dataHome });
@@ -105,11 +105,14 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         return store;
     }
 
-    // A player whose country is known, so that the run's post also lands on a country board.
-    private static void SaveCountry(string profileFolder, string country)
+    // A returning player: its country known, so that the runs' posts also land on a country board, the tutorial
+    // done and no hoverboards left, so that a crash ends a run and three runs fit in the test's time.
+    private static void SaveReturningPlayer(string profileFolder, string country)
     {
         var store = OpenProfile(profileFolder);
         SaveLoadData.SaveData(SaveKeys.codeCountry, country, true);
+        SaveLoadData.SaveData(SaveKeys.gameGuide, "NO", true);
+        SaveLoadData.SaveData(SaveKeys.skis, "0", true);
         store.Flush();
     }
 

@@ -10,6 +10,10 @@ public static class PilotDecision
 {
     /// <summary>Seconds before a low obstacle or a train that the jump starts (the rise takes about a third of a second).</summary>
     public const float jumpLead = 0.3f;
+    /// <summary>Seconds a drop from the air takes before the jump over a low obstacle can start.</summary>
+    private const float dropLead = 0.15f;
+    /// <summary>Height above the ground at which a falling runner still passes over a low obstacle.</summary>
+    private const float lowClearance = 1.8f;
     /// <summary>Seconds before a high obstacle that the roll starts.</summary>
     public const float rollLead = 0.3f;
     /// <summary>Seconds before a blocking obstacle that the runner leaves its lane (a change takes about 0.3 s).</summary>
@@ -33,6 +37,10 @@ public static class PilotDecision
         {
             // In the air the jump waits for the landing, which suits a second barrier after the first. Landed while
             // the last jump's clip still plays, a jump would wait too long: round the barrier instead.
+            // Still high up but falling onto it: a swipe down drops the runner at once, and the jump follows.
+            if (here.threat == ThreatKind.low && here.threatSeconds <= jumpLead + dropLead && situation.Falling
+                && !situation.rolling && situation.HeightAfter(here.threatSeconds) < lowClearance)
+                return PilotCommand.roll;
             if (here.threat == ThreatKind.low && here.threatSeconds <= jumpLead)
             {
                 if (situation.canJump || !situation.onGround)

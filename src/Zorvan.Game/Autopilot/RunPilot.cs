@@ -1,3 +1,4 @@
+using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Input;
@@ -53,7 +54,10 @@ public sealed class RunPilot(IHeroCommands commands)
         // A bounce back or a board's wall ride can leave the runner's lane number beyond the track's three lanes.
         var situation = new PilotSituation(Math.Clamp(hero.numberLaneNew, -1, 1), hero.doneJumpHero, hero.isDown, !hero.doneMoveLeftRight,
             canRideBoard: !guide && !Modules.useSkis && Modules.totalSkis > 0,
-            canJump: hero.doneJumpHero && hero.doneBackHero && hero.CheckAniAllowJump());
+            canJump: hero.doneJumpHero && hero.doneBackHero && hero.CheckAniAllowJump(),
+            height: hero.Transform.Position.Y - ahead.Ground,
+            // A rise is scripted and holds the body still: the runner falls only once it is handed back to gravity.
+            fallSpeed: hero.mesStartJump ? float.NaN : -(hero.SceneObject.GetComponent<Rigidbody>()?.Velocity.Y ?? 0f));
         var command = PilotDecision.Decide(situation, ahead);
         if (command == PilotCommand.none && guide && sinceGuideMove >= guideSeconds)
         {
