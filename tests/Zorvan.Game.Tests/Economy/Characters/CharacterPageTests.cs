@@ -75,6 +75,20 @@ public sealed class CharacterPageTests
         Assert.Equal(9, page.indexChooseSkis);
         Assert.Equal(page.valueScrollSkis[9], content.AnchoredPosition.X);
         Assert.True(content.AnchoredPosition.X < 0f, "the last board's row is brought into view");
+
+        // Only the lit board turns; a board that loses the light goes back to its rest angle.
+        var spinners = PageConstructHero.Rows(page.contentSkis)
+            .Select(row => row.SceneObject.GetComponent<RowModelPlacement>()!.holder!.GetComponentInChildren<RotateZModels>(true)!).ToList();
+        Assert.Equal([9], spinners.Select((spin, i) => (spin, i)).Where(pair => pair.spin.startStatus).Select(pair => pair.i));
+        game.Frames(10);
+        var turned = spinners[9].Transform.LocalRotation;
+        Assert.True(Math.Abs(System.Numerics.Quaternion.Dot(Engine.Mathematics.VectorMath.Euler(spinners[9].originAngle), turned)) < 0.999f,
+            "the lit board has turned");
+        PageConstructHero.Rows(page.contentSkis).First().Tapped();
+        Assert.True(spinners[0].startStatus);
+        Assert.False(spinners[9].startStatus);
+        var rest = Engine.Mathematics.VectorMath.Euler(spinners[9].originAngle);
+        Assert.True(Math.Abs(System.Numerics.Quaternion.Dot(rest, spinners[9].Transform.LocalRotation)) > 0.99999f, "back at rest");
     }
 
     [Fact]
