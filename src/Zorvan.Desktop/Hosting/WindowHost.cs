@@ -97,7 +97,9 @@ internal sealed class WindowHost : IDisposable
             audio?.Pump();
             if (timings is not null)
                 TimeFrame(timings, frames);
-            if (last || autopilot?.FrameDone() == true)
+            // Counted on the last frame too, so that the report's frames match the frames run.
+            var played = autopilot?.FrameDone() == true;
+            if (last || played)
                 break;
         }
         timings?.ReportFrames();
