@@ -53,6 +53,30 @@ public sealed class RunPilotTests
         }
     }
 
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.75f)]
+    [InlineData(0.9f)]
+    public void Clears_two_low_barriers_in_a_row_whose_second_comes_while_the_first_jump_falls(float secondsApart)
+    {
+        var run = new TrackRun(1f);
+        var first = run.Place(BarrierModels.LowBarrier, lane: 0, nearZ: 60f);
+        var second = run.Place(BarrierModels.LowBarrier, lane: 0, nearZ: 60f + TrackRun.UnitsPerSecond * secondsApart);
+        var pilot = new RunPilot(new RunHeroCommands());
+        var lanes = 0;
+        run.TickUntil(() =>
+        {
+            pilot.Step(run.Hero, TrackRun.frame, TrackRun.UnitsPerSecond);
+            run.Tick();
+            lanes = Math.Max(lanes, Math.Abs(run.Hero.numberLaneNew));
+            return second.NearEnd + second.lengthBarrier < -2f || Modules.statusGame != StatusGame.play;
+        }, "the barriers never passed");
+
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.True(first.NearEnd < 0f);
+        Assert.Equal(0, lanes);
+    }
+
     [Fact]
     public void Boxed_in_by_trains_in_every_lane_it_jumps_onto_a_roof()
     {
