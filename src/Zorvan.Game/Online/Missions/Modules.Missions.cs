@@ -67,7 +67,8 @@ public static partial class Modules
             return;
         if (panel.Find("IconMissions")?.GetComponent<Image>() is { } icon)
             icon.Sprite = MissionIcon(indexItemMissions);
-        if (panel.Find("TextMissions")?.GetComponentInChildren<Text>() is { } count)
+        // The panel is refreshed before it is shown at run start, so the count is looked for in hidden objects too.
+        if (panel.Find("TextMissions")?.GetComponentInChildren<Text>(includeInactive: true) is { } count)
             count.Content = runItemMissions.ToString(CultureInfo.InvariantCulture) + "/" + totalItemMissions.ToString(CultureInfo.InvariantCulture);
     }
 

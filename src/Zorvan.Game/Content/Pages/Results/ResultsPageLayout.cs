@@ -21,9 +21,9 @@ namespace Zorvan.Game.Content.Pages.Results;
 public static class ResultsPageLayout
 {
     /// <summary>The figure, relative to the track height: in front of the menu camera, level with it (world units).</summary>
-    private static readonly Vector3 figurePoint = new(-0.8f, 4.92f, -4.6f);
+    private static readonly Vector3 figurePoint = new(-0.8f, 5.16f, -4.6f);
     /// <summary>Small enough that the whole figure stands in the gap above the boards, head to feet.</summary>
-    private static readonly Vector3 figureScale = new(0.62f);
+    private static readonly Vector3 figureScale = new(0.56f);
     /// <summary>The score card and the podium end above the boards card, which starts 332 units from the top.</summary>
     private static readonly Vector2 scoreCardSize = new(230f, 236f);
     private static readonly Vector2 cardSize = new(456f, 350f);
