@@ -17,6 +17,11 @@ public sealed partial class HeroController
     private const float powerJumpHeadroom = 3.6f;
     /// <summary>Degrees per second by which the camera's pitch drops while a flight climbs.</summary>
     private const float flightPitchDrop = 70f;
+    /// <summary>
+    /// Degrees of pitch a climbing flight's camera keeps: looking level from its height above the hero would put the
+    /// hero's feet below the bottom of the picture.
+    /// </summary>
+    private const float flightPitchFloor = 8f;
     private const float scriptedFollowTime = 0.02f, trampolineFollowTime = 0.03f;
 
     /// <summary>A jump on a swipe up; queued while a jump, a bounce back or a jump clip runs.</summary>
@@ -150,7 +155,7 @@ public sealed partial class HeroController
         if (InFlight() && RunCamera() is { } camera)
         {
             camera.timeFollow = timeLerpJump * moved.Y;
-            camera.deltaAngle.X = MathF.Max(camera.deltaAngle.X - flightPitchDrop * Time.DeltaTime, 0f);
+            camera.deltaAngle.X = MathF.Max(camera.deltaAngle.X - flightPitchDrop * Time.DeltaTime, MathF.Min(camera.deltaAngle.X, flightPitchFloor));
         }
     }
 
