@@ -21,9 +21,9 @@ public sealed class PageWalker
     private float onPage;
     private float sincePress;
 
-    /// <summary>Set when a press on the menu started a run.</summary>
+    /// <summary>Raised when a press on the menu started a run.</summary>
     public event Action? RunRequested;
-    /// <summary>Set when the save-me offer was paid.</summary>
+    /// <summary>Raised when the save-me offer was paid.</summary>
     public event Action? SaveMePaid;
 
     /// <summary>Whether the walker may start another run from the menu.</summary>

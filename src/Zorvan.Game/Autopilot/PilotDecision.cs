@@ -35,12 +35,12 @@ public static class PilotDecision
         // A barrier right ahead comes first; a lane change can follow in the air.
         if (here.threatSeconds < here.blockSeconds)
         {
-            // In the air the jump waits for the landing, which suits a second barrier after the first. Landed while
-            // the last jump's clip still plays, a jump would wait too long: round the barrier instead.
             // Still high up but falling onto it: a swipe down drops the runner at once, and the jump follows.
             if (here.threat == ThreatKind.low && here.threatSeconds <= jumpLead + dropLead && situation.Falling
                 && !situation.rolling && situation.HeightAfter(here.threatSeconds) < lowClearance)
                 return PilotCommand.roll;
+            // In the air the jump waits for the landing, which suits a second barrier after the first. Landed while
+            // the last jump's clip still plays, a jump would wait too long: round the barrier instead.
             if (here.threat == ThreatKind.low && here.threatSeconds <= jumpLead)
             {
                 if (situation.canJump || !situation.onGround)
@@ -103,7 +103,7 @@ public static class PilotDecision
     private static bool Enterable(in PilotSituation situation, TrackLookAhead ahead, int next, out LaneView there)
     {
         there = default;
-        if (next < -1 || next > 1 || !situation.CanMove(next - situation.lane))
+        if (next < -1 || next > 1)
             return false;
         there = ahead.Lane(next);
         return there.threatSeconds > changeSeconds || (there.threat == ThreatKind.low && !situation.onGround);

@@ -7,12 +7,10 @@ namespace Zorvan.Game.Autopilot;
 /// downwards, for telling where a falling runner will be; the speed is not a number while a jump still rises.
 /// </summary>
 public readonly record struct PilotSituation(int lane, bool onGround, bool rolling, bool moving, bool canRideBoard,
-    bool canJump = true, float height = 0f, float fallSpeed = 0f, bool leftAllowed = true, bool rightAllowed = true)
+    bool canJump = true, float height = 0f, float fallSpeed = 0f)
 {
     /// <summary>World units per second squared a falling runner gains (its body's gravity as the game sets it).</summary>
     private const float fallGravity = 10f;
-
-    public bool CanMove(int side) => side < 0 ? leftAllowed : rightAllowed;
 
     /// <summary>Falling under gravity, not on the ground and not in a jump's rise.</summary>
     public bool Falling => !onGround && float.IsFinite(fallSpeed);

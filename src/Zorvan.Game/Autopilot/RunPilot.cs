@@ -8,8 +8,8 @@ using Zorvan.Game.State;
 namespace Zorvan.Game.Autopilot;
 
 /// <summary>
-/// Steers the runner while a run plays: reads the lanes ahead each frame, decides, and sends the command through
-/// the same five commands a player's swipes and double taps send. In the first-run tutorial it also gives each
+/// Steers the runner while a run plays: reads the lanes ahead ten times a second, decides each frame, and sends
+/// the command through the same five commands a player's swipes and double taps send. In the first-run tutorial it also gives each
 /// move the guide asks for, when the track leaves room for it.
 /// </summary>
 public sealed class RunPilot(IHeroCommands commands)
@@ -31,8 +31,6 @@ public sealed class RunPilot(IHeroCommands commands)
     private float sinceGuideMove;
     private float sinceRead = float.PositiveInfinity;
     private bool jumpReady;
-
-    public TrackLookAhead Ahead => ahead;
 
     /// <summary>
     /// Called once per frame of play with the frame's seconds and the world units per second at which the track
