@@ -17,6 +17,7 @@ public static class MissionHudLayout
 {
     private static readonly Vector2 letterSize = new(26f, 34f);
     private static readonly Color rewardCard = Color.FromHex("#FDF7EC");
+    private static readonly Color letterCard = new(0.99f, 0.97f, 0.93f, 0.9f);
     /// <summary>Seconds the reward panel stays up.</summary>
     private const float rewardSeconds = 2.5f;
 
@@ -40,14 +41,15 @@ public static class MissionHudLayout
 
     private static SceneObject ChallengePanel(SceneObject hud)
     {
-        var panel = PageStyle.Panel(hud, "PanelChallenge", new(0f, -230f), new(300f, 52f), PageStyle.Glass, 16f, PageStyle.Top).SceneObject;
+        // A light card: the letters still to find are dark blue and the found ones yellow, both need to stand out.
+        var panel = PageStyle.Panel(hud, "PanelChallenge", new(0f, -230f), new(300f, 52f), letterCard, 16f, PageStyle.Top).SceneObject;
         var content = new SceneObject("Content", panel);
         RectTransform.Of(content).SetAnchored(PageStyle.Centre, new(0f, letterSize.Y), Vector2.Zero);
         var row = content.AddComponent<HorizontalLayout>();
         row.Spacing = 2f;
         row.FitContent = true;
         var letter = PageStyle.Label(content, "Text", "A", Vector2.Zero, letterSize, 30, Modules.letterMissing);
-        letter.OutlineColor = Color.White;
+        letter.OutlineColor = PageStyle.Outline;
         letter.OutlineWidth = 2f;
         panel.SetActive(false);
         return panel;
