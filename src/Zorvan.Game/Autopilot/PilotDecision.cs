@@ -14,6 +14,8 @@ public static class PilotDecision
     private const float dropLead = 0.15f;
     /// <summary>Height above the ground at which a falling runner still passes over a low obstacle.</summary>
     private const float lowClearance = 1.8f;
+    /// <summary>Height above the ground at which a runner in the air passes over a high obstacle's bar.</summary>
+    private const float highClearance = 2.8f;
     /// <summary>Seconds before a high obstacle that the roll starts.</summary>
     public const float rollLead = 0.3f;
     /// <summary>Seconds before a blocking obstacle that the runner leaves its lane (a change takes about 0.3 s).</summary>
@@ -49,8 +51,13 @@ public static class PilotDecision
                 return Dodge(situation, ahead, barrier);
             }
             if (here.threat == ThreatKind.high && here.threatSeconds <= rollLead)
+            {
+                // High enough in the air to pass over the bar: a drop now would bring the runner down into it.
+                if (!situation.onGround && HeightAt(situation, here.threatSeconds) >= highClearance)
+                    return PilotCommand.none;
                 // Holding the roll: a lane change would stand the runner up under the bar.
                 return situation.rolling ? PilotCommand.none : PilotCommand.roll;
+            }
         }
         if (here.blockSeconds <= farDodgeLead && Dodge(situation, ahead, here) is var dodge and not PilotCommand.none)
             return dodge;
@@ -94,6 +101,10 @@ public static class PilotDecision
             return PilotCommand.hoverboard;
         return PilotCommand.none;
     }
+
+    // Where the runner will be when something arrives: a rising jump keeps climbing, a fall follows gravity.
+    private static float HeightAt(in PilotSituation situation, float seconds) =>
+        situation.Falling ? situation.HeightAfter(seconds) : situation.height;
 
     /// <summary>
     /// Whether <paramref name="next"/> is a lane the runner may move into now. A lane change crosses the edge of

@@ -77,6 +77,26 @@ public sealed class RunPilotTests
         Assert.Equal(0, lanes);
     }
 
+    [Theory]
+    [InlineData(0.35f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void Gets_past_a_high_barrier_that_comes_soon_after_a_jumped_low_one(float secondsApart)
+    {
+        var run = new TrackRun(1.5f);
+        run.Place(BarrierModels.LowBarrier, lane: 0, nearZ: 80f);
+        var high = run.Place(BarrierModels.HighBarrier, lane: 0, nearZ: 80f + TrackRun.UnitsPerSecond * secondsApart);
+        var pilot = new RunPilot(new RunHeroCommands());
+        run.TickUntil(() =>
+        {
+            pilot.Step(run.Hero, TrackRun.frame, TrackRun.UnitsPerSecond);
+            run.Tick();
+            return high.NearEnd + high.lengthBarrier < -2f || Modules.statusGame != StatusGame.play;
+        }, "the barriers never passed");
+
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+    }
+
     [Fact]
     public void Boxed_in_by_trains_in_every_lane_it_jumps_onto_a_roof()
     {
