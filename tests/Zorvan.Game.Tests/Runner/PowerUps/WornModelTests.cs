@@ -70,4 +70,36 @@ public sealed class WornModelTests
         Assert.Same(second, run.Worn("Magnet"));
         Modules.RemoveModelUseItem(tran, "Missing");
     }
+
+    [Theory]
+    [InlineData(WornModelNames.rocket, WornModels.torsoBone)]
+    [InlineData(WornModelNames.shoeLeft, WornModels.shoeLeftBone)]
+    public void A_model_taken_off_is_kept_and_worn_again_with_nothing_allocated(string name, string bone)
+    {
+        var run = new PowerUpRun();
+        var tran = run.Run.Hero.Transform;
+        var template = name == WornModelNames.rocket ? Modules.itemRocket! : Modules.itemShoeLeft!;
+        var first = Modules.SetModelUseItem(tran, WornModels.defaultBody, template, name, true)!;
+        Modules.RemoveModelUseItem(tran, name);
+        Assert.Null(run.Worn(name));
+        Assert.False(first.ActiveSelf);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            Modules.SetModelUseItem(tran, WornModels.defaultBody, template, name, true);
+            Modules.RemoveModelUseItem(tran, name);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var again = Modules.SetModelUseItem(tran, WornModels.defaultBody, template, name, true)!;
+        Assert.Same(first, again);
+        Assert.Same(again, run.Worn(name));
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(bone, again.Parent!.Name);
+        var setup = template.GetComponent<ItemAddHero>()!.SetupFor(WornModels.defaultBody)!;
+        Assert.Equal(setup.localPoint, again.Transform.LocalPosition);
+        Assert.Equal(template.Transform.LocalScale * setup.localScale, again.Transform.LocalScale);
+        Assert.Equal(0, allocated);
+    }
 }
