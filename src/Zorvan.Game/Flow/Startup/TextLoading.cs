@@ -14,20 +14,28 @@ public sealed class TextLoading : Component
     public string originText = "Loading";
     public int numDots;
 
+    // The word with each count of dots, made once per language so the steps make no strings.
+    private readonly string[] steps = new string[dots.Length];
+    private Action? updateText;
+
     /// <summary>(Re)starts the dots in the current language, with no second timer left running.</summary>
     public void CallStart()
     {
-        originText = AllLanguages.GetText(TextKey.topLoading, Modules.indexLanguage);
+        var word = AllLanguages.GetText(TextKey.topLoading, Modules.indexLanguage);
+        if (steps[0] != word)
+            for (var i = 0; i < dots.Length; i++)
+                steps[i] = word + dots[i];
+        originText = word;
         CancelInvoke(nameof(UpdateText));
         numDots = 0;
         textLoading?.Content = originText;
-        Invoke(UpdateText, 0.25f);
+        updateText ??= UpdateText;
+        InvokeRepeating(updateText, 0.25f, 1f);
     }
 
     private void UpdateText()
     {
         numDots = numDots >= dots.Length - 1 ? 0 : numDots + 1;
-        textLoading?.Content = originText + dots[numDots];
-        Invoke(UpdateText, 1f);
+        textLoading?.Content = steps[numDots];
     }
 }
