@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.PowerUps;
@@ -9,9 +8,7 @@ namespace Zorvan.Game.State;
 // is kept aside, switched off, and worn again the next time its power-up starts: a power-up taken costs no copy.
 public static partial class Modules
 {
-    // Keyed by object, so a scene that is done with takes its spares along.
-    private static readonly ConditionalWeakTable<SceneObject, Stack<SceneObject>> spareWornModels = new();
-    private static readonly ConditionalWeakTable<SceneObject, SceneObject> wornModelTemplates = new();
+    private static readonly SpareCopies wornModels = new();
 
     /// <summary>
     /// Puts a copy of <paramref name="itemAdd"/> named <paramref name="nameItem"/> on the bone its placement for
@@ -23,12 +20,7 @@ public static partial class Modules
             return null;
         if (GetChildObject(tran.SceneObject, setup.nameBoneAdd) is not { } bone)
             return null;
-        var copy = TakeSpareWornModel(itemAdd, bone);
-        if (copy is null)
-        {
-            copy = tran.SceneObject.Scene.Instantiate(itemAdd, bone);
-            wornModelTemplates.Add(copy, itemAdd);
-        }
+        var copy = wornModels.Take(itemAdd, bone, out _);
         copy.Name = nameItem;
         copy.Transform.LocalPosition = setup.localPoint;
         copy.Transform.LocalRotation = VectorMath.Euler(setup.localAngle);
@@ -43,26 +35,7 @@ public static partial class Modules
         if (GetChildObject(tran.SceneObject, nameItem) is not { } model)
             return;
         // Off the character now, so that a model worn again in the same frame is the only one found by name.
-        model.SetActive(false);
-        model.SetParent(null);
-        if (wornModelTemplates.TryGetValue(model, out var template))
-            spareWornModels.GetOrCreateValue(template).Push(model);
-        else
-            model.Scene.Destroy(model);
-    }
-
-    private static SceneObject? TakeSpareWornModel(SceneObject template, SceneObject bone)
-    {
-        if (!spareWornModels.TryGetValue(template, out var spares))
-            return null;
-        while (spares.TryPop(out var spare))
-        {
-            if (spare.IsDestroyed || spare.Scene != bone.Scene)
-                continue;
-            spare.SetParent(bone);
-            return spare;
-        }
-        return null;
+        wornModels.PutAside(model);
     }
 
     /// <summary>Switches the model called <paramref name="nameItem"/> off and returns it; none when it is not worn.</summary>

@@ -16,6 +16,11 @@ public static partial class Modules
     private const double wholeStepTolerance = 1e-4;
 
     private static readonly List<int> usedSlots = [];
+    // Panels that closed, kept to show the next power-up.
+    private static readonly SpareCopies timerPanels = new();
+
+    /// <summary>Takes a closed timer panel out of the HUD and keeps it for the next power-up.</summary>
+    public static void PutPanelAside(SceneObject panel) => timerPanels.PutAside(panel);
 
     /// <summary>Shortest and longest duration (seconds) of <paramref name="item"/> at its upgrade level; any other item times as the hoverboard.</summary>
     public static Vector2 GetTimeItemUse(TypeItems item)
@@ -75,20 +80,24 @@ public static partial class Modules
         var slot = FreePanelSlot(container, totalHeadStart != 0 || totalScoreBooster != 0);
         if ((PanelSlots.IsLeft(slot) ? panelShowEatItemsLeft : panelShowEatItemsRight) is not { } template)
             return;
-        var copy = container.Scene.Instantiate(template, container);
+        var copy = timerPanels.Take(template, container, out var reused);
         copy.Transform.LocalPosition = PanelSlots.PointOf(slot);
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.SetActive(true);
-        var panel = copy.AddComponent<PanelShowUseItem>();
-        panel.numberSlot = slot;
-        panel.codeItemNow = codeItem;
+        var panel = reused ? copy.GetComponent<PanelShowUseItem>()! : copy.AddComponent<PanelShowUseItem>();
+        panel.Open(slot, codeItem);
         panel.ResetTime(GetTimeItemUse(codeItem));
         if (copy.Find(PanelShowUseItem.iconChild)?.GetComponent<Image>() is { } iconImage)
             iconImage.Sprite = icon;
         if (copy.Find(PanelShowUseItem.barChild)?.GetComponent<Image>() is { } bar)
             bar.FillAmount = 1f;
         if (copy.Find(PanelShowUseItem.numberChild)?.GetComponent<Text>() is { } number)
-            number.Content = codeItem == TypeItems.hoverboard ? (totalSkis - 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        {
+            if (codeItem == TypeItems.hoverboard)
+                number.SetNumber(totalSkis - 1);
+            else
+                number.Content = "";
+        }
         copy.GetComponent<Animator>()?.SetTrigger(PanelShowUseItem.openTrigger);
     }
 

@@ -55,11 +55,20 @@ public sealed class PanelShowUseItem : Component
 
     protected override void Start()
     {
-        Drop(RestY + dropHeight);
         // A panel timed when it was made keeps that time, and a close asked for since then.
         if (!timed)
             ResetTime(timeUseItem);
         imgProgressBar = SceneObject.Find(barChild)?.GetComponent<Image>();
+    }
+
+    /// <summary>Shows the panel in <paramref name="slot"/> for <paramref name="item"/>, new or put aside by an earlier close; it drops into place.</summary>
+    public void Open(int slot, TypeItems item)
+    {
+        numberSlot = slot;
+        codeItemNow = item;
+        gone = closing = timed = false;
+        handleContent = true;
+        Drop(RestY + dropHeight);
     }
 
     /// <summary>Starts the time again with a new whole-second duration drawn from <paramref name="newTime"/>.</summary>
@@ -182,9 +191,11 @@ public sealed class PanelShowUseItem : Component
             imgProgressBar.FillAmount = fill;
     }
 
+    // Put aside rather than destroyed: the next power-up's panel is this one again.
     private void Vanish()
     {
         gone = true;
-        Scene.Destroy(SceneObject);
+        CancelInvoke();
+        Modules.PutPanelAside(SceneObject);
     }
 }

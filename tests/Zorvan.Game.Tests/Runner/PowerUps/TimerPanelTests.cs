@@ -133,6 +133,38 @@ public sealed class TimerPanelTests
     }
 
     [Fact]
+    public void A_closed_panel_shows_the_next_power_up_from_a_full_bar_and_taking_power_ups_again_allocates_nothing()
+    {
+        var run = new PowerUpRun();
+        void TakeAndRunOut(TypeItems item)
+        {
+            run.Take(item);
+            run.Steps(5);
+            run.Panel(item).RemovePanel(true);
+            run.Steps(30);
+        }
+
+        TakeAndRunOut(TypeItems.magnet);
+        Assert.Empty(Modules.containMesItems!.Children);
+        var closed = Assert.Single(run.Scene.Roots, root => root.GetComponent<PanelShowUseItem>() is not null);
+        TakeAndRunOut(TypeItems.sneaker);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            TakeAndRunOut(i % 2 == 0 ? TypeItems.magnet : TypeItems.sneaker);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        run.Take(TypeItems.xpoint);
+        var panel = run.Panel(TypeItems.xpoint);
+        Assert.Same(closed, panel.SceneObject);
+        Assert.True(panel.SceneObject.ActiveInHierarchy);
+        Assert.Equal((0, 0), (panel.numberSlot, panel.runTimeCool));
+        run.Steps(1);
+        Assert.Equal(1, panel.runTimeCool);
+        Assert.True(Modules.useXPoint);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_new_panel_shows_its_icon_a_full_bar_and_for_the_hoverboard_the_boards_left()
     {
         var run = new PowerUpRun();
