@@ -157,6 +157,7 @@ public sealed class Text : Graphic
         }
         var plain = plainScratch ??= new StringBuilder();
         TextMarkup.Parse(content, plain, runs, openColorsScratch ??= []);
-        PlainText = plain.ToString();
+        // Text without markup is its own plain text: labels that switch between a few strings make no new ones.
+        PlainText = plain.Equals(content.AsSpan()) ? content : plain.ToString();
     }
 }

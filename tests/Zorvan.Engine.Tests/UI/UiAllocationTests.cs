@@ -1,3 +1,4 @@
+using Zorvan.Engine.Mathematics;
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -38,5 +39,25 @@ public class UiAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(330, held);
         Assert.Equal(10, graphics.Count);
+    }
+
+    [Fact]
+    public void A_label_switching_between_a_few_strings_without_markup_allocates_nothing_and_shows_them_as_they_are()
+    {
+        string[] steps = ["Loading", "Loading.", "Loading..", "Loading..."];
+        var text = new Text();
+        foreach (var step in steps)
+            text.Content = step;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 400; i++)
+            text.Content = steps[i % steps.Length];
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(steps[3], text.PlainText);
+        Assert.Equal([new TextRun(0, steps[3].Length, false, Color.White)], text.Runs);
+        text.Content = "<color=#FF0000>Loading</color>";
+        Assert.Equal("Loading", text.PlainText);
     }
 }
