@@ -23,7 +23,8 @@ internal sealed class TextPainter(FontSet fonts)
 
     public void Draw(Text text, in CanvasMapping mapping)
     {
-        var plain = text.PlainText;
+        // Characters, not the content string: a number set as digits (the score) is drawn without a string made for it.
+        var plain = text.Characters;
         if (plain.Length == 0)
             return;
         if (ShapedTextPainter.Needs(text))
@@ -47,7 +48,7 @@ internal sealed class TextPainter(FontSet fonts)
         DrawLines(text, plain, chain, box, top, size, lineHeight, column, Vector2.Zero, null);
     }
 
-    private void DrawLines(Text text, string plain, FontFace[] chain, Rectangle box, float top, float size, float lineHeight,
+    private void DrawLines(Text text, ReadOnlySpan<char> plain, FontFace[] chain, Rectangle box, float top, float size, float lineHeight,
         float column, Vector2 offset, Color? single)
     {
         var runs = text.Runs;
@@ -77,7 +78,7 @@ internal sealed class TextPainter(FontSet fonts)
     }
 
     /// <summary>The pixel size to draw at, laying the lines out at it: the text's own, or with best fit the largest that fits.</summary>
-    private float FittingSize(Text text, string plain, FontFace[] chain, Rectangle box, float scale)
+    private float FittingSize(Text text, ReadOnlySpan<char> plain, FontFace[] chain, Rectangle box, float scale)
     {
         var size = text.FontSize * scale;
         if (!text.BestFit)
@@ -98,7 +99,7 @@ internal sealed class TextPainter(FontSet fonts)
     }
 
     /// <summary>Fills <see cref="lines"/>; true when a word had to be broken inside to fit the width.</summary>
-    private bool Layout(Text text, string plain, FontFace[] chain, float maxWidth, float size)
+    private bool Layout(Text text, ReadOnlySpan<char> plain, FontFace[] chain, float maxWidth, float size)
     {
         lines.Clear();
         var wrap = text.WrapLines && maxWidth > 0f;

@@ -2,6 +2,8 @@ using Raylib_cs;
 using Xunit.Abstractions;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Engine.Scene;
+using Text = Zorvan.Engine.UI.Text;
 using GameScene = Zorvan.Engine.Scene.Scene;
 
 namespace Zorvan.Desktop.Tests.Interface;
@@ -46,6 +48,39 @@ public class InterfacePainterWindowTests(ITestOutputHelper output)
                 Raylib.UnloadImage(picture);
             }
         });
+    }
+
+    [Fact]
+    public void A_score_that_changes_every_frame_is_painted_with_nothing_allocated()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
+            return; // no display server
+        WithWindow(() =>
+        {
+            var scene = SampleInterface.Build();
+            var score = scene.Roots[0].FindDeep("Title")!.GetComponent<Text>()!;
+            score.SceneObject.AddComponent<CountingScore>();
+            using var painter = new InterfacePainter();
+            var allocated = 0L;
+            var picture = Paint(scene, painter, frames: 40, measureFrom: 20, ref allocated);
+            try
+            {
+                Assert.Equal("0000039", score.Characters.ToString());
+                Assert.True(CountBright(picture, 100, 160, 280, 60) > 200, "the score's digits are drawn");
+                Assert.Equal(0L, allocated);
+            }
+            finally
+            {
+                Raylib.UnloadImage(picture);
+            }
+        });
+    }
+
+    private sealed class CountingScore : Component
+    {
+        private long score;
+
+        protected override void Update() => SceneObject.GetComponent<Text>()!.SetNumber(score++, 7);
     }
 
     private static Image Paint(GameScene scene, InterfacePainter painter, int frames, int measureFrom, ref long allocated)

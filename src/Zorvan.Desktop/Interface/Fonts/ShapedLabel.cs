@@ -61,7 +61,7 @@ internal sealed class ShapedLabel
     }
 
     /// <summary>Whether a text holds Arabic script, which only the shaping path draws.</summary>
-    public static bool HasArabic(string text)
+    public static bool HasArabic(ReadOnlySpan<char> text)
     {
         foreach (var c in text)
             if (IsArabic(c))

@@ -21,7 +21,7 @@ internal sealed class ShapedTextPainter(FontSet fonts)
     private float[] unitWidths = new float[64];
     private int[] order = new int[64];
 
-    public static bool Needs(Text text) => FontSet.IsRightToLeft(text.Font) || ShapedLabel.HasArabic(text.PlainText);
+    public static bool Needs(Text text) => FontSet.IsRightToLeft(text.Font) || ShapedLabel.HasArabic(text.Characters);
 
     public void Draw(Text text, in CanvasMapping mapping)
     {
