@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
@@ -24,7 +25,7 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
 {
     public Text? textKey, textCoin;
     public EffectUpScore? textHighScore, textHighCoin;
-    /// <summary>Where the character figure stands (world units, relative to the track height) and its scale.</summary>
+    /// <summary>Where the character figure stands (world units in the camera's frame: right, up, ahead) and its scale.</summary>
     public Vector3 pointShowHero, scaleShowHero = Vector3.One;
     public SceneObject? mainCharacter;
     public Image? fbAvatar;
@@ -98,9 +99,8 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
         var stunned = afterRun ? template.GetComponent<HeroController>()?.modelIdelStun : null;
         var figure = Scene.Instantiate(stunned ?? template, SceneObject);
         figure.Name = "ShowCharacter";
-        figure.Transform.Position = pointShowHero + new Vector3(0f, Modules.pointHeroTerrain, 0f);
         figure.Transform.LocalScale = scaleShowHero;
-        figure.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
+        PlaceBeforeCamera(figure);
         figure.SetActive(true);
         if (figure.GetComponent<HeroController>() is { } hero)
         {
@@ -108,6 +108,22 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
             hero.CallAniMenu(afterRun ? hero.aniOhNoMenu : hero.aniIdleMenu, 1f, true);
         }
         mainCharacter = figure;
+    }
+
+    // The camera stops wherever the run ended (higher or lower with the hero), so the figure is placed in its view:
+    // at pointShowHero in the camera's frame, upright and facing it. Without a camera it stands on the track.
+    private void PlaceBeforeCamera(SceneObject figure)
+    {
+        if (Camera.Main(Scene) is not { } camera)
+        {
+            figure.Transform.Position = pointShowHero + new Vector3(0f, Modules.pointHeroTerrain, 0f);
+            figure.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
+            return;
+        }
+        var view = camera.Transform.Rotation;
+        figure.Transform.Position = camera.Transform.Position + Vector3.Transform(pointShowHero, view);
+        var forward = Vector3.Transform(Vector3.UnitZ, view);
+        figure.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(forward.X, forward.Z) + MathF.PI, 0f, 0f);
     }
 
     private static SceneObject? FindCharacter()

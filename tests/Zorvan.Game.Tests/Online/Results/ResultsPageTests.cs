@@ -1,3 +1,5 @@
+using System.Numerics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Web;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Save;
@@ -107,6 +109,24 @@ public sealed class ResultsPageTests : IDisposable
         Assert.Equal("756", SaveLoadData.LoadData(SaveKeys.coin, true));
         Assert.Equal("756", page.textCoin!.Content);
         Assert.False(page.doubleCoin!.Interactable);
+    }
+
+    [Fact]
+    public void The_figure_stands_at_the_same_place_of_the_view_wherever_the_camera_stopped()
+    {
+        var camera = Camera.Main(game.Game.Scene)!.Transform;
+        Vector3 FigureFromCamera(Vector3 cameraAt)
+        {
+            camera.Position = cameraAt;
+            OpenAfterRun();
+            return game.Page.mainCharacter!.Transform.Position - camera.Position;
+        }
+
+        var level = FigureFromCamera(new Vector3(0f, 5.8f, -9.5f));
+        var lower = FigureFromCamera(new Vector3(2.5f, 5.4f, 30f));
+
+        Assert.True(Vector3.Distance(level, lower) < 1e-4f, $"{level} then {lower}");
+        Assert.True(level.Z > 0f, "the figure stands ahead of the camera");
     }
 
     [Fact]

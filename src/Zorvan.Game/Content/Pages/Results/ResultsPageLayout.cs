@@ -20,8 +20,8 @@ namespace Zorvan.Game.Content.Pages.Results;
 /// </summary>
 public static class ResultsPageLayout
 {
-    /// <summary>The figure, relative to the track height: in front of the menu camera, level with it (world units).</summary>
-    private static readonly Vector3 figurePoint = new(-0.8f, 5.16f, -4.6f);
+    /// <summary>The figure in the camera's frame (right, up, ahead; world units): left of the middle, in the gap above the boards.</summary>
+    private static readonly Vector3 figurePoint = new(-0.8f, 0.65f, 4.9f);
     /// <summary>Small enough that the whole figure stands in the gap above the boards, head to feet.</summary>
     private static readonly Vector3 figureScale = new(0.56f);
     /// <summary>The score card and the podium end above the boards card, which starts 332 units from the top.</summary>
