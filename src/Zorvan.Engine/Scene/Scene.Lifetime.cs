@@ -32,14 +32,14 @@ public sealed partial class Scene
         // Destroying may queue more (OnDestroy handlers): drain until quiet.
         while (destroyQueue.Count > 0 || destroyComponentQueue.Count > 0)
         {
-            var objects = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var o in objects)
-                DestroyTree(o);
-            var single = destroyComponentQueue.ToArray();
-            destroyComponentQueue.Clear();
-            foreach (var c in single)
-                DestroyComponent(c);
+            (destroyingObjects, destroyQueue) = (destroyQueue, destroyingObjects);
+            for (var i = 0; i < destroyingObjects.Count; i++)
+                DestroyTree(destroyingObjects[i]);
+            destroyingObjects.Clear();
+            (destroyingComponents, destroyComponentQueue) = (destroyComponentQueue, destroyingComponents);
+            for (var i = 0; i < destroyingComponents.Count; i++)
+                DestroyComponent(destroyingComponents[i]);
+            destroyingComponents.Clear();
         }
         CompactComponentLists();
     }
@@ -56,8 +56,11 @@ public sealed partial class Scene
     private void MarkDestroyed(SceneObject target)
     {
         target.IsDestroyed = true;
-        foreach (var c in target.Components)
+        // Indexed, not foreach: the read-only list views would box an enumerator per object.
+        var attached = target.Components;
+        for (var i = 0; i < attached.Count; i++)
         {
+            var c = attached[i];
             c.IsDestroyed = true;
             Timers.Cancel(c, null);
             if (c.Awoken)
@@ -66,8 +69,9 @@ public sealed partial class Scene
                 catch (Exception e) { ReportException(e); }
             }
         }
-        foreach (var child in target.Children)
-            MarkDestroyed(child);
+        var children = target.Children;
+        for (var i = 0; i < children.Count; i++)
+            MarkDestroyed(children[i]);
     }
 
     private void DestroyComponent(Component target)

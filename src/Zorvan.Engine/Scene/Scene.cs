@@ -20,8 +20,9 @@ public sealed partial class Scene
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> startQueue = [];
-    private readonly List<SceneObject> destroyQueue = [];
-    private readonly List<Component> destroyComponentQueue = [];
+    // Swapped with the lists being drained at the end of a frame, so that destroying allocates nothing.
+    private List<SceneObject> destroyQueue = [], destroyingObjects = [];
+    private List<Component> destroyComponentQueue = [], destroyingComponents = [];
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<Action>[] hooks = [[], [], []];
     private float physicsDebt;
