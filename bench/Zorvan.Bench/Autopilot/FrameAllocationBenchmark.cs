@@ -7,11 +7,13 @@ namespace Zorvan.Bench.Autopilot;
 /// <summary>
 /// Managed bytes allocated per frame over a steady run: the autopilot plays for a minute to warm every path, then
 /// for five minutes of game time (runs, crashes, save-mes, pages) while the bytes allocated on the game's thread are
-/// counted, split by the frame's phases; when anything was allocated, the runtime's samples name the types.
+/// counted, split by the frame's phases; when anything was allocated, the runtime's samples name the types, and the
+/// same run is played again with the frame loop's calls watched, to name the code that allocated.
 /// </summary>
 public sealed class FrameAllocationBenchmark : IBenchmark
 {
     private const double WarmUpSeconds = 60;
+    private const int SitesShown = 25;
 
     public string Name => "frame-alloc";
 
@@ -46,9 +48,25 @@ public sealed class FrameAllocationBenchmark : IBenchmark
             foreach (var (type, amount) in sampler.Top(10))
                 Console.WriteLine($"  {amount,12:N0} bytes  {type}");
         }
+        if (bytes != 0)
+            ReportSites(seed, minutes);
         var perFrame = bytes / (double)frames;
         Console.WriteLine($"managed bytes per frame {perFrame:F1} ({bytes:N0} in all)   (goal: 0)   {(bytes == 0 ? "met" : "NOT MET")}");
         return Task.CompletedTask;
+    }
+
+    // The game is deterministic for a seed: the replay allocates where the measured run did.
+    private static void ReportSites(int seed, double minutes)
+    {
+        using var game = AutopilotGame.Start(seed);
+        game.RunSeconds(WarmUpSeconds);
+        var sites = new CallSiteAllocations();
+        game.Scene.CallObserver = sites;
+        game.RunSeconds(minutes * 60);
+        game.Scene.CallObserver = null;
+        Console.WriteLine("sites, the same run played again (each call's own bytes; the calls that allocated):");
+        foreach (var (site, amount, calls) in sites.Top(SitesShown))
+            Console.WriteLine($"  {amount,12:N0} bytes  {calls,7:N0} calls  {site}");
     }
 
     /// <summary>The game thread's allocations between the scene's frame hooks, summed over the frames.</summary>

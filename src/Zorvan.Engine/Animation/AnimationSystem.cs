@@ -55,8 +55,10 @@ internal sealed class AnimationSystem
                 var player = players[i];
                 if (player is null)
                     continue;
+                scene.CallObserver?.Entering();
                 try { player.AdvanceFrame(); }
                 catch (Exception e) { scene.ReportException(e); }
+                scene.CallObserver?.Left(FrameCall.AnimationPlayer, player);
             }
         }
         finally

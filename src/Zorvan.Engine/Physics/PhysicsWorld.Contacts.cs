@@ -197,6 +197,7 @@ public sealed partial class PhysicsWorld
             var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
+            scene.CallObserver?.Entering();
             try
             {
                 if (entered)
@@ -205,6 +206,7 @@ public sealed partial class PhysicsWorld
                     c.OnCollisionExit(collision);
             }
             catch (Exception e) { scene.ReportException(e); }
+            scene.CallObserver?.Left(FrameCall.Contact, c);
         }
     }
 
@@ -223,6 +225,7 @@ public sealed partial class PhysicsWorld
             var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
+            scene.CallObserver?.Entering();
             try
             {
                 if (entered)
@@ -231,6 +234,7 @@ public sealed partial class PhysicsWorld
                     c.OnTriggerExit(other);
             }
             catch (Exception e) { scene.ReportException(e); }
+            scene.CallObserver?.Left(FrameCall.Trigger, c);
         }
     }
 

@@ -54,6 +54,9 @@ public sealed partial class Scene
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
     public ErrorPolicy ErrorPolicy { get; set; } = ErrorPolicy.Rethrow;
+
+    /// <summary>Told of every call into game code while set (tools and benchmarks only).</summary>
+    public IFrameCallObserver? CallObserver { get; set; }
     public event Action<Exception>? ExceptionThrown;
     public int ExceptionCount { get; private set; }
 
@@ -76,7 +79,11 @@ public sealed partial class Scene
 
         // 1. Input and main-thread work.
         while (posted.TryDequeue(out var work))
+        {
+            CallObserver?.Entering();
             Guard(work);
+            CallObserver?.Left(FrameCall.Posted, work);
+        }
         RunHooks(FramePhase.Input);
         RunStarts();
 
@@ -89,7 +96,7 @@ public sealed partial class Scene
             steps++;
             Time.InFixedStep = true;
             Time.FixedStepCount++;
-            RunEach(fixedUpdaters, static c => c.FixedUpdate());
+            RunEach(fixedUpdaters, static c => c.FixedUpdate(), FrameCall.FixedUpdate);
             Physics.Step(Time.FixedDeltaTime);
             Time.InFixedStep = false;
             RunStarts();
@@ -99,7 +106,7 @@ public sealed partial class Scene
         Time.Now += Time.FrameDeltaTime;
 
         // 3. Update, in creation order.
-        RunEach(updaters, static c => c.Update());
+        RunEach(updaters, static c => c.Update(), FrameCall.Update);
 
         // 4. Timers and routines.
         Timers.RunDue(this);
@@ -110,7 +117,7 @@ public sealed partial class Scene
 
         // 6. LateUpdate (the track scrolls here).
         RunStarts();
-        RunEach(lateUpdaters, static c => c.LateUpdate());
+        RunEach(lateUpdaters, static c => c.LateUpdate(), FrameCall.LateUpdate);
         RunHooks(FramePhase.BeforeDraw);
 
         // 7. Draw, end-of-frame routines, removal of destroyed objects.
@@ -152,19 +159,26 @@ public sealed partial class Scene
     {
         var list = hooks[(int)phase];
         for (var i = 0; i < list.Count; i++)
+        {
+            CallObserver?.Entering();
             Guard(list[i]);
+            CallObserver?.Left(FrameCall.Hook, list[i]);
+        }
     }
 
-    private void RunEach(List<Component> list, Action<Component> call)
+    private void RunEach(List<Component> list, Action<Component> call, FrameCall kind)
     {
+        var observer = CallObserver;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled)
                 continue;
+            observer?.Entering();
             try { call(c); }
             catch (Exception e) { ReportException(e); }
+            observer?.Left(kind, c);
         }
     }
 
@@ -184,8 +198,10 @@ public sealed partial class Scene
             if (c.Started || !c.IsActiveAndEnabled)
                 continue;
             c.Started = true;
+            CallObserver?.Entering();
             try { c.Start(); }
             catch (Exception e) { ReportException(e); }
+            CallObserver?.Left(FrameCall.Start, c);
         }
         startQueue.Clear();
     }

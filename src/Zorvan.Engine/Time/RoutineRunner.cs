@@ -45,8 +45,10 @@ public sealed class RoutineRunner
             if (r.IsDone || r.AtEndOfFrame != endOfFrame
                 || (!endOfFrame && (r.SteppedInFrame == scene.Time.FrameCount || r.IsWaiting(scene.Time))))
                 continue;
+            scene.CallObserver?.Entering();
             try { r.Step(scene.Time); }
             catch (Exception e) { r.Stop(); scene.ReportException(e); }
+            scene.CallObserver?.Left(FrameCall.Routine, r.Owner);
         }
         running.RemoveAll(static r => r.IsDone);
     }

@@ -67,8 +67,11 @@ public sealed class TimerQueue
                 e.Due += e.Period;
             else
                 e.Cancelled = true;
-            try { e.Method(); }
+            var method = e.Method;
+            scene.CallObserver?.Entering();
+            try { method(); }
             catch (Exception ex) { scene.ReportException(ex); }
+            scene.CallObserver?.Left(FrameCall.Timer, method);
         }
         RemoveCancelled();
     }
