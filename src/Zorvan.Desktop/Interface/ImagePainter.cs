@@ -7,12 +7,14 @@ using UiImage = Zorvan.Engine.UI.Image;
 namespace Zorvan.Desktop.Interface;
 
 /// <summary>Draws images: plain or rounded boxes with a soft drop shadow, vector icons, textures and pictures, partly filled.</summary>
-internal sealed class ImagePainter(SpriteTextures textures)
+internal sealed class ImagePainter(SpriteTextures textures) : IDisposable
 {
-    // The shadow is a few widening rounded boxes whose alpha adds up to the shadow's.
+    // The shadow fades out over this many canvas units around the box, as dark inside as four stacked quarter-alpha layers.
+    private const float ShadowSpread = 8f;
     private const int ShadowLayers = 4;
-    private const float ShadowSpread = 2f;
     private const int CornerSegments = 8;
+
+    private readonly ShadowSlices shadows = new();
 
     public void Draw(UiImage image, in CanvasMapping mapping)
     {
@@ -21,6 +23,9 @@ internal sealed class ImagePainter(SpriteTextures textures)
         if (box.Width <= 0f || box.Height <= 0f)
             return;
         var color = Colors.ToRaylib(image.DrawColor);
+        // Fully faded (a full-screen fade at rest, a hidden panel): blending it would change no pixel, and its shadow fades with it.
+        if (color.A == 0)
+            return;
         var radius = image.CornerRadius * image.RectTransform.DrawScale * mapping.Scale;
         if (image.HasShadow)
             DrawShadow(image, box, radius, mapping);
@@ -81,17 +86,16 @@ internal sealed class ImagePainter(SpriteTextures textures)
             Raylib.DrawRectangleRec(filled, color);
     }
 
-    private static void DrawShadow(UiImage image, Rectangle box, float radius, in CanvasMapping mapping)
+    private void DrawShadow(UiImage image, Rectangle box, float radius, in CanvasMapping mapping)
     {
         var offset = mapping.ToScreen(image.ShadowOffset);
         var shadow = image.ShadowColor;
-        var layer = Colors.ToRaylib(shadow with { A = shadow.A * CanvasAlpha(image) / ShadowLayers });
-        for (var i = 0; i < ShadowLayers; i++)
-        {
-            var grow = (i + 1) * ShadowSpread * mapping.Scale;
-            var r = new Rectangle(box.X + offset.X - grow, box.Y + offset.Y - grow, box.Width + 2f * grow, box.Height + 2f * grow);
-            Raylib.DrawRectangleRounded(r, Roundness(r, radius + grow), CornerSegments, layer);
-        }
+        var alpha = 1f - MathF.Pow(1f - shadow.A * CanvasAlpha(image) / ShadowLayers, ShadowLayers);
+        var color = Colors.ToRaylib(shadow with { A = alpha });
+        if (color.A == 0)
+            return;
+        var at = new Rectangle(box.X + offset.X, box.Y + offset.Y, box.Width, box.Height);
+        shadows.Draw(at, radius, ShadowSpread * mapping.Scale, color);
     }
 
     private static float CanvasAlpha(UiImage image) => image.Color.A > 0f ? image.DrawColor.A / image.Color.A : 0f;
@@ -124,4 +128,6 @@ internal sealed class ImagePainter(SpriteTextures textures)
     }
 
     private static float Roundness(Rectangle r, float radius) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+
+    public void Dispose() => shadows.Dispose();
 }

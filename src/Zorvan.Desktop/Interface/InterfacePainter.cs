@@ -74,6 +74,7 @@ internal sealed class InterfacePainter : IDisposable
 
     public void Dispose()
     {
+        images.Dispose();
         textures.Dispose();
         fonts.Dispose();
     }
