@@ -15,7 +15,7 @@ internal sealed class FontSet : IDisposable
     private readonly Dictionary<string, FontFace> faces = [];
     private readonly Dictionary<EngineFont, FontFace[]> chains = [];
 
-    /// <summary>Loads every shipped face; needs a window (the atlases are textures).</summary>
+    /// <summary>Reads every shipped face; a face's atlas is built, in the window, when a label first draws with it.</summary>
     public FontSet()
     {
         foreach (var name in AllFiles())
