@@ -7,7 +7,7 @@ using Material = Zorvan.Engine.Rendering.Material;
 
 namespace Zorvan.Desktop.Rendering;
 
-/// <summary>The one shader of the 3D scene: two directional lights, ambient, emission, fog and the curved-world bend.</summary>
+/// <summary>The one shader of the 3D scene: two directional lights, ambient and emission per vertex, fog per pixel and the curved-world bend.</summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int viewPos, bend, baseColor, emission, unlit;
