@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -11,18 +10,32 @@ public static partial class Modules
 {
     public const string effectAddPointText = "TextXPoint";
 
+    // Gains that have floated away, kept for the next; and each figure's label, made the first time it shows.
+    private static readonly SpareCopies floatingGains = new();
+    private static readonly Dictionary<int, string> gainLabels = [];
+
     /// <summary>Shows "+<paramref name="pointAdd"/>" at <paramref name="location"/> under <paramref name="parent"/> for <paramref name="timeDestroy"/> seconds.</summary>
     public static void ShowPanelEffectAddPoint(int pointAdd, Vector3 location, SceneObject? parent, float timeDestroy)
     {
         if (panelEffectAddPoint is not { } template)
             return;
-        var copy = template.Scene.Instantiate(template, parent);
+        var copy = floatingGains.Take(template, parent, out _);
         copy.Transform.LocalPosition = location;
         copy.Transform.LocalRotation = Quaternion.Identity;
         if (copy.Find(effectAddPointText)?.GetComponent<Text>() is { } label)
-            label.Content = "+" + pointAdd.ToString(CultureInfo.InvariantCulture);
+            label.Content = GainLabel(pointAdd);
         var gain = copy.GetComponent<FloatingGain>() ?? copy.AddComponent<FloatingGain>();
-        gain.lifetime = timeDestroy;
         copy.SetActive(true);
+        gain.Show(timeDestroy);
+    }
+
+    /// <summary>Takes a gain that has floated its time away off the screen and keeps it for the next.</summary>
+    public static void PutGainAside(SceneObject gain) => floatingGains.PutAside(gain);
+
+    private static string GainLabel(int pointAdd)
+    {
+        if (!gainLabels.TryGetValue(pointAdd, out var label))
+            gainLabels[pointAdd] = label = "+" + pointAdd.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return label;
     }
 }

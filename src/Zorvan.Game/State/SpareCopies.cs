@@ -14,16 +14,17 @@ public sealed class SpareCopies
     private readonly ConditionalWeakTable<SceneObject, SceneObject> templates = new();
 
     /// <summary>
-    /// A copy of <paramref name="template"/> under <paramref name="parent"/>: one put aside when there is one
-    /// (switched off, as it was put aside), else a new one. <paramref name="reused"/> tells which.
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/> (a root when none): one put aside when
+    /// there is one (switched off, as it was put aside), else a new one. <paramref name="reused"/> tells which.
     /// </summary>
-    public SceneObject Take(SceneObject template, SceneObject parent, out bool reused)
+    public SceneObject Take(SceneObject template, SceneObject? parent, out bool reused)
     {
+        var scene = parent?.Scene ?? template.Scene;
         if (spares.TryGetValue(template, out var stack))
         {
             while (stack.TryPop(out var spare))
             {
-                if (spare.IsDestroyed || spare.Scene != parent.Scene)
+                if (spare.IsDestroyed || spare.Scene != scene)
                     continue;
                 spare.SetParent(parent);
                 reused = true;
@@ -31,7 +32,7 @@ public sealed class SpareCopies
             }
         }
         reused = false;
-        var copy = parent.Scene.Instantiate(template, parent);
+        var copy = scene.Instantiate(template, parent);
         templates.Add(copy, template);
         return copy;
     }

@@ -1,8 +1,9 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Runner.PowerUps;
 
-/// <summary>A floating gain figure: rises a little with an ease-out over its lifetime, then removes itself.</summary>
+/// <summary>A floating gain figure: rises a little with an ease-out over its lifetime, then is put aside for the next.</summary>
 public sealed class FloatingGain : Component
 {
     /// <summary>Seconds before the figure goes.</summary>
@@ -12,14 +13,20 @@ public sealed class FloatingGain : Component
 
     private float elapsed, startY;
 
-    protected override void Start() => startY = Transform.LocalPosition.Y;
+    /// <summary>Starts the rise from where the figure stands, for <paramref name="seconds"/>.</summary>
+    public void Show(float seconds)
+    {
+        lifetime = seconds;
+        elapsed = 0f;
+        startY = Transform.LocalPosition.Y;
+    }
 
     protected override void Update()
     {
         elapsed += Time.DeltaTime;
         if (elapsed >= lifetime)
         {
-            Scene.Destroy(SceneObject);
+            Modules.PutGainAside(SceneObject);
             return;
         }
         var t = elapsed / lifetime;

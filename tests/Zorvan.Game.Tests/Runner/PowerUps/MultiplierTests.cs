@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Engine.UI;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Pickups;
@@ -75,6 +76,33 @@ public sealed class MultiplierTests
         Assert.Null(run.Worn("Magnet"));
         Assert.Null(run.Worn("ShoeLeft"));
         Assert.Null(run.Worn("ShoeRight"));
+    }
+
+    [Fact]
+    public void A_gain_that_floated_away_shows_the_next_one_from_where_it_is_put_with_nothing_allocated()
+    {
+        var run = new PowerUpRun();
+        var container = Modules.containEffectAddPoint!;
+        void FloatGain(int amount)
+        {
+            Modules.ShowPanelEffectAddPoint(amount, Vector3.Zero, container, 0.3f);
+            run.Steps(20);
+        }
+
+        for (var i = 0; i < 40; i++)
+            FloatGain(1 + i % 2);
+        Assert.Null(Gain());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 40; i++)
+            FloatGain(1 + i % 2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Modules.ShowPanelEffectAddPoint(2, new Vector3(0f, 10f, 0f), container, 0.3f);
+        Assert.Equal("+2", Gain()!.Content);
+        Assert.Equal(10f, Assert.Single(container.Children).Transform.LocalPosition.Y);
+        run.Steps(5);
+        Assert.InRange(container.Children[0].Transform.LocalPosition.Y, 10.1f, 40f);
+        Assert.Equal(0, allocated);
     }
 
     private static Text? Gain() =>
