@@ -35,11 +35,14 @@ public sealed partial class HeroController
             checkEnterExitCol = IdentityOf(other);
             return;
         }
-        doneJumpHero = true;
-        if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0)
-            mesAniRunNow = TypeAniRun.none;
         var barrier = other.GetComponent<BarrierInformation>();
         var contact = ContactRules.Classify(FactsOf(collision, barrier));
+        if (EndsJump(contact.Type))
+        {
+            doneJumpHero = true;
+            if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0)
+                mesAniRunNow = TypeAniRun.none;
+        }
         typeCollider = contact.Type;
         if (contact.IsSurface)
             checkEnterExitCol = IdentityOf(other);
@@ -65,6 +68,14 @@ public sealed partial class HeroController
                 break;
         }
     }
+
+    /// <summary>
+    /// Every touch ends a jump except one from below that is not a landing: the next tile of the floor the hero takes
+    /// off from, or the second tile under a landing that straddles a seam. Such a touch leaves a rise, its clip and
+    /// a jump just started from the landing as they are.
+    /// </summary>
+    private bool EndsJump(TypeCollider type) =>
+        type != TypeCollider.bottom || checkFalling || Modules.statusGame == StatusGame.flyScene;
 
     /// <summary>The contact as it began, read against the hero's collision box and the lane it last settled in.</summary>
     private ContactFacts FactsOf(Collision collision, BarrierInformation? barrier)
