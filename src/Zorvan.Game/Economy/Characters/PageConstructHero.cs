@@ -6,7 +6,6 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.State;
@@ -140,36 +139,18 @@ public sealed partial class PageConstructHero : Component
     public void ButtonPlayClick()
     {
         ButtonSound.Play();
-        Modules.autoTapPlay = true;
-        if (BackToMainPage() is not { } page)
-            return;
-        if (Modules.statusGame == StatusGame.over)
-            page.ResetGame();
-        else
-            page.CheckTapNow();
+        PageNavigation.Play(Modules.containHeroConstruct);
     }
 
     public void ButtonGoHomeClick()
     {
         ButtonSound.Play();
-        if (BackToMainPage() is { } page && Modules.statusGame == StatusGame.over)
-            page.ResetGame();
+        PageNavigation.GoHome(Modules.containHeroConstruct);
     }
 
     public void ButtonRankClick()
     {
         ButtonSound.Play();
-        if (Modules.containAchievement is not { } results)
-            return;
-        results.SetActive(true);
-        Modules.containHeroConstruct?.SetActive(false);
-        results.GetComponent<PageAchievement>()?.CallStart();
-    }
-
-    private static PageMainGame? BackToMainPage()
-    {
-        Modules.containMainGame?.SetActive(true);
-        Modules.containHeroConstruct?.SetActive(false);
-        return Modules.containMainGame?.GetComponent<PageMainGame>();
+        PageNavigation.Open(Modules.containAchievement, Modules.containHeroConstruct)?.GetComponent<PageAchievement>()?.CallStart();
     }
 }

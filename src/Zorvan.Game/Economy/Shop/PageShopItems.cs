@@ -2,7 +2,6 @@ using System.Globalization;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.State;
@@ -59,36 +58,18 @@ public sealed partial class PageShopItems : Component
     public void ButtonPlayClick()
     {
         Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        if (BackToMainPage() is not { } page)
-            return;
-        if (Modules.statusGame == StatusGame.over)
-            page.ResetGame();
-        else
-            page.CheckTapNow();
+        PageNavigation.Play(Modules.containShopItem);
     }
 
     public void ButtonGoHomeClick()
     {
         ButtonSound.Play();
-        if (BackToMainPage() is { } page && Modules.statusGame == StatusGame.over)
-            page.ResetGame();
+        PageNavigation.GoHome(Modules.containShopItem);
     }
 
     public void ButtonRankClick()
     {
         ButtonSound.Play();
-        if (Modules.containAchievement is not { } results)
-            return;
-        results.SetActive(true);
-        Modules.containShopItem?.SetActive(false);
-        results.GetComponent<PageAchievement>()?.CallStart();
-    }
-
-    private static PageMainGame? BackToMainPage()
-    {
-        Modules.containMainGame?.SetActive(true);
-        Modules.containShopItem?.SetActive(false);
-        return Modules.containMainGame?.GetComponent<PageMainGame>();
+        PageNavigation.Open(Modules.containAchievement, Modules.containShopItem)?.GetComponent<PageAchievement>()?.CallStart();
     }
 }

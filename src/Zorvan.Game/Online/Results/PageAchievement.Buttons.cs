@@ -1,6 +1,5 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
 
@@ -18,30 +17,20 @@ public sealed partial class PageAchievement
     public void ButtonPlayClick()
     {
         Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
-        Modules.autoTapPlay = true;
-        if (BackToMainPage() is not { } page)
-            return;
-        if (Modules.statusGame == StatusGame.over)
-            page.ResetGame();
-        else
-            page.CheckTapNow();
+        PageNavigation.Play(Modules.containAchievement);
     }
 
     public void ButtonGoHomeClick()
     {
         ButtonSound.Play();
-        if (BackToMainPage() is { } page && Modules.statusGame == StatusGame.over)
-            page.ResetGame();
+        PageNavigation.GoHome(Modules.containAchievement);
     }
 
     public void ButtonShopClick()
     {
         ButtonSound.Play();
-        if (Modules.containShopItem is not { } shop)
-            return;
-        shop.SetActive(true);
-        Modules.containAchievement?.SetActive(false);
-        StartShopPage();
+        if (PageNavigation.Open(Modules.containShopItem, Modules.containAchievement) is not null)
+            StartShopPage();
     }
 
     public void ButtonLoginFacebook()
@@ -88,13 +77,6 @@ public sealed partial class PageAchievement
             return;
         var shown = container is { ActiveSelf: true };
         face.Color = face.Color with { A = shown ? 1f : fadedTabAlpha };
-    }
-
-    private static PageMainGame? BackToMainPage()
-    {
-        Modules.containMainGame?.SetActive(true);
-        Modules.containAchievement?.SetActive(false);
-        return Modules.containMainGame?.GetComponent<PageMainGame>();
     }
 
     private void StartFriendsTab()
