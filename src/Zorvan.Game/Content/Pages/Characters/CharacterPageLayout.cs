@@ -61,7 +61,7 @@ public static class CharacterPageLayout
 
         page.panelBuySkis = Tab(ui, page, "PanelBuySkis", heroLit: false);
         page.panelBuyHero = Tab(ui, page, "PanelBuyHero", heroLit: true);
-        Buttons(ui, page);
+        page.textPlay = PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy", page.ButtonRankClick);
         return page;
     }
 
@@ -160,20 +160,5 @@ public static class CharacterPageLayout
         button.Clicked += click.Tapped;
         row.SceneObject.SetActive(false);
         return row.SceneObject;
-    }
-
-    private static void Buttons(SceneObject ui, PageConstructHero page)
-    {
-        var home = PageStyle.Button(ui, "ButtonHome", new(-170f, 18f), new(100f, 72f), DialogPalette.ButtonBlue, page.ButtonGoHomeClick,
-            PageStyle.BottomCentre);
-        DialogKit.LabelOf(home).SceneObject.SetActive(false);
-        PageStyle.Icon(home.SceneObject, "Icon", "home", Vector2.Zero, new(40f, 40f));
-        var play = PageStyle.Button(ui, "ButtonPlay", new(0f, 14f), new(200f, 80f), DialogPalette.ButtonGreen, page.ButtonPlayClick,
-            PageStyle.BottomCentre);
-        page.textPlay = DialogKit.LabelOf(play);
-        var rank = PageStyle.Button(ui, "ButtonRank", new(170f, 18f), new(100f, 72f), DialogPalette.ButtonOrange, page.ButtonRankClick,
-            PageStyle.BottomCentre);
-        DialogKit.LabelOf(rank).SceneObject.SetActive(false);
-        PageStyle.Icon(rank.SceneObject, "Icon", "trophy", Vector2.Zero, new(40f, 40f));
     }
 }

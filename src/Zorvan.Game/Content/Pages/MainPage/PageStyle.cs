@@ -74,6 +74,27 @@ public static class PageStyle
         return button;
     }
 
+    /// <summary>
+    /// The row along the bottom of a menu page: the labelled play button between an icon-only home button and an
+    /// icon-only button to another page. <paramref name="lift"/> raises the row above its usual height. Returns the
+    /// play button's label.
+    /// </summary>
+    public static Text BottomButtons(SceneObject parent, float lift, Action onHome, Action onPlay, string otherName, string otherIcon,
+        Action onOther)
+    {
+        SideButton(parent, "ButtonHome", new(-170f, 18f + lift), DialogPalette.ButtonBlue, "home", onHome);
+        var play = Button(parent, "ButtonPlay", new(0f, 14f + lift), new(200f, 80f), DialogPalette.ButtonGreen, onPlay, BottomCentre);
+        SideButton(parent, otherName, new(170f, 18f + lift), DialogPalette.ButtonOrange, otherIcon, onOther);
+        return DialogKit.LabelOf(play);
+    }
+
+    private static void SideButton(SceneObject parent, string name, Vector2 position, Color color, string iconId, Action onClick)
+    {
+        var button = Button(parent, name, position, new(100f, 72f), color, onClick, BottomCentre);
+        DialogKit.LabelOf(button).SceneObject.SetActive(false);
+        Icon(button.SceneObject, "Icon", iconId, Vector2.Zero, new(40f, 40f));
+    }
+
     /// <summary>A vector icon of <paramref name="size"/>.</summary>
     public static Image Icon(SceneObject parent, string name, string iconId, Vector2 position, Vector2 size, Vector2? anchor = null)
     {

@@ -29,6 +29,8 @@ public static class ResultsPageLayout
     private static readonly Vector2 cardSize = new(456f, 350f);
     private static readonly Vector2 tabSize = new(106f, 44f);
     private static readonly Color boardBack = Color.FromHex("#DCE6F5");
+    /// <summary>The bottom buttons sit this much higher than on the other pages, just under the boards card.</summary>
+    private const float bottomRowLift = 12f;
 
     /// <summary>Builds the page and hands its container to <paramref name="mainPage"/> (call before the page wakes).</summary>
     public static PageAchievement Build(Scene scene, PageMainGame mainPage)
@@ -53,7 +55,7 @@ public static class ResultsPageLayout
         var podium = PageStyle.Panel(ui, "Podium", new(34f, -294f), new(170f, 30f), PageStyle.Gold, 14f, PageStyle.TopLeft);
         podium.ShadowOffset = new Vector2(0f, -6f);
         Boards(ui, page);
-        Buttons(ui, page);
+        page.textPlay = PageStyle.BottomButtons(ui, bottomRowLift, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonShop", "shop", page.ButtonShopClick);
         return page;
     }
 
@@ -179,20 +181,5 @@ public static class ResultsPageLayout
         var button = DialogKit.AddButton(login, "ButtonLoginFB", new(0f, -46f), new(300f, 56f), DialogPalette.ButtonBlue, page.ButtonLoginFacebook,
             clickSound: false);
         page.textLoginFB = DialogKit.LabelOf(button);
-    }
-
-    private static void Buttons(SceneObject ui, PageAchievement page)
-    {
-        var home = PageStyle.Button(ui, "ButtonHome", new(-170f, 30f), new(100f, 72f), DialogPalette.ButtonBlue, page.ButtonGoHomeClick,
-            PageStyle.BottomCentre);
-        DialogKit.LabelOf(home).SceneObject.SetActive(false);
-        PageStyle.Icon(home.SceneObject, "Icon", "home", Vector2.Zero, new(40f, 40f));
-        var play = PageStyle.Button(ui, "ButtonPlay", new(0f, 26f), new(200f, 80f), DialogPalette.ButtonGreen, page.ButtonPlayClick,
-            PageStyle.BottomCentre);
-        page.textPlay = DialogKit.LabelOf(play);
-        var shop = PageStyle.Button(ui, "ButtonShop", new(170f, 30f), new(100f, 72f), DialogPalette.ButtonOrange, page.ButtonShopClick,
-            PageStyle.BottomCentre);
-        DialogKit.LabelOf(shop).SceneObject.SetActive(false);
-        PageStyle.Icon(shop.SceneObject, "Icon", "shop", Vector2.Zero, new(40f, 40f));
     }
 }

@@ -43,7 +43,7 @@ public static class ShopPageLayout
 
         page.panelUpgrades = UpgradesTab(ui, page);
         page.panelBuyItem = SingleUseTab(ui, page);
-        Buttons(ui, page);
+        page.textPlay = PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy", page.ButtonRankClick);
         return page;
     }
 
@@ -116,20 +116,5 @@ public static class ShopPageLayout
         (page.textHoverbike, page.textHoverbikeNote) = (names[4], notes[4]);
         (page.textHoverboardU, page.textHoverboardUNote) = (names[5], notes[5]);
         return tab;
-    }
-
-    private static void Buttons(SceneObject ui, PageShopItems page)
-    {
-        var home = PageStyle.Button(ui, "ButtonHome", new(-170f, 18f), new(100f, 72f), DialogPalette.ButtonBlue, page.ButtonGoHomeClick,
-            PageStyle.BottomCentre);
-        DialogKit.LabelOf(home).SceneObject.SetActive(false);
-        PageStyle.Icon(home.SceneObject, "Icon", "home", Vector2.Zero, new(40f, 40f));
-        var play = PageStyle.Button(ui, "ButtonPlay", new(0f, 14f), new(200f, 80f), DialogPalette.ButtonGreen, page.ButtonPlayClick,
-            PageStyle.BottomCentre);
-        page.textPlay = DialogKit.LabelOf(play);
-        var rank = PageStyle.Button(ui, "ButtonRank", new(170f, 18f), new(100f, 72f), DialogPalette.ButtonOrange, page.ButtonRankClick,
-            PageStyle.BottomCentre);
-        DialogKit.LabelOf(rank).SceneObject.SetActive(false);
-        PageStyle.Icon(rank.SceneObject, "Icon", "trophy", Vector2.Zero, new(40f, 40f));
     }
 }
