@@ -41,7 +41,7 @@ internal sealed unsafe class ShadowSlices : IDisposable
     /// </summary>
     internal static float Darkness(float distance, float spread)
     {
-        // Full a little way past the edge, as under the innermost of the stacked layers it stands for; nothing at the texture's rim.
+        // Full a little way past the edge, where the panel's rim sits on it; nothing at the texture's own rim.
         var t = Math.Clamp((spread - distance) / (0.875f * spread), 0f, 1f);
         return t * t * (3f - 2f * t);
     }
@@ -51,7 +51,11 @@ internal sealed unsafe class ShadowSlices : IDisposable
         if (made.TryGetValue((radius, spread), out var texture))
             return texture;
         if (made.Count >= MaxKept)
+        {
+            // Shadows already in the batch still need their textures.
+            Rlgl.DrawRenderBatchActive();
             Dispose();
+        }
         texture = Make(radius, spread);
         made.Add((radius, spread), texture);
         return texture;
