@@ -22,7 +22,6 @@ namespace Zorvan.Game.Content.Pages.Characters;
 public static class CharacterPageLayout
 {
     private const int sortOrder = 2;
-    private static readonly Vector2 pillSize = new(136f, 48f);
     private static readonly Vector2 tabSize = new(216f, 52f);
     private static readonly Vector2 rowSize = new(104f, 140f);
     private const float rowSpacing = 8f, rowPadding = 4f, listWidth = 464f, listBottom = 104f;
@@ -53,9 +52,9 @@ public static class CharacterPageLayout
         var ui = new SceneObject("Page", canvas);
         RectTransform.Of(ui).Stretch();
 
-        page.textKey = Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
-        page.textCoin = Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
-        var best = Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
+        page.textKey = PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
+        page.textCoin = PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        var best = PageStyle.Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
         page.textHighScore = best.SceneObject.AddComponent<EffectUpScore>();
         page.textHighScore.colorEffect = PageStyle.Gold;
 
@@ -78,13 +77,6 @@ public static class CharacterPageLayout
             positions.Add(-Math.Clamp(centre - listWidth * 0.5f, 0f, travel));
         }
         return positions;
-    }
-
-    private static Text Pill(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor)
-    {
-        var pill = PageStyle.Panel(parent, name, position, pillSize, PageStyle.Glass, 20f, anchor).SceneObject;
-        PageStyle.Icon(pill, "Icon", icon, new(-44f, 0f), new(30f, 30f));
-        return PageStyle.Label(pill, "Number", "0", new(16f, 0f), new(94f, 40f), 26, Color.White);
     }
 
     // One tab: its bar, the sale badge by the preview, the description card, the buy button and the list.

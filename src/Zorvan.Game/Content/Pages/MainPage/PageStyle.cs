@@ -27,6 +27,8 @@ public static class PageStyle
     public static readonly Color Glass = new(0.07f, 0.1f, 0.2f, 0.55f);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.3f);
 
+    private static readonly Vector2 pillSize = new(136f, 48f);
+
     /// <summary>A full-screen background of <paramref name="colour"/>.</summary>
     public static Image Backdrop(SceneObject parent, Color colour)
     {
@@ -72,6 +74,14 @@ public static class PageStyle
         button.SceneObject.GetComponent<RectTransform>()!.SetAnchored(at, size, position, at);
         DialogKit.LabelOf(button).Font = LanguageFonts.FontA(Modules.indexLanguage);
         return button;
+    }
+
+    /// <summary>A small glass counter along the top of a menu page: an icon and a number; returns the number.</summary>
+    public static Text Pill(SceneObject parent, string name, string iconId, Vector2 position, Vector2 anchor)
+    {
+        var pill = Panel(parent, name, position, pillSize, Glass, 20f, anchor).SceneObject;
+        Icon(pill, "Icon", iconId, new(-44f, 0f), new(30f, 30f));
+        return Label(pill, "Number", "0", new(16f, 0f), new(94f, 40f), 26, Color.White);
     }
 
     /// <summary>

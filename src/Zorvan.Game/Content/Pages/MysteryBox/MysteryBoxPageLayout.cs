@@ -22,7 +22,6 @@ public static class MysteryBoxPageLayout
     private static readonly Color room = new(0.12f, 0.06f, 0.27f, 0.94f);
     private static readonly Color glowOuter = new(1f, 0.82f, 0.25f, 0.18f);
     private static readonly Color glowInner = new(1f, 0.9f, 0.5f, 0.3f);
-    private static readonly Vector2 pillSize = new(136f, 48f);
     private static readonly Vector2 stagePosition = new(0f, 80f);
     private static readonly Vector2 stageSize = new(320f, 320f);
 
@@ -51,9 +50,9 @@ public static class MysteryBoxPageLayout
         tap.PressedTint = Color.White;
         DialogKit.LabelOf(tap).SceneObject.SetActive(false);
 
-        page.textKey = Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
-        page.textBox = Pill(ui, "BoxTotal", "mysteryBox", new(0f, -16f), PageStyle.Top);
-        page.textCoin = Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        page.textKey = PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
+        page.textBox = PageStyle.Pill(ui, "BoxTotal", "mysteryBox", new(0f, -16f), PageStyle.Top);
+        page.textCoin = PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
 
         var stage = new SceneObject("BoxStage", ui);
         RectTransform.Of(stage).SetAnchored(PageStyle.Centre, stageSize, stagePosition);
@@ -78,13 +77,6 @@ public static class MysteryBoxPageLayout
         page.textNoteItem.OutlineColor = PageStyle.Outline;
         page.textStatus = PageStyle.Label(ui, "TextStatus", "", new(0f, 96f), new(420f, 56f), 34, Color.White, PageStyle.BottomCentre);
         return page;
-    }
-
-    private static Text Pill(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor)
-    {
-        var pill = PageStyle.Panel(parent, name, position, pillSize, PageStyle.Glass, 20f, anchor).SceneObject;
-        PageStyle.Icon(pill, "Icon", icon, new(-44f, 0f), new(30f, 30f));
-        return PageStyle.Label(pill, "Number", "0", new(16f, 0f), new(94f, 40f), 26, Color.White);
     }
 
     private static SceneObject Template(SceneObject parent, string name, Vector2 size, AnimatorController? controller)

@@ -17,7 +17,6 @@ namespace Zorvan.Game.Content.Pages.Shop;
 public static class ShopPageLayout
 {
     private const int sortOrder = 2;
-    private static readonly Vector2 pillSize = new(136f, 48f);
     private static readonly Vector2 tabSize = new(216f, 52f);
     /// <summary>Top of the first row of each tab, canvas units below the page's top.</summary>
     private const float singleUseTop = 170f, upgradesTop = 142f;
@@ -35,9 +34,9 @@ public static class ShopPageLayout
         RectTransform.Of(ui).Stretch();
         PageStyle.Backdrop(ui, ShopPalette.Page);
 
-        page.textKey = Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
-        page.textCoin = Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
-        var best = Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
+        page.textKey = PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
+        page.textCoin = PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        var best = PageStyle.Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
         page.textHighScore = best.SceneObject.AddComponent<EffectUpScore>();
         page.textHighScore.colorEffect = PageStyle.Gold;
 
@@ -45,13 +44,6 @@ public static class ShopPageLayout
         page.panelBuyItem = SingleUseTab(ui, page);
         page.textPlay = PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy", page.ButtonRankClick);
         return page;
-    }
-
-    private static Text Pill(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor)
-    {
-        var pill = PageStyle.Panel(parent, name, position, pillSize, PageStyle.Glass, 20f, anchor).SceneObject;
-        PageStyle.Icon(pill, "Icon", icon, new(-44f, 0f), new(30f, 30f));
-        return PageStyle.Label(pill, "Number", "0", new(16f, 0f), new(94f, 40f), 26, Color.White);
     }
 
     private static SceneObject Tab(SceneObject ui, string name)
