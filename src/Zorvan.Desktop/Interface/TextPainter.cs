@@ -33,15 +33,19 @@ internal sealed class TextPainter(FontSet fonts)
             return;
         }
         var chain = fonts.ChainFor(text.Font);
-        var box = mapping.ToScreen(text.RectTransform.Rect);
-        var size = FittingSize(text, plain, chain, box, mapping.Scale);
+        // Drawn at the size and place scale animations give it (a dialog popping open), as its box is hit.
+        var scale = mapping.Scale * text.RectTransform.DrawScale;
+        if (scale <= 0f)
+            return;
+        var box = mapping.ToScreen(text.RectTransform.DrawRect);
+        var size = FittingSize(text, plain, chain, box, scale);
         var lineHeight = size * text.LineSpacing;
         var (column, row) = Placement(text.Alignment);
         var top = box.Y + (box.Height - lines.Count * lineHeight) * row;
         if (text.HasOutline)
         {
             var outline = Colors.ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * text.DrawColor.A });
-            var width = MathF.Max(1f, text.OutlineWidth * mapping.Scale);
+            var width = MathF.Max(1f, text.OutlineWidth * scale);
             for (var d = 0; d < OutlineDirections.Length; d++)
                 DrawLines(text, plain, chain, box, top, size, lineHeight, column, OutlineDirections[d] * width, outline);
         }

@@ -32,8 +32,12 @@ internal sealed class ShapedTextPainter(FontSet fonts)
         var face = fonts.ShapingFor(text.Font);
         var label = LabelFor(plain, face, FontSet.IsRightToLeft(text.Font));
         MeasureUnits(label, chain, face);
-        var box = mapping.ToScreen(text.RectTransform.Rect);
-        var size = FittingSize(text, label, box, mapping.Scale);
+        // Drawn at the size and place scale animations give it (a dialog popping open), as its box is hit.
+        var scale = mapping.Scale * text.RectTransform.DrawScale;
+        if (scale <= 0f)
+            return;
+        var box = mapping.ToScreen(text.RectTransform.DrawRect);
+        var size = FittingSize(text, label, box, scale);
         var lineHeight = size * text.LineSpacing;
         var (column, row) = TextPainter.Placement(text.Alignment);
         // Right-to-left paragraphs start at the right: one set to the left goes to the right, and the other way.
@@ -44,7 +48,7 @@ internal sealed class ShapedTextPainter(FontSet fonts)
         if (text.HasOutline)
         {
             var outline = Colors.ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * text.DrawColor.A });
-            var width = MathF.Max(1f, text.OutlineWidth * mapping.Scale);
+            var width = MathF.Max(1f, text.OutlineWidth * scale);
             foreach (var direction in TextPainter.OutlineDirections)
                 DrawLines(text, label, chain, face, box, top, size, lineHeight, column, direction * width, outline);
         }
