@@ -6,10 +6,16 @@ public class AutopilotOptionsTests
 {
     public static TheoryData<string[], DesktopOptions> GoodLines => new()
     {
-        { ["--headless", "--autopilot"], new DesktopOptions { Headless = true, Autopilot = true } },
-        { ["--autopilot", "--seconds", "600", "--seed", "7"], new DesktopOptions { Autopilot = true, GameSeconds = 600, Seed = 7 } },
-        { ["--autopilot", "--seconds=2.5", "--runs=3"], new DesktopOptions { Autopilot = true, GameSeconds = 2.5, Runs = 3 } },
+        { ["--headless", "--autopilot"], Fresh(new DesktopOptions { Headless = true, Autopilot = true }) },
+        { ["--autopilot", "--seconds", "600", "--seed", "7"], Fresh(new DesktopOptions { Autopilot = true, GameSeconds = 600, Seed = 7 }) },
+        { ["--autopilot", "--seconds=2.5", "--runs=3"], Fresh(new DesktopOptions { Autopilot = true, GameSeconds = 2.5, Runs = 3 }) },
+        // A named profile keeps its saved data.
+        { ["--autopilot", "--profile", "bot"], new DesktopOptions { Autopilot = true, Profile = "bot" } },
+        { ["--profile", "default", "--autopilot"], new DesktopOptions { Autopilot = true, Profile = "default" } },
     };
+
+    private static DesktopOptions Fresh(DesktopOptions options) =>
+        options with { Profile = OptionParser.AutopilotProfile, FreshProfile = true };
 
     [Theory]
     [MemberData(nameof(GoodLines))]

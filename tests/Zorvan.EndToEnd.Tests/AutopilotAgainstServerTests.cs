@@ -36,7 +36,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         var profileFolder = Path.Combine(dataHome, "Zorvan", "default");
         SaveReturningPlayer(profileFolder, country);
         using var game = RunningProcess.Start("Zorvan.Desktop.dll",
-            ["--headless", "--autopilot", "--runs", "3", "--seed", "7", "--server", address.AbsoluteUri],
+            ["--headless", "--autopilot", "--profile", "default", "--runs", "3", "--seed", "7", "--server", address.AbsoluteUri],
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = dataHome });
         var exitCode = await game.ExitAsync(playLimit);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{game.Errors}");

@@ -37,6 +37,9 @@ public sealed record DesktopOptions
     /// <summary>The game plays itself and reports what its runs came to at exit.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Start the profile with no saved data: its folder is emptied first (the autopilot's own profile).</summary>
+    public bool FreshProfile { get; init; }
+
     /// <summary>With the autopilot: seconds of game time to play, or null for no limit.</summary>
     public double? GameSeconds { get; init; }
 

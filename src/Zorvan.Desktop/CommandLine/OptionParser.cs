@@ -23,7 +23,9 @@ public static class OptionParser
           --autopilot         the game plays itself: starts runs from the menu, dodges, collects, pays
                               save-mes with keys and goes through the pages back to the menu; prints one
                               line of JSON with what the runs came to at exit (exit code 1 if the game
-                              threw); with --headless it runs as fast as the machine allows
+                              threw); with --headless it runs as fast as the machine allows; without
+                              --profile it plays the profile 'autopilot', started afresh each time, so
+                              the same seed gives the same runs and a player's own progress is untouched
           --seconds N         with --autopilot: stop after N seconds of game time
           --runs K            with --autopilot: stop at the menu after K finished runs
           --chunk CODE        lay only the chunk CODE on every track (to look at one chunk or time the
@@ -46,6 +48,9 @@ public static class OptionParser
 
     private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", "--chunk",
         "--seconds", "--runs", .. Repeatable];
+
+    /// <summary>The profile the autopilot plays when none is named; it starts with no saved data each time.</summary>
+    public const string AutopilotProfile = "autopilot";
 
     /// <summary>The environment variable that names a game server when the command line does not.</summary>
     public const string ServerVariable = "ZORVAN_SERVER";
@@ -103,6 +108,8 @@ public static class OptionParser
             return ParseResult.Failure("--screenshot needs the window: it cannot be used with --headless");
         if (!options.Autopilot && (options.GameSeconds is not null || options.Runs is not null))
             return ParseResult.Failure("--seconds and --runs limit the autopilot: they need --autopilot");
+        if (options.Autopilot && !seen.Contains("--profile"))
+            options = options with { Profile = AutopilotProfile, FreshProfile = true };
         if (options.Offline && options.Server is not null)
             return ParseResult.Failure("--offline and --server contradict each other");
         if (options.Server is null && !options.Offline && !string.IsNullOrWhiteSpace(serverSetting))

@@ -18,6 +18,8 @@ internal sealed class GameSession : IDisposable
     private GameSession(DesktopOptions options)
     {
         var folder = ProfileFolders.DataFolder(options.Profile);
+        if (options.FreshProfile && Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
         var gameOptions = new GameOptions
         {
             Profile = options.Profile,
