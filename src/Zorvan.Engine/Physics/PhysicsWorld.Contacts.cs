@@ -182,14 +182,27 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void SendCollision(Collider receiver, Collision collision, bool entered)
+    // Cached once: static handlers so that delivering an event allocates nothing.
+    private static readonly Action<Component, Collision> collisionEnter = static (c, collision) => c.OnCollisionEnter(collision);
+    private static readonly Action<Component, Collision> collisionExit = static (c, collision) => c.OnCollisionExit(collision);
+    private static readonly Action<Component, Collider> triggerEnter = static (c, other) => c.OnTriggerEnter(other);
+    private static readonly Action<Component, Collider> triggerExit = static (c, other) => c.OnTriggerExit(other);
+
+    private void SendCollision(Collider receiver, Collision collision, bool entered) =>
+        Send(receiver, collision, FrameCall.Contact, entered ? collisionEnter : collisionExit);
+
+    private void SendTrigger(Collider receiver, Collider other, bool entered) =>
+        Send(receiver, other, FrameCall.Trigger, entered ? triggerEnter : triggerExit);
+
+    /// <summary>Delivers an event to the receiver's object and, when its body sits on another object, to that one too.</summary>
+    private void Send<T>(Collider receiver, T argument, FrameCall call, Action<Component, T> handler)
     {
-        SendCollisionTo(receiver.SceneObject, collision, entered);
+        SendTo(receiver.SceneObject, argument, call, handler);
         if (receiver.CachedRigidbody?.SceneObject is { } bodyObject && bodyObject != receiver.SceneObject)
-            SendCollisionTo(bodyObject, collision, entered);
+            SendTo(bodyObject, argument, call, handler);
     }
 
-    private void SendCollisionTo(SceneObject target, Collision collision, bool entered)
+    private void SendTo<T>(SceneObject target, T argument, FrameCall call, Action<Component, T> handler)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -200,41 +213,10 @@ public sealed partial class PhysicsWorld
             scene.CallObserver?.Entering();
             try
             {
-                if (entered)
-                    c.OnCollisionEnter(collision);
-                else
-                    c.OnCollisionExit(collision);
+                handler(c, argument);
             }
             catch (Exception e) { scene.ReportException(e); }
-            scene.CallObserver?.Left(FrameCall.Contact, c);
-        }
-    }
-
-    private void SendTrigger(Collider receiver, Collider other, bool entered)
-    {
-        SendTriggerTo(receiver.SceneObject, other, entered);
-        if (receiver.CachedRigidbody?.SceneObject is { } bodyObject && bodyObject != receiver.SceneObject)
-            SendTriggerTo(bodyObject, other, entered);
-    }
-
-    private void SendTriggerTo(SceneObject target, Collider other, bool entered)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled)
-                continue;
-            scene.CallObserver?.Entering();
-            try
-            {
-                if (entered)
-                    c.OnTriggerEnter(other);
-                else
-                    c.OnTriggerExit(other);
-            }
-            catch (Exception e) { scene.ReportException(e); }
-            scene.CallObserver?.Left(FrameCall.Trigger, c);
+            scene.CallObserver?.Left(call, c);
         }
     }
 
