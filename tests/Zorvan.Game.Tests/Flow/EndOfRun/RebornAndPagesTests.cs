@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Obstacles;
@@ -20,7 +21,9 @@ public sealed class RebornAndPagesTests
     public void A_save_me_clears_obstacles_and_pickups_near_the_hero_but_keeps_fixed_ones_track_zones_and_far_ones()
     {
         Modules.ResetToInitialValues();
-        Modules.preferenceStore = new RecordingPreferenceStore();
+        var store = new RecordingPreferenceStore();
+        Modules.preferenceStore = store;
+        SaveLoadData.Use(store);
         var scene = new Scene();
         Modules.mainCharacter = new SceneObject("Hero", scene: scene);
         Modules.totalKey = 1;
