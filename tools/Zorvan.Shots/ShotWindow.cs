@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Hosting;
-using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Input;
@@ -21,9 +20,7 @@ public sealed class ShotWindow : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly GameSession session;
-    private readonly SceneRenderer renderer = new();
-    private readonly InterfacePainter ui = new();
-    private readonly PictureCameras pictures = new();
+    private readonly WindowPicture picture = new();
     private readonly InputState input;
     private readonly Action draw;
     private string? capturePath;
@@ -131,42 +128,12 @@ public sealed class ShotWindow : IDisposable
         capturePath = null;
     }
 
-    private void Draw()
-    {
-        Raylib.BeginDrawing();
-        pictures.Draw(App.Scene, renderer);
-        Raylib.ClearBackground(Color.Black);
-        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        renderer.Draw(App.Scene, box);
-        ui.Draw(App.Scene, box);
-        Rlgl.DrawRenderBatchActive();
-        if (capturePath is { } path)
-            Capture(path);
-        Raylib.EndDrawing();
-    }
-
-    // Read before the buffers swap: afterwards the back buffer's content is undefined.
-    private static void Capture(string path)
-    {
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (!Raylib.ExportImage(image, path))
-                throw new IOException($"the picture could not be written to '{path}'");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    private void Draw() => picture.Draw(App.Scene, capturePath);
 
     public void Dispose()
     {
         session.Dispose();
-        ui.Dispose();
-        pictures.Dispose();
-        renderer.Dispose();
+        picture.Dispose();
     }
 }
 

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Zorvan.Desktop.Audio;
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Input;
-using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
@@ -17,17 +16,14 @@ namespace Zorvan.Desktop.Hosting;
 internal sealed class WindowHost : IDisposable
 {
     private readonly GameApp app;
-    private readonly SceneRenderer renderer;
-    private readonly InterfacePainter ui;
-    private readonly PictureCameras pictures = new();
+    private readonly WindowPicture picture;
     private readonly Action draw;
     private string? capturePath;
 
-    private WindowHost(GameApp app, SceneRenderer renderer, InterfacePainter ui)
+    private WindowHost(GameApp app, WindowPicture picture)
     {
         this.app = app;
-        this.renderer = renderer;
-        this.ui = ui;
+        this.picture = picture;
         draw = DrawFrame;
     }
 
@@ -52,14 +48,13 @@ internal sealed class WindowHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(timings is null ? 60 : 0);
             using var audio = RaylibAudioStream.TryOpen();
-            var renderer = new SceneRenderer();
-            var ui = new InterfacePainter();
+            var picture = new WindowPicture();
             timings?.Mark("painters");
             using var session = starting.GetAwaiter().GetResult();
             var app = session.App;
             if (audio is not null)
                 AudioSystem.Install(app.Scene, audio.Output);
-            using var host = new WindowHost(app, renderer, ui);
+            using var host = new WindowHost(app, picture);
             timings?.Mark("session");
             return host.Loop(session, options, audio, timings);
         }
@@ -123,42 +118,7 @@ internal sealed class WindowHost : IDisposable
         timings.FrameEnded();
     }
 
-    private void DrawFrame()
-    {
-        Raylib.BeginDrawing();
-        pictures.Draw(app.Scene, renderer);
-        Raylib.ClearBackground(Color.Black);
-        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        renderer.Draw(app.Scene, box);
-        ui.Draw(app.Scene, box);
-        Rlgl.DrawRenderBatchActive();
-        if (capturePath is { } path)
-            Capture(path);
-        Raylib.EndDrawing();
-    }
+    private void DrawFrame() => picture.Draw(app.Scene, capturePath);
 
-    // Read before the buffers swap: afterwards the back buffer's content is undefined.
-    private static void Capture(string path)
-    {
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (directory is not null)
-                Directory.CreateDirectory(directory);
-            if (!Raylib.ExportImage(image, path))
-                throw new IOException($"the screenshot could not be written to '{path}'");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    public void Dispose()
-    {
-        ui.Dispose();
-        pictures.Dispose();
-        renderer.Dispose();
-    }
+    public void Dispose() => picture.Dispose();
 }

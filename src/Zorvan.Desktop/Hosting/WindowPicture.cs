@@ -1,0 +1,57 @@
+using Raylib_cs;
+using Zorvan.Desktop.Interface;
+using Zorvan.Desktop.Rendering;
+using Zorvan.Engine.Scene;
+
+namespace Zorvan.Desktop.Hosting;
+
+/// <summary>
+/// What the window shows of a scene each frame: the small camera pictures, the 3D picture letterboxed into the
+/// window and the interface over it; optionally written to a PNG before the buffers swap.
+/// </summary>
+internal sealed class WindowPicture : IDisposable
+{
+    private readonly SceneRenderer renderer = new();
+    private readonly InterfacePainter ui = new();
+    private readonly PictureCameras pictures = new();
+
+    /// <summary>Draws one frame of <paramref name="scene"/>; with <paramref name="capturePath"/>, also saves it there.</summary>
+    public void Draw(Scene scene, string? capturePath = null)
+    {
+        Raylib.BeginDrawing();
+        pictures.Draw(scene, renderer);
+        Raylib.ClearBackground(Color.Black);
+        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        renderer.Draw(scene, box);
+        ui.Draw(scene, box);
+        Rlgl.DrawRenderBatchActive();
+        if (capturePath is { } path)
+            Capture(path);
+        Raylib.EndDrawing();
+    }
+
+    // Read before the buffers swap: afterwards the back buffer's content is undefined.
+    private static void Capture(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory is not null)
+                Directory.CreateDirectory(directory);
+            if (!Raylib.ExportImage(image, path))
+                throw new IOException($"the picture could not be written to '{path}'");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        pictures.Dispose();
+        renderer.Dispose();
+    }
+}
