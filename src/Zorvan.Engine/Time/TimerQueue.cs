@@ -15,11 +15,19 @@ public sealed class TimerQueue
         public bool Cancelled;
     }
 
-    private readonly List<Entry> entries = [];
-    private readonly Stack<Entry> spare = new();
+    /// <summary>Timers a scene has pending at once in a busy run (signal lights, effects, dialogs): room for them is made up front, so a run never grows the queue mid-play.</summary>
+    private const int ReservedTimers = 256;
+
+    private readonly List<Entry> entries = new(ReservedTimers);
+    private readonly Stack<Entry> spare = new(ReservedTimers);
     private readonly GameTime time;
 
-    internal TimerQueue(GameTime time) => this.time = time;
+    internal TimerQueue(GameTime time)
+    {
+        this.time = time;
+        for (var i = 0; i < ReservedTimers; i++)
+            spare.Push(new Entry());
+    }
 
     public int Count => entries.Count;
 
