@@ -13,11 +13,7 @@ public sealed partial class EnemyController
         if (aniEnemy is null || clip is null)
             return;
         mesRunAniNow = kind;
-        var state = StateOf(aniEnemy, clip);
-        state.Speed = new AniPlayback(loop, speedMore, speedAdd, maxSpeed).SpeedFor(numEditSpeed);
-        state.Time = 0f;
-        state.WrapMode = loop ? WrapMode.Loop : WrapMode.Once;
-        aniEnemy.Play(clip.Name);
+        new AniPlayback(loop, speedMore, speedAdd, maxSpeed).Start(aniEnemy, clip, numEditSpeed);
     }
 
     /// <summary>Plays a menu pose without rewinding; returns its length in seconds at that speed, or 0 when there is nothing to play.</summary>
@@ -25,7 +21,7 @@ public sealed partial class EnemyController
     {
         if (aniEnemy is null || clip is null)
             return 0f;
-        StateOf(aniEnemy, clip).Speed = speedAni;
+        AniPlayback.StateOf(aniEnemy, clip).Speed = speedAni;
         aniEnemy.Play(clip.Name);
         return clip.Length / speedAni;
     }
@@ -78,7 +74,4 @@ public sealed partial class EnemyController
         else if (mesRunAniNow == StatusHero.run)
             PlayRun();
     }
-
-    private static AnimationState StateOf(Animation player, AnimationClip clip) =>
-        player.GetClip(clip.Name) == clip ? player[clip.Name] : player.AddClip(clip);
 }

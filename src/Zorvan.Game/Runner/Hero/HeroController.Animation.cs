@@ -12,11 +12,7 @@ public sealed partial class HeroController
         if (aniHero is null || clip is null)
             return;
         mesAniRunNow = kind;
-        var state = StateOf(aniHero, clip);
-        state.Speed = new AniPlayback(loop, speedMore, speedAdd, maxSpeed).SpeedFor(numSpeedAni);
-        state.Time = 0f;
-        state.WrapMode = loop ? WrapMode.Loop : WrapMode.Once;
-        aniHero.Play(clip.Name);
+        new AniPlayback(loop, speedMore, speedAdd, maxSpeed).Start(aniHero, clip, numSpeedAni);
     }
 
     /// <summary>Plays the clip of <paramref name="kind"/> the way the runner plays that kind everywhere.</summary>
@@ -46,7 +42,7 @@ public sealed partial class HeroController
     {
         if (aniHero is null || clip is null)
             return 0f;
-        var state = StateOf(aniHero, clip);
+        var state = AniPlayback.StateOf(aniHero, clip);
         state.Speed = speedAni;
         state.WrapMode = loopAni ? WrapMode.Loop : WrapMode.Once;
         aniHero.Play(clip.Name);
@@ -67,9 +63,6 @@ public sealed partial class HeroController
     private static bool IsRunKind(TypeAniRun kind) => kind is >= TypeAniRun.runNormal and <= TypeAniRun.runJumper;
 
     private static bool InFlight() => Modules.useRocket || Modules.useJumper || Modules.useCable;
-
-    private static AnimationState StateOf(Animation player, AnimationClip clip) =>
-        player.GetClip(clip.Name) == clip ? player[clip.Name] : player.AddClip(clip);
 
     private bool NothingPlaying() => aniHero is null || !aniHero.IsPlaying();
 }
