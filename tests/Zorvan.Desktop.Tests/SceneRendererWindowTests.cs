@@ -14,9 +14,7 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return; // no display server: the headless run covers the rest
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan test");
-        try
+        TestWindow.Use(() =>
         {
             var scene = SampleStreet.Build(blocks: 15);
             using var renderer = new SceneRenderer();
@@ -55,11 +53,7 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
             {
                 Raylib.UnloadImage(picture);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [Fact]
@@ -67,9 +61,7 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan test");
-        try
+        TestWindow.Use(() =>
         {
             var scene = SampleStreet.Build(blocks: 6);
             var main = Zorvan.Engine.Rendering.Camera.Main(scene)!;
@@ -96,11 +88,7 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
             var road = Pixel(picture, 48, 158);
             Assert.True(sky.B > sky.R && sky.B > 150, $"sky at the top {sky}");
             Assert.True(Math.Abs(road.R - road.B) < 40 && road.R < 200, $"road at the bottom {road}");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static (int R, int G, int B) Pixel(Zorvan.Engine.Rendering.RenderPicture picture, int x, int y)

@@ -106,16 +106,10 @@ public class InterfacePainterWindowTests(ITestOutputHelper output)
 
     private static void WithWindow(Action body)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan interface test");
-        try
+        TestWindow.Use(() =>
         {
             body();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     // Canvas y counts up from the bottom; the picture's rows count down from the top.

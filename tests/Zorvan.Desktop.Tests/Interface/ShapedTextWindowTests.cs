@@ -30,9 +30,7 @@ public class ShapedTextWindowTests
         Label(root, "لحظة", new Vector2(240f, 600f), "SA-FontA").OutlineColor = new EngineColor(0f, 0f, 0f);
         Label(root, "<color=green>عربى</color> 12", new Vector2(240f, 400f), "SA-FontB");
         Label(root, "مرحبا", new Vector2(240f, 200f), "SA-FontA").VertexColors = new AllRed();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan shaped text test");
-        try
+        TestWindow.Use(() =>
         {
             using var painter = new InterfacePainter();
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -78,11 +76,7 @@ public class ShapedTextWindowTests
             {
                 Raylib.UnloadImage(picture);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static Text Label(SceneObject parent, string content, Vector2 center, string font)

@@ -37,9 +37,7 @@ public class TextVertexColourWindowTests
         label.Content = "MMM\nMMM";
         label.VertexColors = new RedBelowHalf();
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan text colour test");
-        try
+        TestWindow.Use(() =>
         {
             using var painter = new InterfacePainter();
             scene.Tick(1f / 60f);
@@ -61,11 +59,7 @@ public class TextVertexColourWindowTests
             {
                 Raylib.UnloadImage(picture);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     // The summed red and green of the lit pixels in rows top to bottom.

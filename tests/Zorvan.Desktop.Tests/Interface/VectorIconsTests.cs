@@ -116,9 +116,7 @@ public sealed class VectorIconsTests : IDisposable
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return; // no display server
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan icons test");
-        try
+        TestWindow.Use(() =>
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
@@ -136,11 +134,7 @@ public sealed class VectorIconsTests : IDisposable
             {
                 Raylib.UnloadImage(picture);
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static bool Painted(Picture picture, Vector2 at)
