@@ -24,6 +24,12 @@ catch (Exception error) when (ContentError(error) is { } content)
     Console.Error.WriteLine($"Zorvan cannot start: {content.Message}");
     return 1;
 }
+catch (Exception error)
+{
+    // Outside the frame loop (start-up, the end): the run is over, so the trace goes out and the exit code says so.
+    Console.Error.WriteLine($"Zorvan stopped: {error}");
+    return 1;
+}
 
 static InvalidDataException? ContentError(Exception error) => error switch
 {

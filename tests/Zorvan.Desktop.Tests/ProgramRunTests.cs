@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
+using SkiaSharp;
 using Zorvan.Desktop.CommandLine;
+using Zorvan.Desktop.Tests.Support;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Desktop.Tests;
 
@@ -9,6 +12,8 @@ namespace Zorvan.Desktop.Tests;
 public sealed class ProgramRunTests : IDisposable
 {
     private static readonly string ProgramPath = Path.Combine(AppContext.BaseDirectory, "Zorvan.Desktop.dll");
+    /// <summary>Far longer than any of these runs takes; a run still going then has hung.</summary>
+    private static readonly TimeSpan runLimit = TimeSpan.FromMinutes(2);
 
     private readonly string dataHome = Directory.CreateTempSubdirectory("zorvan-data-").FullName;
 
@@ -17,53 +22,81 @@ public sealed class ProgramRunTests : IDisposable
     private Task<(int ExitCode, string Output, string Errors)> RunAsync(params string[] args) =>
         StartAsync("dotnet", [ProgramPath, .. args]);
 
-    private Process Launch(string file, string[] args)
+    private Process Launch(string file, string[] args, Action<ProcessStartInfo>? environment = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment.Remove(OptionParser.ServerVariable);
+        environment?.Invoke(start);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         return Process.Start(start)!;
     }
 
-    private async Task<(int ExitCode, string Output, string Errors)> StartAsync(string file, string[] args)
+    private async Task<(int ExitCode, string Output, string Errors)> StartAsync(string file, string[] args, Action<ProcessStartInfo>? environment = null)
     {
-        using var process = Launch(file, args);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
-        return (process.ExitCode, await output, await errors);
+        using var process = Launch(file, args, environment);
+        try
+        {
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(runLimit);
+            await process.WaitForExitAsync(timeout.Token);
+            return (process.ExitCode, await output, await errors);
+        }
+        finally
+        {
+            Stop(process);
+        }
+    }
+
+    // Also when an assertion failed or the wait ran out: no test leaves a game running.
+    private static void Stop(Process process)
+    {
+        if (process.HasExited)
+            return;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit(TimeSpan.FromSeconds(10));
     }
 
     [Fact]
-    public async Task A_headless_run_of_a_few_frames_exits_cleanly_without_a_window()
+    public async Task Headless_runs_with_and_without_the_autopilot_exit_cleanly_and_report_no_exception()
     {
-        var (exitCode, _, errors) = await RunAsync("--headless", "--frames", "30", "--seed", "5");
-        Assert.True(exitCode == 0, errors);
+        foreach (var args in new[] { ["--frames", "30"], new[] { "--autopilot", "--seconds", "5" } })
+        {
+            var (exitCode, _, errors) = await RunAsync(["--headless", "--offline", "--seed", "5", .. args]);
+            Assert.True(exitCode == 0, $"{string.Join(' ', args)}: exit code {exitCode}\n{errors}");
+            Assert.DoesNotContain("threw", errors);
+        }
     }
 
     [Fact]
     public async Task The_local_services_answer_on_loopback_while_the_game_runs_and_close_when_it_ends()
     {
         using var process = Launch("dotnet", [ProgramPath, "--headless", "--seed", "5"]);
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
-        var address = await ReadAddressAsync(process.StandardOutput, timeout.Token);
-        Assert.Equal("127.0.0.1", address.Host);
+        try
+        {
+            var errors = process.StandardError.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+            var address = await ReadAddressAsync(process.StandardOutput, timeout.Token);
+            Assert.Equal("127.0.0.1", address.Host);
 
-        using var client = new HttpClient { BaseAddress = address };
-        Assert.Equal("Healthy", await client.GetStringAsync("/health", timeout.Token));
-        Assert.True(File.Exists(Path.Combine(dataHome, "Zorvan", "default", "scores.db")), "the scores live in the profile's folder");
+            using var client = new HttpClient { BaseAddress = address };
+            Assert.Equal("Healthy", await client.GetStringAsync("/health", timeout.Token));
+            Assert.True(File.Exists(Path.Combine(dataHome, "Zorvan", "default", "scores.db")), "the scores live in the profile's folder");
 
-        // A termination request ends the game as its own quit does.
-        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
-            await kill.WaitForExitAsync(timeout.Token);
-        await process.WaitForExitAsync(timeout.Token);
-        Assert.True(process.ExitCode == 0, await errors);
-        using var probe = new TcpClient();
-        await Assert.ThrowsAsync<SocketException>(async () => await probe.ConnectAsync(address.Host, address.Port, timeout.Token));
+            // A termination request ends the game as its own quit does.
+            using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
+                await kill.WaitForExitAsync(timeout.Token);
+            await process.WaitForExitAsync(timeout.Token);
+            Assert.True(process.ExitCode == 0, await errors);
+            using var probe = new TcpClient();
+            await Assert.ThrowsAsync<SocketException>(async () => await probe.ConnectAsync(address.Host, address.Port, timeout.Token));
+        }
+        finally
+        {
+            Stop(process);
+        }
     }
 
     [Fact]
@@ -105,19 +138,51 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
-    public async Task The_window_writes_its_screenshot_after_the_last_frame()
+    public async Task Without_a_display_the_window_says_so_in_one_line_and_exits_with_1()
     {
-        if (!File.Exists("/usr/bin/xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server to open a window on
+        foreach (var display in new string?[] { null, ":87" })
+        {
+            var (exitCode, _, errors) = await StartAsync("dotnet", [ProgramPath, "--offline", "--frames", "5"], start =>
+            {
+                start.Environment.Remove("WAYLAND_DISPLAY");
+                if (display is null)
+                    start.Environment.Remove(NeededService.DisplayVariable);
+                else
+                    start.Environment[NeededService.DisplayVariable] = display;
+            });
+            Assert.True(exitCode == 1, $"DISPLAY={display}: exit code {exitCode}\n{errors}");
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("--headless", line);
+        }
+    }
+
+    [Fact]
+    public async Task A_start_that_fails_prints_the_reason_and_exits_with_1()
+    {
+        // The data folder is a file, so the profile's folder cannot be made.
+        var file = Path.Combine(dataHome, "not-a-folder");
+        await File.WriteAllTextAsync(file, "");
+        var (exitCode, _, errors) = await StartAsync("dotnet", [ProgramPath, "--headless", "--offline", "--frames", "5"],
+            start => start.Environment["XDG_DATA_HOME"] = file);
+        Assert.True(exitCode == 1, $"exit code {exitCode}\n{errors}");
+        Assert.Contains("Zorvan stopped", errors);
+    }
+
+    [XvfbFact]
+    public async Task The_window_writes_its_screenshot_of_the_menu_after_the_last_frame()
+    {
         var shot = Path.Combine(Path.GetTempPath(), $"zorvan-shot-{Guid.NewGuid():N}.png");
         try
         {
-            var (exitCode, _, errors) = Environment.GetEnvironmentVariable("DISPLAY") is null
-                ? await RunUnderXvfbAsync("--frames", "10", "--screenshot", shot)
-                : await RunAsync("--frames", "10", "--screenshot", shot);
+            string[] args = ["--offline", "--frames", "60", "--seed", "5", "--screenshot", shot];
+            var (exitCode, _, errors) = NeededService.HasDisplay
+                ? await RunAsync(args)
+                : await StartAsync("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProgramPath, .. args]);
             Assert.True(exitCode == 0, errors);
-            var bytes = await File.ReadAllBytesAsync(shot);
-            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], bytes[..4]);
+            using var picture = SKBitmap.Decode(shot);
+            Assert.True(picture is not null, "the screenshot is not a picture");
+            Assert.Equal((480, 800), (picture.Width, picture.Height));
+            AssertShowsAScene(picture);
         }
         finally
         {
@@ -125,6 +190,17 @@ public sealed class ProgramRunTests : IDisposable
         }
     }
 
-    private Task<(int ExitCode, string Output, string Errors)> RunUnderXvfbAsync(params string[] args) =>
-        StartAsync("xvfb-run", ["-a", "dotnet", ProgramPath, .. args]);
+    // The menu over the street has hundreds of colours and no one colour covering half of it; a blank, black or
+    // single-backdrop picture (the loading page) fails both.
+    private static void AssertShowsAScene(SKBitmap picture)
+    {
+        var samples = new List<SKColor>();
+        for (var y = 2; y < picture.Height; y += 8)
+            for (var x = 2; x < picture.Width; x += 8)
+                samples.Add(picture.GetPixel(x, y));
+        var distinct = samples.Distinct().Count();
+        var commonest = samples.GroupBy(colour => colour).Max(group => group.Count());
+        Assert.True(distinct >= 300, $"only {distinct} colours in the picture");
+        Assert.True(commonest < samples.Count / 2, $"one colour covers {commonest} of {samples.Count} samples");
+    }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Xunit.Abstractions;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Desktop.Tests.Support;
 
 namespace Zorvan.Desktop.Tests;
 
@@ -9,11 +10,9 @@ namespace Zorvan.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class SceneRendererWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [WindowFact]
     public void The_street_is_drawn_under_the_sky_with_each_mesh_uploaded_once()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server: the headless run covers the rest
         TestWindow.Use(() =>
         {
             var scene = SampleStreet.Build(blocks: 15);
@@ -56,11 +55,9 @@ public class SceneRendererWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void A_camera_with_a_target_draws_the_street_into_its_picture_each_frame()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return;
         TestWindow.Use(() =>
         {
             var scene = SampleStreet.Build(blocks: 6);

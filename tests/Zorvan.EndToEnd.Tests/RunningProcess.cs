@@ -61,7 +61,7 @@ internal sealed class RunningProcess : IDisposable
             Assert.Fail($"the process did not end within {limit.TotalSeconds} s; errors so far:\n{Errors}");
         }
         // Once the exit is seen, the redirected streams are read to their end.
-        process.WaitForExit();
+        process.WaitForExit(TimeSpan.FromSeconds(10));
         return process.ExitCode;
     }
 
@@ -78,7 +78,7 @@ internal sealed class RunningProcess : IDisposable
         if (!process.HasExited)
         {
             process.Kill(entireProcessTree: true);
-            process.WaitForExit();
+            process.WaitForExit(TimeSpan.FromSeconds(10));
         }
         process.Dispose();
     }

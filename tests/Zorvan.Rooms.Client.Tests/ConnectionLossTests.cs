@@ -47,8 +47,9 @@ public sealed class ConnectionLossTests
         await using var server = await RoomsServer.StartAsync();
         await using var player = await TestPlayer.ConnectAsync(server.BaseAddress, "Pinger");
 
+        using var deadline = new CancellationTokenSource(TestPlayer.DefaultWait);
         while (player.Client.RoundTripTime is null)
-            await Task.Delay(50);
+            await Task.Delay(50, deadline.Token);
 
         Assert.InRange(player.Client.RoundTripTime.Value, TimeSpan.Zero, TimeSpan.FromSeconds(1));
     }

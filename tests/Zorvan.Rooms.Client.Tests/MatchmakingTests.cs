@@ -33,7 +33,7 @@ public sealed class MatchmakingTests
         await using var second = await TestPlayer.ConnectAsync(server.BaseAddress, "Bob");
 
         // Both ask before either room exists.
-        await Task.WhenAll(first.Client.JoinRandomRoomAsync(), second.Client.JoinRandomRoomAsync());
+        await Task.WhenAll(first.Client.JoinRandomRoomAsync(), second.Client.JoinRandomRoomAsync()).WaitAsync(TestPlayer.DefaultWait);
         await first.PumpUntilAsync(() => first.RandomJoinFailures == 1, "random join failed");
         await second.PumpUntilAsync(() => second.RandomJoinFailures == 1, "random join failed");
         await first.RequestAsync(c => c.CreateRoomAsync(), () => first.RoomName is not null, "own room");

@@ -76,7 +76,7 @@ public sealed class RefusalTests
         await using var server = await RoomsServer.StartAsync(("CallsPerSecond", "20"), ("CallBurst", "20"));
         await using var pair = await RacePair.MeetAsync(server.BaseAddress);
 
-        await Task.WhenAll(Enumerable.Range(0, 60).Select(i => pair.Master.Client.CallAsync(CallTarget.Others, "Spam", i)));
+        await Task.WhenAll(Enumerable.Range(0, 60).Select(i => pair.Master.Client.CallAsync(CallTarget.Others, "Spam", i))).WaitAsync(TestPlayer.DefaultWait);
         await pair.Master.PumpUntilAsync(() => pair.Master.Failures.Count > 0, "a refusal");
 
         Assert.Contains("Too many calls", pair.Master.Failures[0].Reason);

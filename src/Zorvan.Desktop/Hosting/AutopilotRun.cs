@@ -10,13 +10,10 @@ namespace Zorvan.Desktop.Hosting;
 
 /// <summary>
 /// With --autopilot: the game plays itself until the runs or the game seconds asked for are done, and at the end
-/// one line of JSON tells what the runs came to. Exceptions the game reported are written to the error output as
-/// they happen and make the exit code 1.
+/// one line of JSON tells what the runs came to, the exceptions the game threw among them.
 /// </summary>
 internal sealed class AutopilotRun : IDisposable
 {
-    /// <summary>Exceptions written out in full; later ones are only counted.</summary>
-    private const int exceptionsShown = 5;
     /// <summary>Wall seconds the end waits for the last run's requests (its score post) to be answered.</summary>
     private static readonly TimeSpan drainLimit = TimeSpan.FromSeconds(10);
 
@@ -31,7 +28,6 @@ internal sealed class AutopilotRun : IDisposable
         this.app = app;
         gameSeconds = options.GameSeconds;
         driver = AutopilotDriver.Attach(app.Scene, options.Runs);
-        app.Scene.ExceptionThrown += Report;
     }
 
     public static AutopilotRun? StartIf(DesktopOptions options, GameApp app) => options.Autopilot ? new AutopilotRun(app, options) : null;
@@ -44,10 +40,10 @@ internal sealed class AutopilotRun : IDisposable
     }
 
     /// <summary>
-    /// Writes the JSON line and gives the exit code. Before that, frames run on (at the menu, with the autopilot
-    /// idle) until the requests under way are answered, so the last run's score reaches the boards.
+    /// Writes the JSON line. Before that, frames run on (at the menu, with the autopilot idle) until the requests
+    /// under way are answered, so the last run's score reaches the boards.
     /// </summary>
-    public int Finish(TextWriter output, float frameSeconds)
+    public void Finish(TextWriter output, float frameSeconds)
     {
         var playedFrames = frames;
         var played = app.Scene.Time.UnscaledNow;
@@ -55,7 +51,6 @@ internal sealed class AutopilotRun : IDisposable
         driver.Dispose();
         DrainRequests(frameSeconds);
         output.WriteLine(Json(playedFrames, played, wallSeconds));
-        return app.Scene.ExceptionCount > 0 ? 1 : 0;
     }
 
     private void DrainRequests(float frameSeconds)
@@ -97,15 +92,5 @@ internal sealed class AutopilotRun : IDisposable
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private void Report(Exception exception)
-    {
-        if (app.Scene.ExceptionCount <= exceptionsShown)
-            Console.Error.WriteLine($"autopilot: the game threw: {exception}");
-    }
-
-    public void Dispose()
-    {
-        app.Scene.ExceptionThrown -= Report;
-        driver.Dispose();
-    }
+    public void Dispose() => driver.Dispose();
 }

@@ -14,6 +14,7 @@ internal sealed class GameSession : IDisposable
 {
     private readonly OnlineServices online;
     private readonly QuitSignals signals;
+    private readonly GameFaults faults;
 
     private GameSession(DesktopOptions options)
     {
@@ -31,6 +32,7 @@ internal sealed class GameSession : IDisposable
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);
+        faults = new GameFaults(App.Scene, Console.Error);
         signals = new QuitSignals(App);
         online = OnlineServices.Start(options, folder, HandOver, Report);
     }
@@ -38,6 +40,9 @@ internal sealed class GameSession : IDisposable
     public GameApp App { get; }
 
     public static GameSession Start(DesktopOptions options) => new(options);
+
+    /// <summary>The program's exit code: 1 once the game threw, else 0.</summary>
+    public int ExitCode() => faults.ExitCode();
 
     /// <summary>The player quit (window closed, quit button, termination request): a run under way is saved.</summary>
     public void Quit() => RunOnQuit.SaveRunInProgress();
@@ -51,6 +56,7 @@ internal sealed class GameSession : IDisposable
     {
         App.Platform.Preferences.Flush();
         signals.Dispose();
+        faults.Dispose();
         online.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

@@ -24,6 +24,7 @@ internal static class HeadlessHost
             if (autopilot?.FrameDone() == true)
                 break;
         }
-        return autopilot?.Finish(Console.Out, FrameSeconds) ?? 0;
+        autopilot?.Finish(Console.Out, FrameSeconds);
+        return session.ExitCode();
     }
 }

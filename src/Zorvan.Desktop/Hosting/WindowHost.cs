@@ -29,6 +29,11 @@ internal sealed class WindowHost : IDisposable
 
     public static int Run(DesktopOptions options)
     {
+        if (WindowDisplay.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
         var timings = RunTimings.StartIf(options.Timings);
         timings?.Mark("main");
         // The game loads its content on a worker while the window, the audio device and the fonts start here; the
@@ -100,7 +105,8 @@ internal sealed class WindowHost : IDisposable
         timings?.ReportFrames();
         if (options.Frames is not null)
             Console.WriteLine($"{frames} frames in {clock.Elapsed.TotalSeconds:0.00} s ({frames / clock.Elapsed.TotalSeconds:0.0} frames per second)");
-        return autopilot?.Finish(Console.Out, 1f / ListResourcesGame.targetFrameRate) ?? 0;
+        autopilot?.Finish(Console.Out, 1f / ListResourcesGame.targetFrameRate);
+        return session.ExitCode();
     }
 
     private bool menuShown;

@@ -3,6 +3,7 @@ using Xunit.Abstractions;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Desktop.Tests.Support;
 using Text = Zorvan.Engine.UI.Text;
 using GameScene = Zorvan.Engine.Scene.Scene;
 
@@ -14,11 +15,9 @@ public class InterfacePainterWindowTests(ITestOutputHelper output)
 {
     private static readonly Color Background = new(20, 24, 40, 255);
 
-    [Fact]
+    [WindowFact]
     public void Widgets_are_painted_in_place_with_fills_clipping_and_fading_and_a_steady_frame_allocates_nothing()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server
         WithWindow(() =>
         {
             var scene = SampleInterface.Build();
@@ -50,11 +49,9 @@ public class InterfacePainterWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void A_score_that_changes_every_frame_is_painted_with_nothing_allocated()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server
         WithWindow(() =>
         {
             var scene = SampleInterface.Build();

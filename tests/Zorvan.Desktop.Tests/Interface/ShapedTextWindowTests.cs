@@ -4,6 +4,7 @@ using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Desktop.Tests.Support;
 using Image = Raylib_cs.Image;
 using Color = Raylib_cs.Color;
 using EngineColor = Zorvan.Engine.Mathematics.Color;
@@ -18,11 +19,9 @@ public class ShapedTextWindowTests
 {
     private static readonly Color Background = new(20, 24, 40, 255);
 
-    [Fact]
+    [WindowFact]
     public void Arabic_is_joined_and_right_to_left_with_its_colours_and_a_steady_frame_allocates_nothing()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server
         var scene = new GameScene(1);
         var root = new SceneObject("Canvas", scene: scene);
         root.AddComponent<Canvas>();

@@ -4,6 +4,7 @@ using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Desktop.Tests.Support;
 using EngineColor = Zorvan.Engine.Mathematics.Color;
 using GameScene = Zorvan.Engine.Scene.Scene;
 
@@ -22,11 +23,9 @@ public class TextVertexColourWindowTests
             position.Y > 0.5f ? vertexColor : new EngineColor(vertexColor.R, 0f, 0f, vertexColor.A);
     }
 
-    [Fact]
+    [WindowFact]
     public void Each_line_of_a_label_is_drawn_in_the_colour_at_its_height_the_first_line_on_top()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server
         var scene = new GameScene(1);
         var canvas = new SceneObject("Canvas", scene: scene);
         canvas.AddComponent<Canvas>();

@@ -10,6 +10,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.State;
+using Zorvan.Desktop.Tests.Support;
 using Picture = Raylib_cs.Image;
 using Color = Raylib_cs.Color;
 using GameScene = Zorvan.Engine.Scene.Scene;
@@ -61,7 +62,7 @@ public sealed class VectorIconsTests : IDisposable
         Assert.True(missing.Count == 0, "no drawing for: " + string.Join(", ", missing));
     }
 
-    [Fact]
+    [WindowFact]
     public void Each_icon_paints_a_shape_that_neither_leaves_its_box_empty_nor_fills_it_like_the_fallback_box()
     {
         var ids = VectorIcons.Ids.Order(StringComparer.Ordinal).ToArray();
@@ -81,7 +82,7 @@ public sealed class VectorIconsTests : IDisposable
         });
     }
 
-    [Theory]
+    [WindowTheory]
     // Turned on the canvas (y up, counter-clockwise): the tutorial's arrow points left, right and up.
     [InlineData(0f, -1, 0)]
     [InlineData(180f, 1, 0)]
@@ -114,8 +115,6 @@ public sealed class VectorIconsTests : IDisposable
     // hands the picture over before the window closes.
     private static void WithPicture(Action draw, Action<Picture> check)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            return; // no display server
         TestWindow.Use(() =>
         {
             Raylib.BeginDrawing();

@@ -17,7 +17,8 @@ public class AtomicFlushTests
             {
                 try
                 {
-                    Assert.Equal("flushing", await child.StandardOutput.ReadLineAsync());
+                    using var started = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+                    Assert.Equal("flushing", await child.StandardOutput.ReadLineAsync(started.Token));
                     if (AwaitWriteInProgress(folder, TimeSpan.FromMilliseconds(100)))
                         killsMidWrite++;
                 }
@@ -25,7 +26,7 @@ public class AtomicFlushTests
                 {
                     // Also when an assertion failed: the loop never ends by itself.
                     child.Kill(entireProcessTree: true);
-                    await child.WaitForExitAsync();
+                    await child.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
                 }
             }
 

@@ -5,7 +5,7 @@ namespace Zorvan.Rooms.Client.Tests.Support;
 /// <summary>A room client that records what it is told, with a main loop the test drives until a condition holds.</summary>
 public sealed class TestPlayer : IAsyncDisposable
 {
-    private static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
 
     public TestPlayer(Uri server, string name, string version = "v1.0", TimeSpan? serverTimeout = null)
     {

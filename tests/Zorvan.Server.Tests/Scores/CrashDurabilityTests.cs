@@ -37,9 +37,9 @@ public sealed class CrashDurabilityTests
                 }
             })).ToList();
 
-            await enough.WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.True(await enough.WaitAsync(TimeSpan.FromSeconds(60)), $"only {answered.Count} posts answered within 60 s");
             await server.KillAsync();
-            await Task.WhenAll(streams);
+            await Task.WhenAll(streams).WaitAsync(TimeSpan.FromSeconds(60));
         }
 
         await using (var restarted = await ServerProcess.StartAsync(dataFolder, generous))

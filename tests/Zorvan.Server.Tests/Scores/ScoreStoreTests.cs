@@ -1,10 +1,9 @@
-using Xunit.Abstractions;
 using Zorvan.Server.Scores.Storage;
 
 namespace Zorvan.Server.Tests.Scores;
 
 /// <summary>The same behaviour from both stores.</summary>
-public sealed class ScoreStoreTests(ITestOutputHelper output) : IAsyncLifetime
+public sealed class ScoreStoreTests : IAsyncLifetime
 {
     private readonly TestStores stores = new();
 
@@ -12,21 +11,12 @@ public sealed class ScoreStoreTests(ITestOutputHelper output) : IAsyncLifetime
 
     public Task DisposeAsync() => stores.DisposeAsync().AsTask();
 
-    private async Task<SqlScoreStore?> StoreAsync(string kind)
-    {
-        var store = await stores.CreateAsync(kind);
-        if (store is null)
-            output.WriteLine(TestStores.SkipNote);
-        return store;
-    }
-
     [Theory]
-    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
     public async Task One_row_per_device_keeps_the_best_and_sums_the_races(string kind)
     {
-        await using var store = await StoreAsync(kind);
-        if (store is null)
-            return;
+        await using var store = await stores.CreateAsync(kind);
 
         await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 500, 1, 0, 0));
         await store.RecordAsync(new ScorePost("d1", "Anna", "https://p.example/a.png", "US", 200, 2, 3, 1));
@@ -40,15 +30,14 @@ public sealed class ScoreStoreTests(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Theory]
-    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
     public async Task Concurrent_posts_are_all_stored(string kind)
     {
-        await using var store = await StoreAsync(kind);
-        if (store is null)
-            return;
+        await using var store = await stores.CreateAsync(kind);
 
         await Task.WhenAll(Enumerable.Range(0, 400).Select(i =>
-            Task.Run(() => store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0)))));
+            Task.Run(() => store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0))))).WaitAsync(TimeSpan.FromMinutes(1));
 
         var board = await store.GetMultiplayerBoardAsync(100, CancellationToken.None);
         Assert.Equal(50, board.Count);
@@ -57,12 +46,11 @@ public sealed class ScoreStoreTests(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Theory]
-    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
     public async Task Initializing_again_keeps_the_data(string kind)
     {
-        await using var store = await StoreAsync(kind);
-        if (store is null)
-            return;
+        await using var store = await stores.CreateAsync(kind);
         await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 42, 0, 0, 0));
 
         await store.InitializeAsync(CancellationToken.None);
@@ -71,12 +59,11 @@ public sealed class ScoreStoreTests(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Theory]
-    [MemberData(nameof(TestStores.Kinds), MemberType = typeof(TestStores))]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
     public async Task Text_that_looks_like_sql_is_stored_as_text(string kind)
     {
-        await using var store = await StoreAsync(kind);
-        if (store is null)
-            return;
+        await using var store = await stores.CreateAsync(kind);
 
         await store.RecordAsync(new ScorePost("x'); DROP TABLE players; --", "Robert'); --", "Null", "VN", 1, 0, 0, 0));
 

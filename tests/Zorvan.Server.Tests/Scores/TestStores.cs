@@ -1,10 +1,11 @@
 using Npgsql;
 using Zorvan.Server.Scores.Storage;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Server.Tests.Scores;
 
 /// <summary>Fresh stores for the shared store tests: a new SQLite file, or a new schema on the PostgreSQL server
-/// named by ZORVAN_TEST_POSTGRES (absent: the PostgreSQL cases pass with a note).</summary>
+/// named by ZORVAN_TEST_POSTGRES (absent: the PostgreSQL cases are skipped, outside CI).</summary>
 public sealed class TestStores : IAsyncDisposable
 {
     public const string Sqlite = "sqlite";
@@ -13,22 +14,13 @@ public sealed class TestStores : IAsyncDisposable
 
     private readonly List<string> schemas = [];
 
-    public static TheoryData<string> Kinds => [Sqlite, Postgres];
-
     public static string? PostgresConnection => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } value ? value : null;
 
-    public static string SkipNote => $"PostgreSQL case not run: {PostgresVariable} is unset (source .ci/start-services to set it).";
-
-    /// <summary>Null only for PostgreSQL when no server is configured.</summary>
-    public async Task<SqlScoreStore?> CreateAsync(string kind)
+    public async Task<SqlScoreStore> CreateAsync(string kind)
     {
-        SqlScoreStore store;
-        if (kind == Sqlite)
-            store = new SqliteScoreStore(Path.Combine(Directory.CreateTempSubdirectory("zorvan-store-").FullName, "scores.db"));
-        else if (PostgresConnection is { } connection)
-            store = new PostgresScoreStore(await CreateSchemaAsync(connection));
-        else
-            return null;
+        SqlScoreStore store = kind == Sqlite
+            ? new SqliteScoreStore(Path.Combine(Directory.CreateTempSubdirectory("zorvan-store-").FullName, "scores.db"))
+            : new PostgresScoreStore(await CreateSchemaAsync(NeededService.Require(PostgresVariable)));
         await store.InitializeAsync(CancellationToken.None);
         return store;
     }

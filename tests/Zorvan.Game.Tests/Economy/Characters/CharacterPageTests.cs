@@ -7,6 +7,7 @@ using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Game.Tests.Economy.Characters;
 
@@ -65,12 +66,12 @@ public sealed class CharacterPageTests
         page.ButtonBuySkisClick(false);
         var content = RectTransform.Of(page.contentSkis!);
         var built = new List<int>();
-        while (page.mesLoadListSkis)
+        Bounded.While(() => page.mesLoadListSkis, () =>
         {
             built.Add(page.contentSkis!.Children.Count);
             Assert.Equal(0f, content.AnchoredPosition.X);
             game.Scene.Tick(game.Scene.Time.FixedDeltaTime);
-        }
+        }, "building the board list");
         Assert.Equal(Enumerable.Range(0, 11), built);
         Assert.Equal(9, page.indexChooseSkis);
         Assert.Equal(page.valueScrollSkis[9], content.AnchoredPosition.X);

@@ -5,6 +5,7 @@ using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Startup;
 using static Zorvan.Game.Tests.Flow.EndOfRun.ScriptedSessionTests;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Game.Tests.Flow.EndOfRun;
 
@@ -45,11 +46,11 @@ public sealed class SaveMeOfferTests
         var offer = CrashAndWaitForOffer(game);
         var start = game.Scene.Time.Now;
         var fills = new List<float>();
-        while (offer.mesShow)
+        Bounded.While(() => offer.mesShow, () =>
         {
             game.Scene.Tick(frame);
             fills.Add(offer.iconCooldown!.FillAmount);
-        }
+        }, "the offer");
 
         Assert.Equal(150, offer.totalTime);
         Assert.InRange(game.Scene.Time.Now - start, 3.0 - frame, 3.0 + frame);

@@ -5,6 +5,7 @@ using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Track;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Game.Tests.Flow.Startup;
 
@@ -48,7 +49,7 @@ public sealed class StartupOrderTests
         var fills = new List<float>();
         game.RunUntil(() => pool.mesStart, "the pool start");
         var firstStep = game.Scene.Time.FixedStepCount;
-        while (!pool.IsComplete)
+        Bounded.While(() => !pool.IsComplete, () =>
         {
             var steps = game.Scene.Time.FixedStepCount;
             var before = pool.runTime;
@@ -56,7 +57,7 @@ public sealed class StartupOrderTests
             Assert.True(pool.runTime - before <= (game.Scene.Time.FixedStepCount - steps) * pool.instancesPerStep,
                 "more instances than the physics steps allow");
             fills.Add(bar.FillAmount);
-        }
+        }, "building the pool");
         var buildSteps = game.Scene.Time.FixedStepCount - firstStep;
         var frames = game.RunToMenu();
 

@@ -3,6 +3,7 @@ using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Pickups;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Game.Tests.World.Pickups;
 
@@ -65,12 +66,12 @@ public sealed class HighItemsControllerTests : IDisposable
         }
         Assert.All(sky.Controller.listCoins, coin => Assert.True(coin.ActiveSelf));
 
-        while (sky.Controller.listCoins.All(coin => coin.ActiveSelf))
+        Bounded.While(() => sky.Controller.listCoins.All(coin => coin.ActiveSelf), () =>
         {
             world.Step();
             Assert.DoesNotContain(sky.Controller.listCoins, coin => coin.Transform.Position.Z > 49f);
             sky.Scroll(5f);
-        }
+        }, "the coins passing the hero");
         var hidden = sky.Controller.listCoins.Single(coin => !coin.ActiveSelf);
         Assert.True(hidden.Transform.Position.Z <= -10f);
 

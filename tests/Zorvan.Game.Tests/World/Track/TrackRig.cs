@@ -1,6 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Track;
+using Zorvan.Tests.Shared;
 
 namespace Zorvan.Game.Tests.World.Track;
 
@@ -63,13 +64,7 @@ internal sealed class TrackRig : IDisposable
     public int BuildPool()
     {
         Pool.CallStart();
-        var frames = 0;
-        while (!Pool.IsComplete)
-        {
-            Scene.Tick(Frame);
-            frames++;
-        }
-        return frames;
+        return Bounded.While(() => !Pool.IsComplete, () => Scene.Tick(Frame), "building the pool");
     }
 
     public void Run(float seconds)

@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Raylib_cs;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Tests.Shared;
 
-namespace Zorvan.Desktop.Tests;
+namespace Zorvan.Desktop.Tests.Support;
 
 /// <summary>
 /// One 480 × 800 window for every window test of the process, opened on first use and kept until the process ends,
@@ -12,12 +13,17 @@ namespace Zorvan.Desktop.Tests;
 /// </summary>
 internal static class TestWindow
 {
+    /// <summary>Longer than any window test draws; a test still waiting then has hung the window's thread.</summary>
+    private static readonly TimeSpan bodyLimit = TimeSpan.FromMinutes(2);
+
     private static readonly BlockingCollection<Action> work = [];
     private static readonly Lazy<Thread> owner = new(Start);
 
     /// <summary>Runs <paramref name="body"/> on the window's thread with the window open; its failure is rethrown here.</summary>
     public static void Use(Action body)
     {
+        // Without a display the window would not open (the process would crash); in CI that is a failure, not a skip.
+        NeededService.RequireDisplay();
         _ = owner.Value;
         ExceptionDispatchInfo? failure = null;
         using var done = new ManualResetEventSlim();
@@ -36,7 +42,8 @@ internal static class TestWindow
                 done.Set();
             }
         });
-        done.Wait();
+        if (!done.Wait(bodyLimit))
+            throw new TimeoutException($"the window's work did not finish within {bodyLimit.TotalSeconds} s");
         failure?.Throw();
     }
 

@@ -1,4 +1,4 @@
-namespace Zorvan.Desktop.Tests;
+namespace Zorvan.Desktop.Tests.Support;
 
 /// <summary>Raylib has one window per process, so the tests that open it run one at a time, apart from all others.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
