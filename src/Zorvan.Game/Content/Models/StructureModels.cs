@@ -14,6 +14,12 @@ public static class StructureModels
     private const float wallHeight = 5f;
     private const float wallThickness = 0.6f;
     private const float roofHeight = 9f;
+    /// <summary>x of the centre of the track's kerb walls, just outside the side walls and tunnel walls.</summary>
+    private const float kerbOffset = 8.5f;
+    private const float kerbHeight = 1f;
+    private const float kerbThickness = 0.4f;
+    /// <summary>Height the kerbs' collision reaches, world units: above a jump from the highest roof.</summary>
+    private const float sideReach = 20f;
 
     private static readonly Material concrete = new("Concrete", ModelPalette.Concrete);
     private static readonly Material tunnelInside = new("TunnelInside", Color.FromHex("#5B5550"));
@@ -64,12 +70,32 @@ public static class StructureModels
         return root;
     }
 
+    /// <summary>
+    /// The track's two sides along <paramref name="length"/>: a low kerb wall each, whose collision reaches high above
+    /// it, so a move out of an outer lane meets a side wall also from a train roof or in a jump.
+    /// </summary>
+    public static void TrackSides(SceneObject parent, float length)
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var onLeft = side < 0;
+            ModelKit.Part(parent, onLeft ? "KerbLeft" : "KerbRight", Mesh.Cube, concrete, new Vector3(side * kerbOffset, kerbHeight / 2f, 0f),
+                new Vector3(kerbThickness, kerbHeight, length));
+            AddWallHit(parent, onLeft, new Vector3(side * kerbOffset, sideReach / 2f - 1f, 0f), new Vector3(kerbThickness, sideReach, length));
+        }
+    }
+
     private static void AddWall(SceneObject root, bool onLeft, float length, Vector3 centre, Material material)
     {
         ModelKit.Part(root, onLeft ? "WallLeft" : "WallRight", Mesh.Cube, material, centre + new Vector3(0f, wallHeight / 2f, 0f),
             new Vector3(wallThickness, wallHeight, length));
-        var hit = ModelKit.Hit(root, onLeft ? "HitWallLeft" : "HitWallRight", centre + new Vector3(0f, wallHeight / 2f, 0f),
-            new Vector3(wallThickness, wallHeight, length), TypeBarrier.alwaysFall);
+        AddWallHit(root, onLeft, centre + new Vector3(0f, wallHeight / 2f, 0f), new Vector3(wallThickness, wallHeight, length));
+    }
+
+    // A side hit whatever the contact point, a wall a hoverboard rides along, and one a board's blast leaves standing.
+    private static void AddWallHit(SceneObject root, bool onLeft, Vector3 centre, Vector3 size)
+    {
+        var hit = ModelKit.Hit(root, onLeft ? "HitWallLeft" : "HitWallRight", centre, size, TypeBarrier.alwaysFall);
         hit.isWallLeft = onLeft;
         hit.isWallRight = !onLeft;
         hit.supportSkis = true;

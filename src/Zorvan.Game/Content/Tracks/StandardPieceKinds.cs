@@ -68,7 +68,7 @@ public static class StandardPieceKinds
     private static ChunkPieceKind Themed(string name, Func<Scene, ScenePalette, SceneObject> build) =>
         ChunkPieceKind.FromTemplate(name, PieceRole.Scenery, (scene, theme) => build(scene, ScenePalettes.ByName(theme)));
 
-    // One stretch of three tracks, centred on its origin, over a floor the runner stands on.
+    // One stretch of three tracks, centred on its origin, over a floor the runner stands on, between the track's sides.
     private static SceneObject Rails(SceneObject parent)
     {
         var rails = new SceneObject("Rails", parent);
@@ -78,6 +78,7 @@ public static class StandardPieceKinds
         renderer.Mesh = railsMesh.Value;
         renderer.Material = railsSurface;
         ModelKit.Walkable(rails, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(railsFloorWidth, 1f, RoadSegmentMesh.length));
+        StructureModels.TrackSides(rails, RoadSegmentMesh.length);
         return rails;
     }
 

@@ -57,6 +57,8 @@ public sealed partial class HeroController
             case TypeCollider.left or TypeCollider.right when doneBackHero:
                 SideHit(barrier);
                 break;
+            case TypeCollider.left or TypeCollider.right when BouncingOffWall(barrier):
+                break;
             case TypeCollider.left or TypeCollider.right:
                 SecondSideHit();
                 break;
@@ -127,6 +129,12 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.over)
             HandleBackHero(1f);
     }
+
+    /// <summary>
+    /// A wall is laid in pieces end to end: touching its next piece while bouncing back off it is the same hit.
+    /// </summary>
+    private bool BouncingOffWall(BarrierInformation? barrier) =>
+        barrier is not null && (sightCheckBack < 0 ? barrier.isWallRight : barrier.isWallLeft);
 
     private void SecondSideHit()
     {

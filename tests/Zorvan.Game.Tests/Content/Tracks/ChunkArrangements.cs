@@ -129,7 +129,7 @@ internal static class ChunkArrangements
                 * Matrix4x4.CreateTranslation(piece.LocalX, piece.Y, z);
             var movesFrom = z - shape.Length / 2f - driveReach;
             foreach (var box in shape.Boxes)
-                placed.Add(new PlacedBox(box.Box * placement, box.Walkable, box.Type, drift, movesFrom));
+                placed.Add(new PlacedBox(box.Box * placement, box.Walkable, box.Type, drift, movesFrom, box.WallSide));
         }
         return placed;
     }

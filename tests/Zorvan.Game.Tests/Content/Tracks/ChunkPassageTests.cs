@@ -103,6 +103,37 @@ public sealed class ChunkPassageTests
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }
 
+    // A move out of an outer lane must meet a wall of the track's side, never run off the world: on the floor, on
+    // the highest roof the chunk has and in a jump from there, in every way the chunk comes out.
+    [Fact]
+    public void Every_chunk_has_a_solid_side_on_both_sides_from_end_to_end()
+    {
+        var reach = HeroReach.FromTemplate();
+        var shapes = new PieceShapes(catalog);
+        var outerLane = reach.LaneWidth + reach.Width / 2f;
+        var failures = new List<string>();
+        foreach (var (source, chunk) in AuthoredTracks.Chunks())
+            foreach (var arrangement in ChunkArrangements.DistinctBoxes(ChunkArrangements.Of(chunk, source.Scene.Theme, shapes, catalog, reach.PhysicsStep)))
+            {
+                var highestTop = arrangement.Boxes.Where(box => box.Walkable && box.Min.X < lanes && box.Max.X > -lanes).Max(box => box.Max.Y);
+                var reachUp = highestTop + reach.JumpHeight + reach.Height;
+                foreach (var side in new[] { -1, 1 })
+                    for (var z = -chunk.Length / 2f; z <= chunk.Length / 2f; z += 0.5f)
+                        if (!arrangement.Boxes.Any(box => box.WallSide == side && box.Drift == 0f && box.Min.Z <= z && box.Max.Z >= z
+                                && box.Min.Y <= 0.05f && box.Max.Y >= reachUp
+                                && (side < 0 ? -box.Max.X : box.Min.X) is var face && face >= outerLane && face <= worldEdge - reach.Width / 2f))
+                        {
+                            failures.Add($"{source.File}: chunk '{chunk.Code}' ({arrangement.Shown}): no {(side < 0 ? "left" : "right")} side up to {reachUp:0.0} at z {z}");
+                            break;
+                        }
+            }
+
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+    }
+
+    /// <summary>Distance from the centre line beyond which the hero is out of the world, world units.</summary>
+    private const float worldEdge = 10f;
+
     /// <summary>Half the width the lanes and the hero in them take, world units.</summary>
     private const float lanes = 7.5f;
 

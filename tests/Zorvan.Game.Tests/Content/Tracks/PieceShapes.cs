@@ -7,8 +7,11 @@ using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Tests.Content.Tracks;
 
-/// <summary>A solid box of a model, as a matrix taking the unit cube (-0.5..0.5) to the box in the model's frame.</summary>
-internal readonly record struct ShapeBox(Matrix4x4 Box, bool Walkable, TypeBarrier Type);
+/// <summary>
+/// A solid box of a model, as a matrix taking the unit cube (-0.5..0.5) to the box in the model's frame, and the side
+/// of the track it counts as a wall of (-1 left, 1 right, 0 none).
+/// </summary>
+internal readonly record struct ShapeBox(Matrix4x4 Box, bool Walkable, TypeBarrier Type, int WallSide);
 
 /// <summary>What a model kind is made of for the runner: its collision parts and walkable tops, and how it moves.</summary>
 internal sealed record PieceShape(IReadOnlyList<ShapeBox> Boxes, float Length, float SpeedMove, int PercentShow);
@@ -34,8 +37,9 @@ internal sealed class PieceShapes(ChunkPieceCatalog catalog)
                 continue;
             var part = collider.SceneObject;
             var walkable = part.Layer == Layers.Define(ModelKit.TerrainLayer);
-            var type = part.GetComponent<BarrierInformation>()?.typeBarrier ?? TypeBarrier.normal;
-            boxes.Add(new ShapeBox(RelativeTo(part, root), walkable, type));
+            var description = part.GetComponent<BarrierInformation>();
+            var wallSide = description is { isWallLeft: true } ? -1 : description is { isWallRight: true } ? 1 : 0;
+            boxes.Add(new ShapeBox(RelativeTo(part, root), walkable, description?.typeBarrier ?? TypeBarrier.normal, wallSide));
         }
         var barrier = root.GetComponent<BarrierController>();
         var shape = new PieceShape(boxes, barrier?.lengthBarrier ?? 0f, barrier?.speedMove ?? 0f, barrier?.percentShow ?? 100);

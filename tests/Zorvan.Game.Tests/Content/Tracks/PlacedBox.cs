@@ -13,11 +13,12 @@ internal sealed class PlacedBox
     private readonly Matrix4x4 box;
     private readonly Vector3 min, max;
 
-    public PlacedBox(Matrix4x4 box, bool walkable, TypeBarrier type, float drift, float movesFrom)
+    public PlacedBox(Matrix4x4 box, bool walkable, TypeBarrier type, float drift, float movesFrom, int wallSide = 0)
     {
         this.box = box;
         Walkable = walkable;
         Type = type;
+        WallSide = wallSide;
         Drift = drift;
         MovesFrom = movesFrom;
         min = new Vector3(float.MaxValue);
@@ -33,6 +34,8 @@ internal sealed class PlacedBox
 
     public bool Walkable { get; }
     public TypeBarrier Type { get; }
+    /// <summary>The side of the track the box is a wall of: -1 left, 1 right, 0 none.</summary>
+    public int WallSide { get; }
     public float Drift { get; }
     public float MovesFrom { get; }
     public Vector3 Min => min;
@@ -49,7 +52,7 @@ internal sealed class PlacedBox
 
     /// <summary>Whether both are the same solid box moving the same way.</summary>
     public bool SameAs(PlacedBox other) =>
-        box == other.box && Walkable == other.Walkable && Type == other.Type && Drift == other.Drift && MovesFrom == other.MovesFrom;
+        box == other.box && Walkable == other.Walkable && Type == other.Type && WallSide == other.WallSide && Drift == other.Drift && MovesFrom == other.MovesFrom;
 
     /// <summary>How far the box has slid along z when the hero is at <paramref name="depth"/>.</summary>
     public float OffsetAt(float depth) => Drift == 0f || depth <= MovesFrom ? 0f : Drift * (depth - MovesFrom);
