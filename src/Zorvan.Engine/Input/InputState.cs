@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly char[] text = new char[64];
     private int textLength;
     private bool pointerHeldBefore;
+    private bool backTaken;
 
     public static InputState For(SceneWorld scene) => states.GetValue(scene, static _ => new InputState());
 
@@ -50,6 +51,18 @@ public sealed class InputState
 
     /// <summary>The back key (Escape) or the gamepad's B button went down this frame.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.B);
+
+    /// <summary>
+    /// Takes this frame's back press for the one who acts on it: true once per press, false for everyone after,
+    /// so a page that opens a dialog on the press does not also close it with the same press.
+    /// </summary>
+    public bool TakeBack()
+    {
+        if (!BackPressed || backTaken)
+            return false;
+        backTaken = true;
+        return true;
+    }
 
     /// <summary>Enter or the gamepad's A button went down this frame (the default choice of a dialog).</summary>
     public bool ConfirmPressed => GetKeyDown(Key.Enter) || GetButtonDown(GamepadButton.A);
@@ -82,6 +95,7 @@ public sealed class InputState
         Array.Copy(keysHeld, keysHeldBefore, KeyCount);
         Array.Copy(buttonsHeld, buttonsHeldBefore, ButtonCount);
         pointerHeldBefore = PointerHeld;
+        backTaken = false;
         textLength = 0;
     }
 

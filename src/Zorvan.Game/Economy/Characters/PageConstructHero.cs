@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Audio;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
@@ -53,15 +52,12 @@ public sealed partial class PageConstructHero : Component
     public bool showErrorHero, showErrorSkis;
     public Text? textCharactersA, textCharactersB, textHoverboardA, textHoverboardB, textPlay;
 
-    private InputState? input;
     /// <summary>Which preview pose the holder keeps: the character's own, or riding the boards.</summary>
     private bool previewRides;
 
-    protected override void Awake() => input = InputState.For(Scene);
-
     protected override void Update()
     {
-        if (input is { BackPressed: true })
+        if (BackKey.TakeForPage(Scene))
             ButtonGoHomeClick();
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Animation;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -43,13 +42,9 @@ public sealed class PageOpenMysteryBox : Component, IPageAfterRun
     public bool allowTap = true;
     public SceneObject? mysteryBoxUse, effectAuraUse, itemBonus;
 
-    private InputState? input;
-
-    protected override void Awake() => input = InputState.For(Scene);
-
     protected override void Update()
     {
-        if (input is { BackPressed: true })
+        if (BackKey.TakeForPage(Scene))
             TapScene();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
@@ -20,13 +19,9 @@ public sealed partial class PageShopItems : Component
     /// <summary>The two tabs: hiding the single-use tab reveals the upgrade tab under it.</summary>
     public SceneObject? panelBuyItem, panelUpgrades;
 
-    private InputState? input;
-
-    protected override void Awake() => input = InputState.For(Scene);
-
     protected override void Update()
     {
-        if (input is { BackPressed: true })
+        if (BackKey.TakeForPage(Scene))
             ButtonGoHomeClick();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
@@ -29,8 +28,6 @@ public sealed class PageHighScore : Component, IPageAfterRun
     public Text? textTitleHighScore, textTapToContinue;
     /// <summary>Where the page hero walks: placed in front of the camera when the page starts.</summary>
     public SceneObject? heroStage;
-
-    private InputState? input;
 
     public void CallStart()
     {
@@ -62,13 +59,11 @@ public sealed class PageHighScore : Component, IPageAfterRun
         Modules.OpenPageAfterHighScore();
     }
 
-    protected override void Awake() => input = InputState.For(Scene);
-
     protected override void Update()
     {
         if (myHero is { } hero)
             hero.Transform.LocalPosition = VectorMath.MoveTowards(hero.Transform.LocalPosition, pointShowHero, speedMove * Time.DeltaTime);
-        if (input is { BackPressed: true })
+        if (BackKey.TakeForPage(Scene))
             TapToContinue();
     }
 

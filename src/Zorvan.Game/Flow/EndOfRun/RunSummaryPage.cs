@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
@@ -17,8 +16,6 @@ public sealed class RunSummaryPage : Component, IPageAfterRun
     public Text? textTitle, textScore, textCoins, textBest, textBestCaption, textCoinsCaption, textButPlay, textButHome;
     /// <summary>The main page that home and play go back to.</summary>
     public IMainPage? mainPage;
-
-    private InputState? input;
 
     public void CallStart()
     {
@@ -46,11 +43,9 @@ public sealed class RunSummaryPage : Component, IPageAfterRun
         mainPage?.ResetGame();
     }
 
-    protected override void Awake() => input = InputState.For(Scene);
-
     protected override void Update()
     {
-        if (input is { BackPressed: true })
+        if (BackKey.TakeForPage(Scene))
             ButtonHomeClick();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvan.Engine.Animation;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
@@ -59,11 +58,8 @@ public sealed partial class PageMainGame : Component, IMainPage
     /// <summary>The page's own animator: "TriReset" back to the menu, "TriPlay" out of it.</summary>
     public Animator? animator;
 
-    private InputState? input;
-
     protected override void Awake()
     {
-        input = InputState.For(Scene);
         Modules.UpdateValueSensitivity();
         HandOverReferences();
         ChangeAllLanguage();
@@ -82,7 +78,7 @@ public sealed partial class PageMainGame : Component, IMainPage
             ReleaseTouch();
             return;
         }
-        if (input is { BackPressed: true } && CheckNoMessageShow())
+        if (CheckNoMessageShow() && BackKey.TakeForPage(Scene))
         {
             if (Modules.statusGame == StatusGame.play)
                 ButtonPauseGameClick();

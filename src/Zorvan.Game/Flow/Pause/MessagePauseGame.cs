@@ -1,4 +1,3 @@
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
@@ -21,8 +20,6 @@ public sealed class MessagePauseGame : Component
     public Text? textSetting, textGoHome, textButUpVideo;
     /// <summary>The main page: home resets it, the settings button opens its settings dialog.</summary>
     public IMainPage? mainPage;
-
-    private InputState? input;
 
     /// <summary>Called after the dialog was shown and opened: stops the game's time.</summary>
     public void ShowMessageBox()
@@ -65,11 +62,4 @@ public sealed class MessagePauseGame : Component
 
     public void ButtonSettingClick() => mainPage?.ButtonSettingClick();
 
-    protected override void Awake() => input = InputState.For(Scene);
-
-    protected override void Update()
-    {
-        if (input is { BackPressed: true } && SceneObject.GetComponent<DialogBox>() is { IsShown: true })
-            ButtonCloseClick();
-    }
 }

@@ -1,4 +1,3 @@
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
@@ -24,8 +23,6 @@ public sealed class MessageListLanguage : Component
     public Text? textTitle;
     /// <summary>The main page, refreshed after a change.</summary>
     public IMainPage? mainPage;
-
-    private InputState? input;
 
     public void StartShowMessage()
     {
@@ -74,11 +71,4 @@ public sealed class MessageListLanguage : Component
         ButtonSound.Play();
     }
 
-    protected override void Awake() => input = InputState.For(Scene);
-
-    protected override void Update()
-    {
-        if (input is { BackPressed: true } && SceneObject.GetComponent<DialogBox>() is { IsShown: true })
-            CloseListLanguage();
-    }
 }

@@ -1,4 +1,3 @@
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -29,8 +28,6 @@ public sealed class MessageSetting : Component
 
     private static readonly Sprite musicOn = Sprite.Icon("musicOn"), musicOff = Sprite.Icon("musicOff");
     private static readonly Sprite soundOn = Sprite.Icon("soundOn"), soundOff = Sprite.Icon("soundOff");
-
-    private InputState? input;
 
     /// <summary>Fills every label and value in the current language.</summary>
     public void StartShowMessage()
@@ -145,13 +142,6 @@ public sealed class MessageSetting : Component
         Modules.deviceServices?.Quit();
     }
 
-    protected override void Awake() => input = InputState.For(Scene);
-
-    protected override void Update()
-    {
-        if (input is { BackPressed: true } && SceneObject.GetComponent<DialogBox>() is { IsShown: true })
-            ButtonCloseMessage();
-    }
 
     private void ShowVolumeBG()
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
@@ -41,21 +40,16 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
     /// <summary>True once a score post succeeded or was skipped; the page never clears it.</summary>
     public bool statusPost;
 
-    private InputState? input;
     private bool blinkOn;
 
     /// <summary>The page's container is shown.</summary>
     public bool IsVisible => Modules.containAchievement is { ActiveInHierarchy: true };
 
-    protected override void Awake()
-    {
-        input = InputState.For(Scene);
-        MarkShownTab();
-    }
+    protected override void Awake() => MarkShownTab();
 
     protected override void Update()
     {
-        if (input is { BackPressed: true })
+        if (BackKey.TakeForPage(Scene))
             ButtonGoHomeClick();
     }
 

@@ -106,7 +106,7 @@ public sealed class MessageSettingTests : IDisposable
     }
 
     [Fact]
-    public void One_back_press_closes_the_language_list_and_the_settings_under_it()
+    public void A_back_press_closes_the_language_list_alone_and_the_next_one_the_settings_under_it()
     {
         Open();
         Setting.ButtonLanguageClick();
@@ -114,8 +114,10 @@ public sealed class MessageSettingTests : IDisposable
         Assert.True(DialogScene.DialogOf(world.Dialogs.Languages).IsShown);
 
         world.Script.Press(Key.Escape).Frames(30);
-
         Assert.False(world.Dialogs.Languages.SceneObject.ActiveSelf);
+        Assert.True(DialogScene.DialogOf(Setting).IsShown);
+
+        world.Script.Press(Key.Escape).Frames(30);
         Assert.False(Setting.SceneObject.ActiveSelf);
     }
 }

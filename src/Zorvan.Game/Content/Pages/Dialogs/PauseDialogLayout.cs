@@ -17,6 +17,7 @@ public static class PauseDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "MesPauseGame", new Vector2(380f, 480f));
         var panel = DialogKit.PanelOf(dialog);
         var pause = dialog.SceneObject.AddComponent<MessagePauseGame>();
+        dialog.Back = pause.ButtonCloseClick;
         pause.countTimeResume = countdown.SceneObject;
         pause.effectCount = countdown.SceneObject.Find(CountdownDialogLayout.EffectTemplateName);
 

@@ -58,9 +58,11 @@ public static class SettingsDialogLayout
         return setting;
     }
 
-    /// <summary>The round close button at the top right of a card.</summary>
+    /// <summary>The round close button at the top right of a card; the back key does the same on the card's dialog.</summary>
     public static Button CloseButton(SceneObject panel, Action onClick)
     {
+        if (panel.Parent?.GetComponent<DialogBox>() is { } dialog)
+            dialog.Back = onClick;
         var size = panel.GetComponent<Image>()!.RectTransform.SizeDelta;
         var button = DialogKit.AddButton(panel, "ButClose", new Vector2(size.X * 0.5f - 30f, size.Y * 0.5f - 44f), new Vector2(48f, 48f),
             DialogPalette.ButtonRed, onClick, clickSound: false);

@@ -16,6 +16,7 @@ public static class BonusFirstDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "BonusFirstBox", new Vector2(390f, 420f));
         var panel = DialogKit.PanelOf(dialog);
         var bonus = dialog.SceneObject.AddComponent<MessageBonusFirst>();
+        dialog.Back = bonus.ButtonCloseBox;
 
         page.textTitleBonusFirst = DialogKit.AddTitle(panel, "TextTitleBonusFirst");
         DialogKit.AddIcon(panel, "IconCoinLeft", Sprite.Icon("coin"), new Vector2(-52f, 80f), new Vector2(72f, 72f), Color.White);

@@ -17,6 +17,7 @@ public static class KeysDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "MesNotEnoughKey", new Vector2(380f, 320f));
         var panel = DialogKit.PanelOf(dialog);
         var keys = dialog.SceneObject.AddComponent<MessageBuyKeys>();
+        dialog.Back = keys.ButtonCancel;
 
         page.textNeedKeys = DialogKit.AddTitle(panel, "TextNeedKeys");
         DialogKit.AddIcon(panel, "IconKey", Sprite.Icon("key"), new Vector2(-58f, 14f), new Vector2(96f, 96f), new(0.55f, 0.6f, 0.7f));
