@@ -16,6 +16,8 @@ public sealed class MessageTimeCount : Component
     /// <summary>The first number shown.</summary>
     public int numberBegin = 3;
     public Text? textStartIn;
+    /// <summary>Eases the track back to its pace when the count ends.</summary>
+    public ResumeGrace? resumeGrace;
 
     public void StartCount()
     {

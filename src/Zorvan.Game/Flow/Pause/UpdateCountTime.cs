@@ -23,6 +23,7 @@ public sealed class UpdateCountTime : Component
         if (timeBegin > 0)
             return;
         Time.TimeScale = 1f;
+        parentMe?.GetComponent<MessageTimeCount>()?.resumeGrace?.Begin();
         parentMe?.SetActive(false);
         Scene.Destroy(SceneObject);
     }

@@ -16,6 +16,7 @@ public sealed record MenuDialogs(MessageSetting Settings, MessageListLanguage La
     public static MenuDialogs Build(SceneObject parent, IMainPage? mainPage, SceneObject? curvedHorizonController)
     {
         var countdown = CountdownDialogLayout.Build(parent);
+        countdown.resumeGrace = parent.AddComponent<ResumeGrace>();
         var pause = PauseDialogLayout.Build(parent, countdown);
         var rate = RateDialogLayout.Build(parent);
         var settings = SettingsDialogLayout.Build(parent, curvedHorizonController);
