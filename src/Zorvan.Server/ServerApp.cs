@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
 using Zorvan.Server.Scores;
 
@@ -18,6 +20,9 @@ public static class ServerApp
         });
         configure?.Invoke(builder);
 
+        builder.Services.TryAddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<RefusalLog>();
+        builder.Services.AddSingleton<FailureLog>();
         builder.AddScoreService();
         builder.AddRoomService();
 

@@ -26,6 +26,7 @@ internal static class BenchPlatform
     private sealed class Device : IDeviceServices
     {
         public string DeviceId => "bench-device";
+        public string PlayerCredential => "bench-device-credential-0123456789abcdef";
         public string SystemLanguage => "English";
         public DateTime Now => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
         public int TargetFrameRate { get; set; } = -1;

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Zorvan.Server;
+using Zorvan.Server.Scores.Identity;
 using Zorvan.Server.Scores.Storage;
 
 namespace Zorvan.Bench.Scores;
@@ -34,7 +35,7 @@ public sealed class ScoreServiceBenchmark : IBenchmark
             Console.WriteLine($"seeded {players:N0} players in {seedTime.TotalSeconds:F1} s");
 
             var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", folder, "--Logging:LogLevel:Default", "Warning",
-                "--Scores:AddressRequestsPerMinute", "1000000000", "--Scores:DevicePostsPerMinute", "1000000"]);
+                "--Scores:AddressRequestsPerMinute", "1000000000", "--Scores:PlayerPostsPerMinute", "1000000"]);
             await app.StartAsync();
             try
             {
@@ -91,6 +92,12 @@ public sealed class ScoreServiceBenchmark : IBenchmark
         var lose = insert.Parameters.Add("@lose", SqliteType.Integer);
         var fail = insert.Parameters.Add("@fail", SqliteType.Integer);
         insert.Prepare();
+        // Every seeded player is registered, as the game registers before its first post.
+        await using var register = connection.CreateCommand();
+        register.CommandText = "INSERT INTO player_credentials (id_user, credential_hash) VALUES (@id, @hash)";
+        var registerId = register.Parameters.Add("@id", SqliteType.Text);
+        var hash = register.Parameters.Add("@hash", SqliteType.Text);
+        register.Prepare();
         var random = new Random(7);
         for (var i = 0; i < players; i++)
         {
@@ -103,6 +110,9 @@ public sealed class ScoreServiceBenchmark : IBenchmark
             lose.Value = raced ? random.Next(1, 60) : 0;
             fail.Value = raced ? random.Next(0, 5) : 0;
             await insert.ExecuteNonQueryAsync();
+            registerId.Value = DeviceId(i);
+            hash.Value = CredentialHash.Of(CredentialOf(i));
+            await register.ExecuteNonQueryAsync();
         }
         await transaction.CommitAsync();
         return clock.Elapsed;
@@ -110,12 +120,15 @@ public sealed class ScoreServiceBenchmark : IBenchmark
 
     private static string DeviceId(int i) => $"device-{i:D8}";
 
+    private static string CredentialOf(int i) => $"bench-credential-of-device-{i:D8}";
+
     private static async Task PostAsync(HttpClient http, Random random, int players)
     {
+        var player = random.Next(players);
         var fields = new Dictionary<string, string>
         {
             ["table"] = "useZorvan",
-            ["idUser"] = DeviceId(random.Next(players)),
+            ["idUser"] = DeviceId(player),
             ["name"] = "Bench",
             ["avatar"] = "Null",
             ["score"] = random.Next(0, 6_000_000).ToString(CultureInfo.InvariantCulture),
@@ -123,6 +136,8 @@ public sealed class ScoreServiceBenchmark : IBenchmark
             ["win"] = "1",
             ["lose"] = "0",
             ["fail"] = "0",
+            ["credential"] = CredentialOf(player),
+            ["requestId"] = Guid.NewGuid().ToString("N"),
         };
         using var response = await http.PostAsync("/PostScoreZV.php", new FormUrlEncodedContent(fields));
         if (await response.Content.ReadAsStringAsync() != "Done")

@@ -47,8 +47,16 @@ internal sealed class GameSession : IDisposable
     /// <summary>The player quit (window closed, quit button, termination request): a run under way is saved.</summary>
     public void Quit() => RunOnQuit.SaveRunInProgress();
 
-    // The registry belongs to the main thread, so the address reaches it through the scene's queue.
-    private void HandOver(Uri address) => App.Scene.Post(() => Modules.SetScoreServiceBase(address.AbsoluteUri));
+    // The registry belongs to the main thread, so the address and the registration reach it through the scene's queue.
+    private void HandOver(Uri address)
+    {
+        App.Scene.Post(() => Modules.SetScoreServiceBase(address.AbsoluteUri));
+        _ = Task.Run(async () =>
+        {
+            if (await PlayerRegistration.RegisterAsync(address, App.Platform.Device, Report))
+                App.Scene.Post(() => Modules.playerRegistered = true);
+        });
+    }
 
     private static void Report(string line) => Console.Error.WriteLine(line);
 

@@ -6,6 +6,9 @@ public interface IDeviceServices
     /// <summary>A random id made once per profile and kept for good.</summary>
     string DeviceId { get; }
 
+    /// <summary>A random secret made once per profile, with which the online services know writes come from this device.</summary>
+    string PlayerCredential { get; }
+
     /// <summary>The system's interface language as an English name ("English", "French", ...).</summary>
     string SystemLanguage { get; }
 

@@ -22,9 +22,12 @@ public sealed class ProfileDeviceServices : IDeviceServices
         this.quit = quit ?? (static () => { });
         this.report = report ?? (static _ => { });
         DeviceId = DeviceIdFile.LoadOrCreate(profileFolder, this.report);
+        PlayerCredential = DeviceIdFile.LoadOrCreateCredential(profileFolder, this.report);
     }
 
     public string DeviceId { get; }
+
+    public string PlayerCredential { get; }
 
     public string SystemLanguage => LanguageNames.Of(CultureInfo.CurrentUICulture);
 

@@ -24,7 +24,12 @@ public static partial class Modules
     public static List<string> listNamePlayer;
     public static SceneObject? networkManager, facebookController;
 
-    public static string linkPost, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
+    /// <summary>The score service knows this device's credential (registered in this session).</summary>
+    public static bool playerRegistered;
+    /// <summary>The score post sent but not yet answered "Done": sent again with its request id and race counts until it is.</summary>
+    public static Online.ScoreService.PendingScorePost? pendingScorePost;
+
+    public static string linkPost, linkRegister, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
     /// <summary>Seconds between polls of a web request, and seconds before it counts as failed.</summary>
     public static float requestTime, maxTime;
 
@@ -43,12 +48,13 @@ public static partial class Modules
     public static bool autoGetMissions, autoGetChallenge;
 
     /// <summary>Points the six score-service endpoints at <paramref name="baseAddress"/> (no trailing slash needed).</summary>
-    [MemberNotNull(nameof(linkPost), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
+    [MemberNotNull(nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge))]
     public static void SetScoreServiceBase(string baseAddress)
     {
         var root = baseAddress.TrimEnd('/');
         linkPost = root + "/PostScoreZV.php";
+        linkRegister = root + Online.ScoreService.ScoreServiceTexts.registerPath;
         linkGet = root + "/GetScoreZV.php";
         linkGetCountry = root + "/GetScoreCountryZV.php";
         linkGetDataMultiplayer = root + "/GetDataMultiplayerZV.php";
@@ -58,7 +64,7 @@ public static partial class Modules
 
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
         nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer),
-        nameof(linkPost), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
+        nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge), nameof(itemBonusViewAds), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare),
         nameof(dataMissionsUse), nameof(dataChallengeUse), nameof(dataMissionsNew), nameof(dataChallengeNew),
@@ -76,6 +82,8 @@ public static partial class Modules
         networkManager = facebookController = null;
 
         SetScoreServiceBase(defaultScoreServiceBase);
+        playerRegistered = false;
+        pendingScorePost = null;
         requestTime = 0.1f;
         maxTime = 10f;
 

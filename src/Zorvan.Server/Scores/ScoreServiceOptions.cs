@@ -17,8 +17,11 @@ public sealed class ScoreServiceOptions
     /// <summary>The mission and challenge catalogue; a relative path is taken from the program's folder.</summary>
     public string CatalogueFile { get; set; } = "Scores/Content/daily-catalogue.json";
 
-    /// <summary>Score posts one device may make per minute; a player posts once per run.</summary>
-    public int DevicePostsPerMinute { get; set; } = 60;
+    /// <summary>Score posts one player (by its credential) may make per minute; a player posts once per run.</summary>
+    public int PlayerPostsPerMinute { get; set; } = 60;
+
+    /// <summary>Registrations one address may make per minute; each makes a row, a device registers once.</summary>
+    public int AddressRegistrationsPerMinute { get; set; } = 20;
 
     /// <summary>Requests one address may make per minute; several players may share an address.</summary>
     public int AddressRequestsPerMinute { get; set; } = 1200;

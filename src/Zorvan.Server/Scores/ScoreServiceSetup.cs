@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 using Zorvan.Server.Scores.Api;
 using Zorvan.Server.Scores.Daily;
+using Zorvan.Server.Scores.Identity;
 using Zorvan.Server.Scores.Limits;
 using Zorvan.Server.Scores.Storage;
 
@@ -29,14 +30,17 @@ public static class ScoreServiceSetup
         builder.Services.AddHostedService<ScoreStoreStartup>();
         builder.Services.AddHealthChecks().AddCheck<ScoreStoreHealthCheck>("scores");
         builder.Services.AddSingleton<ScoreRateLimiter>();
+        builder.Services.AddSingleton<PlayerWriteFilter>();
     }
 
     public static void MapScoreService(this WebApplication app)
     {
         var options = app.Services.GetRequiredService<IOptions<ScoreServiceOptions>>().Value;
         var group = app.MapGroup(options.BasePath)
+            .AddEndpointFilter<StoreFailureFilter>()
             .AddEndpointFilter<ScoreRequestFilter>()
             .DisableAntiforgery();
+        group.MapRegistrationApi();
         group.MapScorePostApi();
         group.MapBoardApi();
         group.MapDailyOfferApi();

@@ -17,7 +17,13 @@ public sealed class ScorePostTests : IDisposable
     {
         game = new ScoreServiceHarness(transport);
         (Modules.winNow, Modules.loseNow, Modules.failNow) = (2, 1, 3);
+        // Registration has its own tests below; the others start registered, as after the start-up registration.
+        Modules.playerRegistered = true;
     }
+
+    private string Credential => game.Device.PlayerCredential;
+
+    private static string RequestIdOf(WebRequestMessage sent) => sent.Form!["requestId"]!;
 
     public void Dispose() => game.Dispose();
 
@@ -35,7 +41,9 @@ public sealed class ScorePostTests : IDisposable
         var sent = Assert.Single(transport.Sent);
         Assert.Equal((WebRequestKind.FormPost, new Uri(Modules.linkPost)), (sent.Kind, sent.Url));
         Assert.Equal(["table=useZorvan", "idUser=7f3a9c21-device", "name=Mia", "avatar=http://pics.test/mia.jpg",
-            "score=1234", "country=FR", "win=2", "lose=1", "fail=3"], FormFields.Of(sent));
+            "score=1234", "country=FR", "win=2", "lose=1", "fail=3", $"credential={Credential}", $"requestId={RequestIdOf(sent)}"],
+            FormFields.Of(sent));
+        Assert.Equal(32, RequestIdOf(sent).Length);
     }
 
     [Fact]
@@ -45,8 +53,9 @@ public sealed class ScorePostTests : IDisposable
 
         await PostAsync();
 
+        var sent = Assert.Single(transport.Sent);
         Assert.Equal(["table=useZorvan", "idUser=7f3a9c21-device", "name=Null", "avatar=Null", "score=100",
-            "country=Null", "win=2", "lose=1", "fail=3"], FormFields.Of(Assert.Single(transport.Sent)));
+            "country=Null", "win=2", "lose=1", "fail=3", $"credential={Credential}", $"requestId={RequestIdOf(sent)}"], FormFields.Of(sent));
     }
 
     public static TheoryData<string, Func<WebRequestMessage, WebResponse>, bool> Answers => new()
@@ -112,5 +121,52 @@ public sealed class ScorePostTests : IDisposable
         await game.Web.WhenTransfersEnded();
         game.Scene.Tick(0.1f);
         Assert.Equal(0, game.Web.PendingCount);
+    }
+
+    [Fact]
+    public async Task AnUnansweredPostIsSentAgainWithItsRequestIdAndRacesUntilItIsStored()
+    {
+        transport.Responder = _ => throw new HttpRequestException("answer lost");
+        await PostAsync();
+        Modules.winNow += 4;
+        transport.Responder = _ => WebResponse.Ok("Done");
+
+        await PostAsync();
+        await PostAsync();
+
+        Assert.Equal(3, transport.Sent.Count);
+        Assert.Equal(RequestIdOf(transport.Sent[0]), RequestIdOf(transport.Sent[1]));
+        Assert.Contains("win=2", FormFields.Of(transport.Sent[1]));
+        Assert.NotEqual(RequestIdOf(transport.Sent[1]), RequestIdOf(transport.Sent[2]));
+        Assert.Contains("win=4", FormFields.Of(transport.Sent[2]));
+        Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
+    }
+
+    [Fact]
+    public async Task AnUnregisteredDeviceRegistersItsCredentialBeforeItsFirstPost()
+    {
+        Modules.playerRegistered = false;
+
+        await PostAsync();
+        await PostAsync();
+
+        Assert.Equal(3, transport.Sent.Count);
+        Assert.Equal(new Uri(Modules.linkRegister), transport.Sent[0].Url);
+        Assert.Equal(["table=useZorvan", "idUser=7f3a9c21-device", $"credential={Credential}"], FormFields.Of(transport.Sent[0]));
+        Assert.All(transport.Sent.Skip(1), sent => Assert.Equal(new Uri(Modules.linkPost), sent.Url));
+        Assert.True(statusPost);
+    }
+
+    [Fact]
+    public async Task ARefusedRegistrationSendsNoPostAndKeepsTheCounters()
+    {
+        Modules.playerRegistered = false;
+        transport.Responder = _ => WebResponse.Status(403, "this player id is registered by another device");
+
+        await PostAsync();
+
+        Assert.False(statusPost);
+        Assert.Equal(new Uri(Modules.linkRegister), Assert.Single(transport.Sent).Url);
+        Assert.Equal((2, 1, 3), (Modules.winNow, Modules.loseNow, Modules.failNow));
     }
 }

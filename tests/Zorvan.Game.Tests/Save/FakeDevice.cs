@@ -6,6 +6,7 @@ namespace Zorvan.Game.Tests.Save;
 public sealed class FakeDevice : IDeviceServices
 {
     public string DeviceId { get; set; } = "7f3a9c21-device";
+    public string PlayerCredential { get; set; } = "5e1c0b7a9d3f24e68a1b0c9d8e7f6a5b4c3d2e1f0a9b8c7d6e5f4a3b2c1d0e9f";
     public string SystemLanguage { get; set; } = "English";
     public DateTime Now { get; set; } = new(2025, 1, 1, 12, 0, 0, DateTimeKind.Local);
     public int TargetFrameRate { get; set; } = -1;

@@ -12,6 +12,7 @@ public sealed class BadRequestTests : IAsyncLifetime
     {
         server = await LoopbackServer.StartAsync();
         client = new ScoreServiceClient(server.CreateClient());
+        await client.RegisterAsync("dev-1");
     }
 
     public async Task DisposeAsync()
@@ -30,6 +31,9 @@ public sealed class BadRequestTests : IAsyncLifetime
         { "idUser", "Null" },
         { "idUser", "dev 1" },
         { "idUser", new string('x', 129) },
+        { "requestId", null },
+        { "requestId", "a;b" },
+        { "requestId", new string('r', 65) },
         { "name", null },
         { "name", ";\n" },
         { "name", "A\u0007B" },

@@ -12,7 +12,7 @@ public sealed class CrashDurabilityTests
     public async Task Every_post_answered_Done_survives_a_kill_mid_stream()
     {
         var dataFolder = Directory.CreateTempSubdirectory("zorvan-crash-").FullName;
-        string[] generous = ["--Scores:AddressRequestsPerMinute", "1000000"];
+        string[] generous = ["--Scores:AddressRequestsPerMinute", "1000000", "--Scores:AddressRegistrationsPerMinute", "1000000"];
         var answered = new ConcurrentDictionary<string, long>();
 
         await using (var server = await ServerProcess.StartAsync(dataFolder, generous))
@@ -26,7 +26,8 @@ public sealed class CrashDurabilityTests
                     var id = $"dev-{stream}-{i}";
                     try
                     {
-                        using var response = await http.PostAsync("/PostScoreZV.php", new FormUrlEncodedContent(ScoreServiceClient.Post(id, 1000 + i, win: 1)));
+                        using var registered = await http.PostAsync(ScoreServiceClient.RegisterPath, new FormUrlEncodedContent(ScoreServiceClient.Registration(id)));
+                        using var response = await http.PostAsync(ScoreServiceClient.PostPath, new FormUrlEncodedContent(ScoreServiceClient.Post(id, 1000 + i, win: 1)));
                         if (await response.Content.ReadAsStringAsync() == "Done" && answered.TryAdd(id, 1000 + i) && answered.Count == AnsweredBeforeKill)
                             enough.Release();
                     }

@@ -8,9 +8,9 @@ namespace Zorvan.Server.Tests.Scores;
 public sealed class RateLimitAndHealthTests
 {
     [Fact]
-    public async Task A_device_over_its_allowance_gets_429_and_others_still_post()
+    public async Task A_player_over_its_allowance_gets_429_and_others_still_post()
     {
-        await using var server = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Scores:DevicePostsPerMinute"] = "3" });
+        await using var server = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Scores:PlayerPostsPerMinute"] = "3" });
         using var client = new ScoreServiceClient(server.CreateClient());
 
         for (var i = 0; i < 3; i++)
@@ -31,7 +31,7 @@ public sealed class RateLimitAndHealthTests
         for (var i = 0; i < 4; i++)
             await client.WorldAsync();
         var (boardStatus, body) = await client.SendAsync("/GetScoreZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30" });
-        var (postStatus, _) = await client.SendAsync("/PostScoreZV.php", ScoreServiceClient.Post("dev", 1));
+        var (postStatus, _) = await client.SendAsync(ScoreServiceClient.PostPath, ScoreServiceClient.Post("dev", 1));
 
         Assert.Equal(HttpStatusCode.TooManyRequests, boardStatus);
         Assert.NotEqual("null", body);
@@ -72,7 +72,9 @@ public sealed class RateLimitAndHealthTests
         public Task<IReadOnlyList<BoardRow>> GetWorldBoardAsync(int limit, CancellationToken cancellationToken) => throw Down();
         public Task<IReadOnlyList<BoardRow>> GetCountryBoardAsync(string country, int limit, CancellationToken cancellationToken) => throw Down();
         public Task<IReadOnlyList<BoardRow>> GetMultiplayerBoardAsync(int limit, CancellationToken cancellationToken) => throw Down();
-        public Task PingAsync(CancellationToken cancellationToken) => throw Down();
+        public Task<bool> RegisterAsync(string idUser, string credentialHash, CancellationToken cancellationToken) => throw Down();
+        public Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken) => throw Down();
+        public Task ProbeWriteAsync(string probe, CancellationToken cancellationToken) => throw Down();
         public ValueTask DisposeAsync() => ValueTask.CompletedTask;
         private static IOException Down() => new("database down");
     }

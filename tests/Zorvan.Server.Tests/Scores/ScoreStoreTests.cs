@@ -18,9 +18,9 @@ public sealed class ScoreStoreTests : IAsyncLifetime
     {
         await using var store = await stores.CreateAsync(kind);
 
-        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 500, 1, 0, 0));
-        await store.RecordAsync(new ScorePost("d1", "Anna", "https://p.example/a.png", "US", 200, 2, 3, 1));
-        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 300, 0, 0, 0));
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 500, 1, 0, 0, Guid.NewGuid().ToString()));
+        await store.RecordAsync(new ScorePost("d1", "Anna", "https://p.example/a.png", "US", 200, 2, 3, 1, Guid.NewGuid().ToString()));
+        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 300, 0, 0, 0, Guid.NewGuid().ToString()));
 
         Assert.Equal([new BoardRow("Anna", "https://p.example/a.png", 500), new BoardRow("Bob", "Null", 300)],
             await store.GetWorldBoardAsync(10, CancellationToken.None));
@@ -37,7 +37,7 @@ public sealed class ScoreStoreTests : IAsyncLifetime
         await using var store = await stores.CreateAsync(kind);
 
         await Task.WhenAll(Enumerable.Range(0, 400).Select(i =>
-            Task.Run(() => store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0))))).WaitAsync(TimeSpan.FromMinutes(1));
+            Task.Run(() => store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0, Guid.NewGuid().ToString()))))).WaitAsync(TimeSpan.FromMinutes(1));
 
         var board = await store.GetMultiplayerBoardAsync(100, CancellationToken.None);
         Assert.Equal(50, board.Count);
@@ -51,7 +51,7 @@ public sealed class ScoreStoreTests : IAsyncLifetime
     public async Task Initializing_again_keeps_the_data(string kind)
     {
         await using var store = await stores.CreateAsync(kind);
-        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 42, 0, 0, 0));
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 42, 0, 0, 0, Guid.NewGuid().ToString()));
 
         await store.InitializeAsync(CancellationToken.None);
 
@@ -65,8 +65,41 @@ public sealed class ScoreStoreTests : IAsyncLifetime
     {
         await using var store = await stores.CreateAsync(kind);
 
-        await store.RecordAsync(new ScorePost("x'); DROP TABLE players; --", "Robert'); --", "Null", "VN", 1, 0, 0, 0));
+        await store.RecordAsync(new ScorePost("x'); DROP TABLE players; --", "Robert'); --", "Null", "VN", 1, 0, 0, 0, Guid.NewGuid().ToString()));
 
         Assert.Equal("Robert'); --", Assert.Single(await store.GetWorldBoardAsync(5, CancellationToken.None)).Name);
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task A_request_stored_twice_counts_its_races_once_but_still_raises_the_best(string kind)
+    {
+        await using var store = await stores.CreateAsync(kind);
+
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 100, 2, 1, 0, "req-1"));
+        await Task.WhenAll(
+            store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 300, 2, 1, 0, "req-1")),
+            store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 300, 2, 1, 0, "req-1")));
+        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 5, 1, 0, 0, "req-1"));
+
+        Assert.Equal([new BoardRow("Ann", "Null", MultiplayerRating.Of(2, 1, 0)), new BoardRow("Bob", "Null", MultiplayerRating.Of(1, 0, 0))],
+            await store.GetMultiplayerBoardAsync(10, CancellationToken.None));
+        Assert.Equal(300, (await store.GetWorldBoardAsync(1, CancellationToken.None))[0].Value);
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task The_first_credential_registered_for_an_id_keeps_it(string kind)
+    {
+        await using var store = await stores.CreateAsync(kind);
+
+        Assert.Null(await store.CredentialHashOfAsync("d1", CancellationToken.None));
+        Assert.True(await store.RegisterAsync("d1", "hash-a", CancellationToken.None));
+        Assert.True(await store.RegisterAsync("d1", "hash-a", CancellationToken.None));
+        Assert.False(await store.RegisterAsync("d1", "hash-b", CancellationToken.None));
+        Assert.Equal("hash-a", await store.CredentialHashOfAsync("d1", CancellationToken.None));
+        await store.ProbeWriteAsync("node-1", CancellationToken.None);
     }
 }

@@ -13,6 +13,8 @@ public static class ScoreServiceClient
     /// <summary>
     /// Posts the best score and the race tally. <paramref name="setStatusPost"/> gets true when the service stored
     /// it (the sent races are then taken off the counters) or when there is no device id to post for, false otherwise.
+    /// A device not yet registered in this session registers first. An unanswered post is sent again as it was,
+    /// with its request id and races, so the service counts those races once however often the answer is lost.
     /// </summary>
     public static IEnumerator PostScore(WebClient web, Action<bool> setStatusPost)
     {
@@ -22,8 +24,15 @@ public static class ScoreServiceClient
             setStatusPost(true);
             yield break;
         }
-        var form = ScoreServiceForms.ScorePost(deviceId, ScoreServiceIdentity.CountryCode());
-        var (win, lose, fail) = (Modules.winNow, Modules.loseNow, Modules.failNow);
+        if (!Modules.playerRegistered)
+            yield return RegisterPlayer(web);
+        if (!Modules.playerRegistered)
+        {
+            setStatusPost(false);
+            yield break;
+        }
+        var post = Modules.pendingScorePost ??= new PendingScorePost(Guid.NewGuid().ToString("N"), Modules.winNow, Modules.loseNow, Modules.failNow);
+        var form = ScoreServiceForms.ScorePost(deviceId, ScoreServiceIdentity.Credential(), ScoreServiceIdentity.CountryCode(), post);
         var request = web.PostForm(Modules.linkPost, form);
         yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
         if (ScoreServiceWait.AnswerOf(request) != ScoreServiceTexts.stored)
@@ -33,9 +42,25 @@ public static class ScoreServiceClient
         }
         setStatusPost(true);
         // Only what was sent is cleared: a race that ended while the post waited goes out with the next one.
-        Modules.winNow = Math.Max(0, Modules.winNow - win);
-        Modules.loseNow = Math.Max(0, Modules.loseNow - lose);
-        Modules.failNow = Math.Max(0, Modules.failNow - fail);
+        Modules.pendingScorePost = null;
+        Modules.winNow = Math.Max(0, Modules.winNow - post.Win);
+        Modules.loseNow = Math.Max(0, Modules.loseNow - post.Lose);
+        Modules.failNow = Math.Max(0, Modules.failNow - post.Fail);
+    }
+
+    /// <summary>
+    /// Registers the device's credential for its id (an existing profile claims its id this way); sets
+    /// <see cref="Modules.playerRegistered"/> when the service answers "Done". Repeating it is harmless.
+    /// </summary>
+    public static IEnumerator RegisterPlayer(WebClient web)
+    {
+        var deviceId = ScoreServiceIdentity.DeviceId();
+        if (deviceId == ScoreServiceTexts.absent)
+            yield break;
+        var request = web.PostForm(Modules.linkRegister, ScoreServiceForms.Register(deviceId, ScoreServiceIdentity.Credential()));
+        yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
+        if (ScoreServiceWait.AnswerOf(request) == ScoreServiceTexts.stored)
+            Modules.playerRegistered = true;
     }
 
     /// <summary>The world board: <paramref name="onRows"/> gets its rows, or <paramref name="onNoData"/> runs.</summary>

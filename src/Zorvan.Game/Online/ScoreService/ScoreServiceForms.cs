@@ -8,17 +8,25 @@ namespace Zorvan.Game.Online.ScoreService;
 /// <summary>The request forms, field by field in the order the service reads them.</summary>
 public static class ScoreServiceForms
 {
-    /// <summary>The best score and the races counted since the last stored post.</summary>
-    public static WebForm ScorePost(string deviceId, string country) => new WebForm()
+    /// <summary>The best score and the races of <paramref name="post"/>, signed with the device's credential.</summary>
+    public static WebForm ScorePost(string deviceId, string credential, string country, PendingScorePost post) => new WebForm()
         .Add("table", ScoreServiceTexts.scoreTable)
         .Add("idUser", deviceId)
         .Add("name", Modules.fbName)
         .Add("avatar", Modules.fbLinkAvatar.Length == 0 ? ScoreServiceTexts.absent : Modules.fbLinkAvatar)
         .Add("score", Whole(VectorMath.RoundToInt(Modules.totalScore)))
         .Add("country", country)
-        .Add("win", Whole(Modules.winNow))
-        .Add("lose", Whole(Modules.loseNow))
-        .Add("fail", Whole(Modules.failNow));
+        .Add("win", Whole(post.Win))
+        .Add("lose", Whole(post.Lose))
+        .Add("fail", Whole(post.Fail))
+        .Add("credential", credential)
+        .Add("requestId", post.RequestId);
+
+    /// <summary>Ties the device id to the device's credential; the first registration of an id keeps it.</summary>
+    public static WebForm Register(string deviceId, string credential) => new WebForm()
+        .Add("table", ScoreServiceTexts.scoreTable)
+        .Add("idUser", deviceId)
+        .Add("credential", credential);
 
     /// <summary>The world board and the multiplayer board.</summary>
     public static WebForm Board() => new WebForm()

@@ -19,7 +19,7 @@ public static class BoardApi
             var limit = BoardForm.ReadLimit(fields);
             return fields.IsValid
                 ? PlainAnswers.Rows(await store.GetWorldBoardAsync(limit, cancellationToken))
-                : PlainAnswers.BadRequest(fields.Error!);
+                : PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
         });
 
         group.MapPost(CountryPath, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, CancellationToken cancellationToken) =>
@@ -28,7 +28,7 @@ public static class BoardApi
             var limit = BoardForm.ReadLimit(fields);
             var country = fields.Country();
             if (!fields.IsValid)
-                return PlainAnswers.BadRequest(fields.Error!);
+                return PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
             // A player without a country has no country board.
             return country == CountryCode.None
                 ? PlainAnswers.Text(PlainAnswers.NoData)
@@ -41,7 +41,7 @@ public static class BoardApi
             var limit = BoardForm.ReadLimit(fields);
             return fields.IsValid
                 ? PlainAnswers.Rows(await store.GetMultiplayerBoardAsync(limit, cancellationToken))
-                : PlainAnswers.BadRequest(fields.Error!);
+                : PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
         });
     }
 }

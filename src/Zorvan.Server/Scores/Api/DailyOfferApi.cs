@@ -26,7 +26,7 @@ public static class DailyOfferApi
         var fields = new FormFields(request.Form);
         fields.Table(table);
         if (!fields.IsValid)
-            return PlainAnswers.BadRequest(fields.Error!);
+            return PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
         var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
         return PlainAnswers.Text(recordOf(today) ?? PlainAnswers.NoData);
     }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.HttpResults;
+using Zorvan.Server.Logging;
 
 namespace Zorvan.Server.Scores.Api;
 
@@ -12,10 +13,14 @@ public static class PlainAnswers
 
     public static ContentHttpResult Text(string body) => TypedResults.Text(body, ContentType);
 
-    public static ContentHttpResult BadRequest(string reason) => TypedResults.Text(reason, ContentType, statusCode: StatusCodes.Status400BadRequest);
+    /// <summary>Refuses the request with the refusal's status and text, and tells the refusal log.</summary>
+    public static ContentHttpResult Refuse(HttpContext http, ScoreRefusal refusal)
+    {
+        http.RequestServices.GetRequiredService<RefusalLog>().Refused("score", http.Connection.Id, refusal.Cause);
+        return TypedResults.Text(refusal.Answer, ContentType, statusCode: refusal.Status);
+    }
 
-    public static ContentHttpResult TooManyRequests() =>
-        TypedResults.Text("too many requests, try again in a minute", ContentType, statusCode: StatusCodes.Status429TooManyRequests);
+    public static ContentHttpResult BadRequest(HttpContext http, string reason) => Refuse(http, ScoreRefusal.BadRequest(reason));
 
     /// <summary>Board rows as "name;avatar;value", one per line, or "null" when there are none.</summary>
     public static ContentHttpResult Rows(IReadOnlyList<Storage.BoardRow> rows) =>

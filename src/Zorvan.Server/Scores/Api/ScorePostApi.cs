@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.HttpResults;
+using Zorvan.Server.Scores.Identity;
 using Zorvan.Server.Scores.Storage;
 using Zorvan.Server.Scores.Validation;
 
@@ -8,15 +9,16 @@ public static class ScorePostApi
 {
     public const string Path = "/PostScoreZV.php";
 
-    /// <summary>Stores a best score and race tally; "Done" only once it is on disk.</summary>
+    /// <summary>Stores a best score and race tally for the player whose credential signs it; "Done" only once it is
+    /// on disk. A post sent again with the same request id adds its races only once.</summary>
     public static void MapScorePostApi(this IEndpointRouteBuilder group) =>
         group.MapPost(Path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store) =>
         {
             var fields = new FormFields(request.Form);
             var post = ScorePostForm.Read(fields);
             if (post is null)
-                return PlainAnswers.BadRequest(fields.Error!);
+                return PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
             await store.RecordAsync(post);
             return PlainAnswers.Text(PlainAnswers.Done);
-        });
+        }).AddEndpointFilter<PlayerWriteFilter>();
 }

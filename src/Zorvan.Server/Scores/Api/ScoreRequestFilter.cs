@@ -1,12 +1,11 @@
 using Microsoft.AspNetCore.Http.Features;
 using Zorvan.Server.Scores.Limits;
-using Zorvan.Server.Scores.Validation;
 
 namespace Zorvan.Server.Scores.Api;
 
 /// <summary>
-/// Rules every score-service request passes before its handler: the address and device allowances, a small
-/// body limit and a well-formed form, which the handlers then read from <see cref="HttpRequest.Form"/>.
+/// Rules every score-service request passes before its handler: a small body limit, a well-formed form (which the
+/// handlers then read from <see cref="HttpRequest.Form"/>) and the sending address's allowance.
 /// </summary>
 public sealed class ScoreRequestFilter(ScoreRateLimiter limiter) : IEndpointFilter
 {
@@ -16,28 +15,23 @@ public sealed class ScoreRequestFilter(ScoreRateLimiter limiter) : IEndpointFilt
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
         var http = context.HttpContext;
-        var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
-        if (!limiter.TryAcquireForAddress(address))
-            return PlainAnswers.TooManyRequests();
         if (!http.Request.HasFormContentType)
-            return PlainAnswers.BadRequest("expected a URL-encoded form");
+            return PlainAnswers.BadRequest(http, "expected a URL-encoded form");
 
         var bodyLimit = http.Features.Get<IHttpMaxRequestBodySizeFeature>();
         if (bodyLimit is { IsReadOnly: false })
             bodyLimit.MaxRequestBodySize = MaxBodyBytes;
-        IFormCollection form;
         try
         {
-            form = await http.Request.ReadFormAsync(http.RequestAborted);
+            await http.Request.ReadFormAsync(http.RequestAborted);
         }
         catch (Exception error) when (error is BadHttpRequestException or InvalidDataException)
         {
-            return PlainAnswers.BadRequest("malformed or oversized form");
+            return PlainAnswers.BadRequest(http, "malformed or oversized form");
         }
 
-        if (form.TryGetValue("idUser", out var device) && device is [{ Length: <= ScorePostForm.MaxIdLength } id]
-            && !limiter.TryAcquireForDevice(id))
-            return PlainAnswers.TooManyRequests();
+        if (!limiter.TryAcquireForAddress(http.Connection.RemoteIpAddress?.ToString() ?? ""))
+            return PlainAnswers.Refuse(http, ScoreRefusal.AddressRate);
         return await next(context);
     }
 }

@@ -3,15 +3,21 @@ using Microsoft.Extensions.Options;
 
 namespace Zorvan.Server.Scores.Limits;
 
-/// <summary>Per-minute allowances per device (score posts) and per client address (every request).</summary>
+/// <summary>
+/// Per-minute allowances: per authenticated player (writes), per client address (every request) and per address
+/// for registrations, which create rows.
+/// </summary>
 public sealed class ScoreRateLimiter(IOptions<ScoreServiceOptions> options) : IDisposable
 {
-    private readonly PartitionedRateLimiter<string> perDevice = PerMinute(options.Value.DevicePostsPerMinute);
+    private readonly PartitionedRateLimiter<string> perPlayer = PerMinute(options.Value.PlayerPostsPerMinute);
     private readonly PartitionedRateLimiter<string> perAddress = PerMinute(options.Value.AddressRequestsPerMinute);
+    private readonly PartitionedRateLimiter<string> registrations = PerMinute(options.Value.AddressRegistrationsPerMinute);
 
-    public bool TryAcquireForDevice(string deviceId) => TryAcquire(perDevice, deviceId);
+    public bool TryAcquireForPlayer(string idUser) => TryAcquire(perPlayer, idUser);
 
     public bool TryAcquireForAddress(string address) => TryAcquire(perAddress, address);
+
+    public bool TryAcquireRegistration(string address) => TryAcquire(registrations, address);
 
     private static bool TryAcquire(PartitionedRateLimiter<string> limiter, string key)
     {
@@ -31,7 +37,8 @@ public sealed class ScoreRateLimiter(IOptions<ScoreServiceOptions> options) : ID
 
     public void Dispose()
     {
-        perDevice.Dispose();
+        perPlayer.Dispose();
         perAddress.Dispose();
+        registrations.Dispose();
     }
 }

@@ -10,6 +10,8 @@ public sealed class PostgresScoreStore(string connectionString) : SqlScoreStore
     private static readonly string[] Migrations =
     [
         ScoreSql.PlayersTable("BIGINT", "STORED"),
+        ScoreSql.IdentityTables,
+        ScoreSql.ProbeTable,
     ];
 
     // Arbitrary constant: serialises migrations when several servers start on one database.

@@ -16,6 +16,22 @@ internal static class ScoreSql
             fail = players.fail + excluded.fail
         """;
 
+    /// <summary>Marks a post's request as applied; no row changes when it was applied before (a retry).</summary>
+    public const string MarkApplied = """
+        INSERT INTO applied_requests (id_user, request_id, applied_at) VALUES (@id_user, @request_id, @now)
+        ON CONFLICT (id_user, request_id) DO NOTHING
+        """;
+
+    public const string ForgetAppliedBefore = "DELETE FROM applied_requests WHERE applied_at < @cutoff";
+
+    /// <summary>The first credential registered for an id is kept; later ones change nothing.</summary>
+    public const string Register = """
+        INSERT INTO player_credentials (id_user, credential_hash) VALUES (@id_user, @hash)
+        ON CONFLICT (id_user) DO NOTHING
+        """;
+
+    public const string CredentialOf = "SELECT credential_hash FROM player_credentials WHERE id_user = @id_user";
+
     public const string WorldBoard = """
         SELECT name, avatar, best_score FROM players
         ORDER BY best_score DESC, id_user LIMIT @limit
@@ -32,7 +48,30 @@ internal static class ScoreSql
         ORDER BY rating DESC, id_user LIMIT @limit
         """;
 
-    public const string Ping = "SELECT COUNT(*) FROM (SELECT 1 FROM players LIMIT 1) AS probe";
+    /// <summary>The health check's write: one row per probe name, rewritten and read back.</summary>
+    public const string WriteProbe = """
+        INSERT INTO store_probes (probe, written_at) VALUES (@probe, @now)
+        ON CONFLICT (probe) DO UPDATE SET written_at = excluded.written_at
+        """;
+
+    public const string ReadProbe = "SELECT written_at FROM store_probes WHERE probe = @probe";
+
+    public const string ProbeTable = "CREATE TABLE store_probes (probe TEXT PRIMARY KEY NOT NULL, written_at BIGINT NOT NULL)";
+
+    /// <summary>Who may write for an id (the hash of its credential) and which write requests were already applied.</summary>
+    public const string IdentityTables = """
+        CREATE TABLE player_credentials (
+            id_user TEXT PRIMARY KEY NOT NULL,
+            credential_hash TEXT NOT NULL
+        );
+        CREATE TABLE applied_requests (
+            id_user TEXT NOT NULL,
+            request_id TEXT NOT NULL,
+            applied_at BIGINT NOT NULL,
+            PRIMARY KEY (id_user, request_id)
+        );
+        CREATE INDEX applied_requests_age ON applied_requests (applied_at);
+        """;
 
     public static string PlayersTable(string integerType, string generatedKind) => $"""
         CREATE TABLE players (

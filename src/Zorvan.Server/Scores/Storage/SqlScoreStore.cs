@@ -28,12 +28,49 @@ public abstract class SqlScoreStore : IScoreStore
         return rows.Select(row => row with { Value = MultiplayerRating.Shown(row.Value) }).ToList();
     }
 
-    public async Task PingAsync(CancellationToken cancellationToken)
+    public async Task<bool> RegisterAsync(string idUser, string credentialHash, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
+        await using (var insert = connection.CreateCommand())
+        {
+            insert.CommandText = ScoreSql.Register;
+            AddParameter(insert, "@id_user", idUser);
+            AddParameter(insert, "@hash", credentialHash);
+            await insert.ExecuteNonQueryAsync(cancellationToken);
+        }
+        return await ReadCredentialHashAsync(connection, idUser, cancellationToken) == credentialHash;
+    }
+
+    public async Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenConnectionAsync(cancellationToken);
+        return await ReadCredentialHashAsync(connection, idUser, cancellationToken);
+    }
+
+    private static async Task<string?> ReadCredentialHashAsync(DbConnection connection, string idUser, CancellationToken cancellationToken)
+    {
         await using var command = connection.CreateCommand();
-        command.CommandText = ScoreSql.Ping;
-        await command.ExecuteScalarAsync(cancellationToken);
+        command.CommandText = ScoreSql.CredentialOf;
+        AddParameter(command, "@id_user", idUser);
+        return await command.ExecuteScalarAsync(cancellationToken) as string;
+    }
+
+    public async Task ProbeWriteAsync(string probe, CancellationToken cancellationToken)
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        await using var connection = await OpenConnectionAsync(cancellationToken);
+        await using (var write = connection.CreateCommand())
+        {
+            write.CommandText = ScoreSql.WriteProbe;
+            AddParameter(write, "@probe", probe);
+            AddParameter(write, "@now", now);
+            await write.ExecuteNonQueryAsync(cancellationToken);
+        }
+        await using var read = connection.CreateCommand();
+        read.CommandText = ScoreSql.ReadProbe;
+        AddParameter(read, "@probe", probe);
+        if (Convert.ToInt64(await read.ExecuteScalarAsync(cancellationToken)) != now)
+            throw new InvalidDataException("the store did not keep the probe write");
     }
 
     private async Task<IReadOnlyList<BoardRow>> ReadBoardAsync(string sql, int limit, string? country, CancellationToken cancellationToken)
@@ -69,9 +106,21 @@ public abstract class SqlScoreStore : IScoreStore
 
     protected virtual ValueTask ReleaseWriterAsync(DbConnection connection) => connection.DisposeAsync();
 
-    private static async Task WriteBatchAsync(DbConnection connection, IReadOnlyList<ScorePost> posts)
+    // Request ids are kept this long: a post sent again later than that would count its races twice.
+    private static readonly TimeSpan AppliedRequestLifetime = TimeSpan.FromDays(30);
+    private static readonly TimeSpan ForgetInterval = TimeSpan.FromHours(1);
+    private DateTimeOffset nextForget = DateTimeOffset.MinValue;
+
+    private async Task WriteBatchAsync(DbConnection connection, IReadOnlyList<ScorePost> posts)
     {
+        var now = DateTimeOffset.UtcNow;
         await using var transaction = await connection.BeginTransactionAsync();
+        await using var mark = connection.CreateCommand();
+        mark.Transaction = transaction;
+        mark.CommandText = ScoreSql.MarkApplied;
+        var markId = AddParameter(mark, "@id_user", "");
+        var markRequest = AddParameter(mark, "@request_id", "");
+        AddParameter(mark, "@now", now.ToUnixTimeMilliseconds());
         await using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = ScoreSql.Upsert;
@@ -85,15 +134,29 @@ public abstract class SqlScoreStore : IScoreStore
         var fail = AddParameter(command, "@fail", 0L);
         foreach (var post in posts)
         {
+            markId.Value = post.IdUser;
+            markRequest.Value = post.RequestId;
+            // A request applied before still updates the best score and the player's fields (both idempotent),
+            // but its races were counted then.
+            var first = await mark.ExecuteNonQueryAsync() > 0;
             id.Value = post.IdUser;
             name.Value = post.Name;
             avatar.Value = post.Avatar;
             country.Value = post.Country;
             score.Value = post.Score;
-            win.Value = (long)post.Win;
-            lose.Value = (long)post.Lose;
-            fail.Value = (long)post.Fail;
+            win.Value = first ? post.Win : 0L;
+            lose.Value = first ? post.Lose : 0L;
+            fail.Value = first ? post.Fail : 0L;
             await command.ExecuteNonQueryAsync();
+        }
+        if (now >= nextForget)
+        {
+            await using var forget = connection.CreateCommand();
+            forget.Transaction = transaction;
+            forget.CommandText = ScoreSql.ForgetAppliedBefore;
+            AddParameter(forget, "@cutoff", (now - AppliedRequestLifetime).ToUnixTimeMilliseconds());
+            await forget.ExecuteNonQueryAsync();
+            nextForget = now + ForgetInterval;
         }
         await transaction.CommitAsync();
     }

@@ -10,6 +10,8 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore
     private static readonly string[] Migrations =
     [
         ScoreSql.PlayersTable("INTEGER", "VIRTUAL"),
+        ScoreSql.IdentityTables,
+        ScoreSql.ProbeTable,
     ];
 
     private readonly string connectionString = new SqliteConnectionStringBuilder

@@ -42,6 +42,34 @@ public sealed class FormFields(IFormCollection form)
         return value < min || value > max ? Fail($"field '{name}' must be {min} to {max}", 0) : value;
     }
 
+    /// <summary>A device id: printable ASCII without ';', never the placeholder "Null".</summary>
+    public string PlayerId()
+    {
+        var id = Text("idUser", PlayerFields.MaxIdLength);
+        // The game never sends the placeholder id; storing it would merge unrelated players.
+        if (Error is null && (id.Length == 0 || id == PlayerFields.Absent || !id.All(PlayerFields.IsTokenCharacter)))
+            return Fail("field 'idUser' is not a device id", "");
+        return id;
+    }
+
+    /// <summary>The player's secret: letters, digits, '-' and '_', long enough that it cannot be guessed.</summary>
+    public string Credential()
+    {
+        var credential = Text("credential", PlayerFields.MaxCredentialLength);
+        if (Error is null && (credential.Length < PlayerFields.MinCredentialLength || !credential.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')))
+            return Fail($"field 'credential' must be {PlayerFields.MinCredentialLength} to {PlayerFields.MaxCredentialLength} letters, digits, '-' or '_'", "");
+        return credential;
+    }
+
+    /// <summary>The id the client gives one write; sent again unchanged with every retry of that write.</summary>
+    public string RequestId()
+    {
+        var request = Text("requestId", PlayerFields.MaxRequestIdLength);
+        if (Error is null && (request.Length == 0 || !request.All(PlayerFields.IsTokenCharacter)))
+            return Fail("field 'requestId' must be printable characters without ';'", "");
+        return request;
+    }
+
     public string Country()
     {
         var country = Text("country", 4);

@@ -6,7 +6,6 @@ namespace Zorvan.Server.Scores.Validation;
 public static class ScorePostForm
 {
     public const string TableName = "useZorvan";
-    public const int MaxIdLength = 128;
     public const int MaxNameLength = 64;
     public const int MaxAvatarLength = 512;
     /// <summary>Scores are read back by the game as 32-bit integers.</summary>
@@ -14,27 +13,23 @@ public static class ScorePostForm
     /// <summary>Races counted since the last stored post; far above what a player plays between two posts.</summary>
     public const int MaxRacesPerPost = 1000;
 
-    private const string Absent = "Null";
-
     public static ScorePost? Read(FormFields fields)
     {
         fields.Table(TableName);
-        var id = fields.Text("idUser", MaxIdLength);
-        // The game never sends the placeholder id; storing it would merge unrelated players.
-        if (fields.IsValid && (id.Length == 0 || id == Absent || !id.All(c => c is > ' ' and <= '~' and not ';')))
-            fields.Fail("field 'idUser' is not a device id", 0);
+        var id = fields.PlayerId();
         var name = PlayerName.Clean(fields.Text("name", MaxNameLength * 2));
         if (fields.IsValid && (name.Length is 0 or > MaxNameLength || name.Any(char.IsControl)))
             fields.Fail($"field 'name' must be 1 to {MaxNameLength} printable characters", 0);
         var avatar = fields.Text("avatar", MaxAvatarLength);
-        if (fields.IsValid && avatar != Absent && !IsPictureAddress(avatar))
+        if (fields.IsValid && avatar != PlayerFields.Absent && !IsPictureAddress(avatar))
             fields.Fail("field 'avatar' must be an http(s) address or Null", 0);
         var score = fields.Number("score", MaxScore);
         var country = fields.Country();
         var win = fields.Number("win", MaxRacesPerPost);
         var lose = fields.Number("lose", MaxRacesPerPost);
         var fail = fields.Number("fail", MaxRacesPerPost);
-        return fields.IsValid ? new ScorePost(id, name, avatar, country, score, (int)win, (int)lose, (int)fail) : null;
+        var request = fields.RequestId();
+        return fields.IsValid ? new ScorePost(id, name, avatar, country, score, (int)win, (int)lose, (int)fail, request) : null;
     }
 
     private static bool IsPictureAddress(string avatar) =>

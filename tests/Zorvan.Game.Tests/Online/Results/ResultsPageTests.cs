@@ -20,6 +20,7 @@ public sealed class ResultsPageTests : IDisposable
     {
         service.Responder = request => request.Url.AbsolutePath switch
         {
+            "/RegisterPlayerZV.php" => WebResponse.Ok("Done"),
             "/PostScoreZV.php" => WebResponse.Ok(postAnswer),
             "/GetScoreCountryZV.php" or "/GetScoreZV.php" => WebResponse.Ok(boardAnswer),
             "/GetDataMultiplayerZV.php" => WebResponse.Ok("null"),
