@@ -9,6 +9,8 @@ public static partial class Modules
     /// <summary>The one track controller; set when it wakes.</summary>
     public static TerrainController? terrainController;
 
+    private static void ResetTrackReference() => terrainController = null;
+
     static partial void ReadTerrainResumePoint(ref TerrainResumePoint point)
     {
         if (terrainController is not { } track)

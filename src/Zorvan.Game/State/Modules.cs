@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Save;
 
 namespace Zorvan.Game.State;
 
@@ -38,5 +40,10 @@ public static partial class Modules
         ResetPlatform();
         ResetWorldCatalogues();
         ResetChaserReferences();
+        ResetTrackReference();
+        ResetGestures();
+        // What the registry's helpers keep outside it, so that a fresh registry is a fresh process.
+        SaveLoadData.ResetToInitialValues();
+        AllLanguages.ResetResources();
     }
 }

@@ -8,6 +8,8 @@ public static partial class Modules
     /// <summary>The main page's gesture reader, registered when it wakes.</summary>
     public static TouchGestures? touchGestures;
 
+    private static void ResetGestures() => touchGestures = null;
+
     /// <summary>
     /// Applies <see cref="valueSensitivity"/> to the swipe thresholds: (50 − sensitivity) / 5 reference pixels more
     /// than the base, so a higher sensitivity needs a shorter swipe.

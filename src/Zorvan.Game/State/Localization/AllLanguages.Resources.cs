@@ -14,6 +14,14 @@ public static partial class AllLanguages
     /// <summary>Font B of each language: paragraphs and the start-up wait label.</summary>
     public static List<Font> listFontLangB = [];
 
+    /// <summary>Back to the state before the start-up resources handed anything over.</summary>
+    public static void ResetResources()
+    {
+        listIconLang = [];
+        listFontLangA = [];
+        listFontLangB = [];
+    }
+
     /// <summary>Font A of a language; the default font before the hand-over or for an index outside the list.</summary>
     public static Font FontA(int languageIndex) => FontAt(listFontLangA, languageIndex);
 

@@ -18,6 +18,13 @@ public static class SaveLoadData
     public static IPreferenceStore Store =>
         store ?? throw new InvalidOperationException("The save store is used before SaveLoadData.Use bound a preference store.");
 
+    /// <summary>Back to the state of a new process: no store bound, the built-in key.</summary>
+    public static void ResetToInitialValues()
+    {
+        store = null;
+        khoaBiMat = SaveStoreSettings.defaultCipherKey;
+    }
+
     /// <summary>Binds the preference store every later call reads and writes.</summary>
     public static void Use(IPreferenceStore preferences) => store = preferences;
 
