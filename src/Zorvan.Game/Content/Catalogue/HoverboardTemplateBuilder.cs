@@ -3,10 +3,14 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.PowerUps;
+using Zorvan.Game.World.Magnet;
 
 namespace Zorvan.Game.Content.Catalogue;
 
-/// <summary>Builds a hoverboard template from its catalogue entry: its shop identity, where a rider wears it, and its model.</summary>
+/// <summary>
+/// Builds a hoverboard template from its catalogue entry: its shop identity, where a rider wears it, its model, and
+/// the board's lane magnet, which keeps the coins the rider jumps over.
+/// </summary>
 public static class HoverboardTemplateBuilder
 {
     /// <summary>World units per centimetre of the descriptions: a 145 cm character is 2.4 units tall.</summary>
@@ -25,6 +29,7 @@ public static class HoverboardTemplateBuilder
         skis.iconSale = entry.Sale ? SaleBadge.Sprite : null;
         root.AddComponent<ItemAddHero>().setupItem.Add(
             new SetupItemBody(WornModels.defaultBody, WornModels.rigRoot, mountPoint, Vector3.Zero, Vector3.One));
+        root.AddComponent<MagnetController>().typeMagnet = TypeMagnet.hoverboard;
 
         var model = new SceneObject("Model", root);
         var canvas = new BoardCanvas(model, entry.Length * unitsPerCm, entry.Width * unitsPerCm, new BoardPalette(entry.Name, entry.Colours));

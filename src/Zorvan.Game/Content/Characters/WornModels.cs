@@ -5,12 +5,15 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Magnet;
 
 namespace Zorvan.Game.Content.Characters;
 
 /// <summary>
 /// The power-up models a character wears: super sneakers over the shoes, a magnet in the right hand, a jetpack on the
-/// back and a hoverbike under the feet, in the colours of their pickups, placed for the default body "N01".
+/// back and a hoverbike under the feet, in the colours of their pickups, placed for the default body "N01". The magnet
+/// carries the power-up's coin magnet and the left sneaker the pair's lane magnet, so each pulls coins exactly while
+/// it is worn.
 /// </summary>
 public static class WornModels
 {
@@ -31,6 +34,7 @@ public static class WornModels
     {
         var holder = ModelKit.Template("WornModels", scene, null);
         Modules.itemShoeLeft = Sneaker(scene, holder, "WornShoeLeft", shoeLeftBone, -1f);
+        Modules.itemShoeLeft.AddComponent<MagnetController>().typeMagnet = TypeMagnet.sneaker;
         Modules.itemShoeRight = Sneaker(scene, holder, "WornShoeRight", shoeRightBone, 1f);
         Modules.itemMagnet = Magnet(scene, holder);
         Modules.itemRocket = Jetpack(scene, holder);
@@ -57,6 +61,7 @@ public static class WornModels
         ModelKit.Part(model, "Bend", Mesh.Cube, magnetRed, new(0f, -0.07f, 0f), new(0.28f, 0.08f, 0.08f));
         ModelKit.Part(model, "TipLeft", Mesh.Cube, ModelPalette.Silver, new(-0.1f, 0.24f, 0f), new(0.09f, 0.06f, 0.09f));
         ModelKit.Part(model, "TipRight", Mesh.Cube, ModelPalette.Silver, new(0.1f, 0.24f, 0f), new(0.09f, 0.06f, 0.09f));
+        model.AddComponent<MagnetController>().typeMagnet = TypeMagnet.magnet;
         return model;
     }
 

@@ -33,11 +33,14 @@ public sealed class MagnetController : Component
     private readonly List<Collider> found = [];
     private double lastSearch = double.NegativeInfinity;
 
-    /// <summary>Whether this kind of magnet works now.</summary>
+    /// <summary>
+    /// Whether this kind of magnet works now. The lane magnets also wait for the run to play: the board is worn on
+    /// the menu and in the character page's preview too, where it must not collect the coins laid behind the hero.
+    /// </summary>
     public bool IsActiveNow => typeMagnet switch
     {
-        TypeMagnet.sneaker => !Modules.useMagnet,
-        TypeMagnet.hoverboard => !Modules.useMagnet && !Modules.usePower,
+        TypeMagnet.sneaker => !Modules.useMagnet && Modules.statusGame == StatusGame.play,
+        TypeMagnet.hoverboard => !Modules.useMagnet && !Modules.usePower && Modules.statusGame == StatusGame.play,
         _ => true,
     };
 

@@ -42,14 +42,14 @@ public sealed class StartedGame : IDisposable
             Tick();
     }
 
-    /// <summary>Ticks until <paramref name="done"/> holds; returns the frames it took.</summary>
-    public int RunUntil(Func<bool> done, string what)
+    /// <summary>Ticks until <paramref name="done"/> holds, at most <paramref name="limit"/> frames; returns the frames it took.</summary>
+    public int RunUntil(Func<bool> done, string what, int limit = frameLimit)
     {
         var frames = 0;
         while (!done())
         {
-            if (++frames > frameLimit)
-                throw new TimeoutException($"{what} did not happen within {frameLimit} frames");
+            if (++frames > limit)
+                throw new TimeoutException($"{what} did not happen within {limit} frames");
             Tick();
         }
         return frames;
