@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Zorvan.Engine.Audio;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 
 namespace Zorvan.Game.State;
@@ -60,6 +61,16 @@ public static partial class Modules
         player.Volume = volumeBackground;
         player.Loop = true;
         player.Play();
+    }
+
+    /// <summary>
+    /// Loops <paramref name="audio"/> as the game's one music player, on the main camera: no page ever hides it, so the
+    /// music goes on under every page, and each tune replaces the one before rather than playing beside it.
+    /// </summary>
+    public static void PlayMusic(Scene scene, AudioClip? audio)
+    {
+        if (Camera.Main(scene) is { } camera)
+            PlayAudioClipLoop(audio, camera.Transform);
     }
 
     private static AudioSource? FirstIdlePlayer()

@@ -3,6 +3,7 @@ using Zorvan.Engine.Animation;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Content.Characters;
 
@@ -27,7 +28,8 @@ public static class HeroTemplate
     /// <summary>An inactive template named "Hero001"; place copies with <see cref="Scene.Instantiate"/>.</summary>
     public static SceneObject Build(Scene scene)
     {
-        var root = new SceneObject("Hero001", scene: scene);
+        // On the runner's layer: the bonus road's sinking stretches give way only under a body on it.
+        var root = new SceneObject("Hero001", scene: scene) { Layer = Layers.Define(BonusRoadDown.runnerLayer) };
         root.SetActive(false);
         var model = CharacterBuilder.Build(root, DefaultHeroRig.Bones, DefaultHeroRig.Shapes);
         var animation = model.AddComponent<Animation>();

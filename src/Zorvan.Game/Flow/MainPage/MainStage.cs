@@ -17,8 +17,10 @@ using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.Input;
 using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow.MainPage;
@@ -36,15 +38,17 @@ public static class MainStage
     private static readonly Vector3 cameraAngles = new(15f, 0f, 0f);
     /// <summary>Where the chaser waits on the menu, beside and behind the hero (world units above the track height).</summary>
     private static readonly Vector3 chaserMenuPoint = new(3f, 0f, 1.2f);
+    /// <summary>Canvas order of the bonus road's cover: above the HUD (0), below the dialogs (5).</summary>
+    private const int bonusCoverOrder = 4;
 
     public static PageMainGame Build(Scene scene, TrackContent track)
     {
         var palette = ScenePalettes.ByName(track.Themes[Math.Clamp(Modules.indexTypeTerrain, 0, track.Themes.Count - 1)]);
         var (key, fill) = StandardLights.Create(scene);
         SceneTheme.Apply(scene, palette, key, fill);
-        BendHorizon(RenderSettings.Of(scene));
+        var curvedHorizon = CurvedHorizonBuilder.Build(scene);
         SkyBuilder.Build(scene, palette);
-        var (backdrop, _) = CityBackdropBuilder.Build(scene, palette);
+        var (backdrop, backdropMaterial) = CityBackdropBuilder.Build(scene, palette);
         WornModels.Register(scene);
 
         var rig = new SceneObject("ParentCam", scene: scene);
@@ -54,6 +58,10 @@ public static class MainStage
         follow.originPoint = cameraOffset;
         follow.originAngle = cameraAngles;
         track.ApplyTo(camera.AddComponent<TerrainController>());
+        // Off until a balloon ride; the hero switches it on and off.
+        var heightFog = camera.AddComponent<ChangeHeightFog>();
+        SceneTheme.ConfigureHeightFog(heightFog, palette, backdropMaterial);
+        heightFog.Enabled = false;
 
         var main = new SceneObject(Name, scene: scene);
         main.SetActive(false);
@@ -78,7 +86,7 @@ public static class MainStage
         MenuLayout.Build(canvasRoot, page);
         HudLayout.Build(canvasRoot, page);
         Controls(main, page);
-        Dialogs(main, page);
+        Dialogs(main, page, curvedHorizon);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page);
         // Built after the main page and the results, the shop before the box page that returns to it: the page a
@@ -86,6 +94,11 @@ public static class MainStage
         page.containShopItem = ShopPageLayout.Build(scene).SceneObject;
         page.containOpenBox = MysteryBoxPageLayout.Build(scene).SceneObject;
         CharacterPageLayout.Build(scene, page);
+
+        // Over the world and the HUD, under the dialogs: the bonus road is laid and left behind it.
+        var bonusCover = new SceneObject("BonusCoverCanvas", main);
+        bonusCover.AddComponent<Canvas>().SortOrder = bonusCoverOrder;
+        page.panelBGEffectBonus = BonusRoadCover.Build(bonusCover);
 
         var cover = new SceneObject("TransitionCanvas", main);
         cover.AddComponent<Canvas>().SortOrder = 20;
@@ -107,25 +120,16 @@ public static class MainStage
         main.AddComponent<KeyCommands>().Commands = commands;
     }
 
-    private static void Dialogs(SceneObject main, PageMainGame page)
+    private static void Dialogs(SceneObject main, PageMainGame page, SceneObject curvedHorizon)
     {
         var root = new SceneObject("DialogCanvas", main);
         root.AddComponent<Canvas>().SortOrder = 5;
-        var dialogs = MenuDialogs.Build(root, page, null);
+        var dialogs = MenuDialogs.Build(root, page, curvedHorizon);
         page.mesSetting = dialogs.Settings.SceneObject;
         page.listLanguageBox = dialogs.Languages.SceneObject;
         page.mesPauseGame = dialogs.Pause.SceneObject;
         page.mesCountTime = dialogs.Countdown.SceneObject;
         page.rateBox = dialogs.Rate.SceneObject;
         EndOfRunLayout.Build(main, root, page);
-    }
-
-    // The track ahead bends down towards the horizon unless the player switched the curve off.
-    private static void BendHorizon(RenderSettings look)
-    {
-        if (Modules.curvedHorizon != 1)
-            return;
-        look.BendX = 2.5f;
-        look.BiasX = 15f;
     }
 }

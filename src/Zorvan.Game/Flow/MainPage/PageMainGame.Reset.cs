@@ -30,7 +30,7 @@ public sealed partial class PageMainGame
         containUIMenu?.SetActive(true);
         containUIPlay?.SetActive(false);
         Modules.textCoinPlay?.Content = "0";
-        Modules.PlayAudioClipLoop(Modules.audioBackgrond, Transform);
+        Modules.PlayMusic(Scene, Modules.audioBackgrond);
         if (animator is { } page)
         {
             page.Enabled = true;

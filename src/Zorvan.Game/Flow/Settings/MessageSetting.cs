@@ -1,4 +1,3 @@
-using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
@@ -73,8 +72,7 @@ public sealed class MessageSetting : Component
     {
         Modules.volumeBackground = Modules.volumeBackground == 1 ? 0 : 1;
         ShowVolumeBG();
-        if (Camera.Main(Scene) is { } mainCamera)
-            Modules.PlayAudioClipLoop(Modules.audioBackgrond, mainCamera.Transform);
+        Modules.PlayMusic(Scene, Modules.audioBackgrond);
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }

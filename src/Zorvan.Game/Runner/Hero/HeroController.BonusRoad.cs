@@ -1,11 +1,9 @@
 using System.Numerics;
-using Zorvan.Engine.Audio;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Look;
-using EngineCamera = Zorvan.Engine.Rendering.Camera;
 
 namespace Zorvan.Game.Runner.Hero;
 
@@ -47,7 +45,7 @@ public sealed partial class HeroController
         Modules.createEnemyLeft?.GetComponent<EnemyController>()?.HideMesh();
         Modules.terrainController?.SetBonusScene();
         RunCamera()?.SetPointAngle(bonusRoadCameraPoint, bonusRoadCameraAngle, Modules.timeShowChest, bonusRoadFollowTime);
-        PlayMusic(Modules.audioRoadBonus);
+        Modules.PlayMusic(Scene, Modules.audioRoadBonus);
         BonusRoadCover.Close(Modules.panelBGEffectBonus);
     }
 
@@ -123,17 +121,10 @@ public sealed partial class HeroController
         ResetCameraFollow();
         Modules.terrainController?.SetNewScene(-1);
         Modules.runAffterDownBonus = true;
-        PlayMusic(Modules.audioBackgrond);
+        Modules.PlayMusic(Scene, Modules.audioBackgrond);
         BonusRoadCover.Close(cover);
         Modules.statusGame = StatusGame.play;
         overBonusRoad = false;
-    }
-
-    // The music plays on the main camera's own player.
-    private void PlayMusic(AudioClip? music)
-    {
-        if (EngineCamera.Main(Scene) is { } camera)
-            Modules.PlayAudioClipLoop(music, camera.Transform);
     }
 
     private void HideChildrenAboveBonusRoad()

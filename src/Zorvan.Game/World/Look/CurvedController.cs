@@ -25,15 +25,14 @@ public sealed class CurvedController : Component
 
     private CurvedWorld? curvedWorld;
 
+    // Found on waking, so that a horizon switched on again in the settings sways at once.
+    protected override void Awake() => curvedWorld = SceneObject.GetComponent<CurvedWorld>();
+
     protected override void Start()
     {
+        // Hiding the object also straightens the world: the curved-world controller clears the bend when disabled.
         if (Modules.curvedHorizon == 0)
-        {
-            // Hiding the object also straightens the world: the curved-world controller clears the bend when disabled.
             SceneObject.SetActive(false);
-            return;
-        }
-        curvedWorld = SceneObject.GetComponent<CurvedWorld>();
     }
 
     protected override void FixedUpdate()

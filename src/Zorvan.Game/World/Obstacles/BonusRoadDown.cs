@@ -10,7 +10,8 @@ namespace Zorvan.Game.World.Obstacles;
 /// </summary>
 public sealed class BonusRoadDown : Component
 {
-    private const string heroLayer = "KTR-Hero";
+    /// <summary>The layer of the runner, the only body a stretch gives way under.</summary>
+    public const string runnerLayer = "KTR-Hero";
     /// <summary>Seconds of slack on each phase's length: summed float frame times fall just short of it.</summary>
     private const float phaseSlack = 1e-5f;
 
@@ -115,7 +116,7 @@ public sealed class BonusRoadDown : Component
 
     private static bool IsRunner(Collision collision)
     {
-        var layer = Layers.IndexOf(heroLayer);
+        var layer = Layers.IndexOf(runnerLayer);
         if (layer < 0)
             return false;
         return collision.SceneObject.Layer == layer || collision.Rigidbody?.SceneObject.Layer == layer;
