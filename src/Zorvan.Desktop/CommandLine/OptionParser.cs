@@ -29,7 +29,7 @@ public static class OptionParser
           --seconds N         with --autopilot: stop after N seconds of game time
           --runs K            with --autopilot: stop at the menu after K finished runs
           --chunk CODE        lay only the chunk CODE on every track (to look at one chunk or time the
-                              busiest)
+                              busiest); the bonus road keeps its own chunks unless CODE is one of them
           --timings           print when start-up reached each step and, at the end, the window's frame
                               times (the frame rate is not capped then)
           --language CODE     save CODE as the chosen language before starting (EN, RU, FR, DE, ES, PT,

@@ -41,12 +41,16 @@ public sealed class GameApp
         return new GameApp(scene, options, platform, stages);
     }
 
+    // A normal chunk fills the normal scenes and leaves the bonus road its own chunks, which run in reverse and sink;
+    // a bonus chunk fills every scene, so that it can be looked at.
     private static void LayOnly(TrackContent track, string code)
     {
         if (!track.Templates.Exists(template => template.codeTerrain == code))
             throw new ArgumentException($"there is no chunk '{code}' in the track content", nameof(code));
+        var bonusChunk = track.BonusScenes.Exists(scene => track.Scenes[scene].listTerrain.Contains(code));
         for (var i = 0; i < track.Scenes.Count; i++)
-            track.Scenes[i] = new ListCodeTerrain([.. Enumerable.Repeat(code, track.Scenes[i].listTerrain.Count)]);
+            if (bonusChunk || !track.BonusScenes.Contains(i))
+                track.Scenes[i] = new ListCodeTerrain([.. Enumerable.Repeat(code, track.Scenes[i].listTerrain.Count)]);
     }
 
     /// <summary>Runs one frame of <paramref name="seconds"/> real seconds; <paramref name="draw"/> draws it.</summary>
