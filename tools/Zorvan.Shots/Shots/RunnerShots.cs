@@ -4,6 +4,7 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Magnet;
 using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Pickups;
 using Zorvan.Game.World.Track;
@@ -29,6 +30,9 @@ public sealed class RunnerShots : IShotGroup
         new("chaser", ChaserCloseBehind),
         new("balloon", Balloon),
         new("bonus-road", BonusRoad),
+        new("magnet", MagnetPullsCoins),
+        new("balloon-fog", BalloonFog),
+        new("bonus-cover", BonusRoadCover),
     ];
 
     private static void JumpOverBarrier(ShotWindow window)
@@ -108,6 +112,37 @@ public sealed class RunnerShots : IShotGroup
         window.RunUntil(() => Modules.statusGame == StatusGame.play && !hero.hideMeshBonus, "the reverse phase ending");
         window.RunUntil(() => hero.doneJumpHero && hero.statusHero == StatusHero.run, "the landing on the bonus road");
         window.RunSeconds(0.8f);
+    }
+
+    /// <summary>The magnet in the hand: the coins of both side lanes fly in to it.</summary>
+    private static void MagnetPullsCoins(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        hero.RunFunctionItem(TypeItems.magnet, hero.Transform.Position.X, false);
+        for (var i = 0; i < 8; i++)
+        {
+            PlacePickup(window, (scene, parent) => CoinModels.Coin(scene, parent), -1, 14f + 2f * i).Transform.Position += Vector3.UnitY;
+            PlacePickup(window, (scene, parent) => CoinModels.Coin(scene, parent), 1, 14f + 2f * i).Transform.Position += Vector3.UnitY;
+        }
+        window.RunUntil(() => window.Scene.Roots.Any(root => root.GetComponent<MoveToMagnet>() is { Enabled: true }), "a coin caught");
+        window.RunSeconds(0.25f);
+    }
+
+    /// <summary>High on the balloon: the fog has closed in and the distant city has faded.</summary>
+    private static void BalloonFog(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        PlacePickup(window, ZoneModels.Balloon, 0, 30f);
+        window.RunUntil(() => hero.mesFlyBalloon && hero.Transform.Position.Y > 30f, "the balloon high in the fog");
+    }
+
+    /// <summary>The bonus road's cover half over the run, just after the take-off.</summary>
+    private static void BonusRoadCover(ShotWindow window)
+    {
+        StartRun(window);
+        PlacePickup(window, ZoneModels.RoadBonus, 0, 20f);
+        window.RunUntil(() => Modules.panelBGEffectBonus is { ActiveSelf: true }, "the cover opening");
+        window.RunSeconds(Zorvan.Game.Runner.Balloon.BonusRoadCover.fadeSeconds * 0.6f);
     }
 
     /// <summary>Taps play on the menu without the tutorial and waits until the hero runs; the road ahead is cleared.</summary>
