@@ -59,7 +59,7 @@ public sealed class BalloonFogInTheGameTests
     /// <summary>A started game whose autopilot has just taken a balloon.</summary>
     private static StartedGame Riding(out ChangeHeightFog fog, out RenderSettings look)
     {
-        var game = new StartedGame(seed: 4, chunk: balloonChunk);
+        var game = new StartedGame(seed: 4, onlyChunk: balloonChunk);
         game.RunToMenu();
         Modules.gameGuide = "NO";
         fog = Zorvan.Engine.Rendering.Camera.Main(game.Scene)!.SceneObject.GetComponent<ChangeHeightFog>()!;

@@ -21,7 +21,7 @@ public sealed class BonusRoadInTheGameTests
     [Fact]
     public void The_cover_hides_the_swap_to_the_bonus_road_and_back_while_the_track_waits_and_the_tune_changes_on_one_player()
     {
-        using var game = new StartedGame(seed: 6, chunk: bonusChunk);
+        using var game = new StartedGame(seed: 6, onlyChunk: bonusChunk);
         game.RunToMenu();
         Modules.gameGuide = "NO";
         game.TapAndRun();
