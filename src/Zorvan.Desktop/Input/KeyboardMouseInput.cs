@@ -7,7 +7,9 @@ namespace Zorvan.Desktop.Input;
 
 /// <summary>
 /// Copies the mouse and keyboard into the engine's input once per frame. The mouse is the touch pointer; positions
-/// are measured inside the letterboxed picture, so the game always sees a screen of the reference shape.
+/// are measured inside the letterboxed picture, so the game always sees a screen of the reference shape. A key tapped
+/// down and up between two frames is no longer down when the frame reads the keyboard; Raylib's queue of presses
+/// still has it, and it counts as a press.
 /// </summary>
 internal sealed class KeyboardMouseInput
 {
@@ -28,8 +30,19 @@ internal sealed class KeyboardMouseInput
         input.SetPointer(new Vector2(mouse.X - box.X, box.Y + box.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var (key, raylibKey) in keys)
             input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            if (!Raylib.IsKeyDown(pressed) && KeyOf(pressed) is { } tapped)
+                input.TapKey(tapped);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue)
                 input.AddText((char)c);
+    }
+
+    private static Key? KeyOf(KeyboardKey raylibKey)
+    {
+        foreach (var (key, raylib) in keys)
+            if (raylib == raylibKey)
+                return key;
+        return null;
     }
 }

@@ -28,6 +28,13 @@ public sealed class InputScript(SceneWorld scene, Vector2 screenSize, float fram
 
     public InputScript Press(Key key) => Hold(key).Release(key);
 
+    /// <summary>The key goes down and up again between two frames (a quick tap): one frame.</summary>
+    public InputScript QuickPress(Key key)
+    {
+        Step(() => input.TapKey(key));
+        return this;
+    }
+
     public InputScript Hold(Key key)
     {
         Step(() => input.SetKey(key, true));
@@ -92,6 +99,15 @@ public sealed class InputScript(SceneWorld scene, Vector2 screenSize, float fram
     {
         pointerHeld = false;
         return Frames();
+    }
+
+    /// <summary>Down and up again at one place between two frames (a short click, a touchpad tap): one frame.</summary>
+    public InputScript QuickTap(Vector2 at)
+    {
+        pointer = at;
+        pointerHeld = false;
+        Step(() => input.TapPointer(at));
+        return this;
     }
 
     /// <summary>Down and up at one place, one frame each.</summary>

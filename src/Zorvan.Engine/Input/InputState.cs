@@ -7,7 +7,9 @@ namespace Zorvan.Engine.Input;
 /// <summary>
 /// What the player did this frame, for one scene. The host writes it once per frame before <c>Scene.Tick</c>:
 /// <see cref="BeginFrame"/>, then <see cref="SetPointer"/>, <see cref="SetKey"/>, <see cref="AddText"/> and, with a
-/// gamepad, <see cref="SetGamepad"/> and <see cref="SetButton"/>.
+/// gamepad, <see cref="SetGamepad"/> and <see cref="SetButton"/>. A press that went down and up again between two
+/// frames (a short click, a touchpad tap, a quick key tap) is written with <see cref="TapPointer"/> or
+/// <see cref="TapKey"/>: it then reads as down and up in the same frame, never held.
 /// Game code and the interface read it. Positions are window pixels with the origin at the bottom-left corner and
 /// y up (a swipe towards the top of the window grows y); the host flips its own top-down y when it writes them.
 /// </summary>
@@ -19,11 +21,13 @@ public sealed class InputState
 
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysHeldBefore = new bool[KeyCount];
+    private readonly bool[] keysTapped = new bool[KeyCount];
     private readonly bool[] buttonsHeld = new bool[ButtonCount];
     private readonly bool[] buttonsHeldBefore = new bool[ButtonCount];
     private readonly char[] text = new char[64];
     private int textLength;
     private bool pointerHeldBefore;
+    private bool pointerTapped;
     private bool backTaken;
 
     public static InputState For(SceneWorld scene) => states.GetValue(scene, static _ => new InputState());
@@ -40,14 +44,14 @@ public sealed class InputState
     /// <summary>The pointer in canvas units of the 480 × 800 reference layout.</summary>
     public Vector2 CanvasPointerPosition => CanvasScaling.WindowToCanvas(PointerPosition, ScreenSize);
 
-    /// <summary>The pointer went down this frame.</summary>
-    public bool PointerDown => PointerHeld && !pointerHeldBefore;
+    /// <summary>The pointer went down this frame (also when it came up again within the frame).</summary>
+    public bool PointerDown => (PointerHeld && !pointerHeldBefore) || pointerTapped;
 
     /// <summary>The pointer is down (also in the frame it went down).</summary>
     public bool PointerHeld { get; private set; }
 
-    /// <summary>The pointer was released this frame.</summary>
-    public bool PointerUp => !PointerHeld && pointerHeldBefore;
+    /// <summary>The pointer was released this frame (after <see cref="PointerDown"/> in the same frame for a tap).</summary>
+    public bool PointerUp => (!PointerHeld && pointerHeldBefore) || pointerTapped;
 
     /// <summary>The back key (Escape) or the gamepad's B button went down this frame.</summary>
     public bool BackPressed => GetKeyDown(Key.Escape) || GetButtonDown(GamepadButton.B);
@@ -78,9 +82,9 @@ public sealed class InputState
 
     public bool GetKey(Key key) => keysHeld[(int)key];
 
-    public bool GetKeyDown(Key key) => keysHeld[(int)key] && !keysHeldBefore[(int)key];
+    public bool GetKeyDown(Key key) => (keysHeld[(int)key] && !keysHeldBefore[(int)key]) || keysTapped[(int)key];
 
-    public bool GetKeyUp(Key key) => !keysHeld[(int)key] && keysHeldBefore[(int)key];
+    public bool GetKeyUp(Key key) => (!keysHeld[(int)key] && keysHeldBefore[(int)key]) || keysTapped[(int)key];
 
     public bool GetButton(GamepadButton button) => buttonsHeld[(int)button];
 
@@ -94,7 +98,9 @@ public sealed class InputState
         ScreenSize = screenSize;
         Array.Copy(keysHeld, keysHeldBefore, KeyCount);
         Array.Copy(buttonsHeld, buttonsHeldBefore, ButtonCount);
+        Array.Clear(keysTapped);
         pointerHeldBefore = PointerHeld;
+        pointerTapped = false;
         backTaken = false;
         textLength = 0;
     }
@@ -106,6 +112,21 @@ public sealed class InputState
     }
 
     public void SetKey(Key key, bool held) => keysHeld[(int)key] = held;
+
+    /// <summary>The key went down and up again since the last frame: down and up this frame, not held.</summary>
+    public void TapKey(Key key)
+    {
+        keysHeld[(int)key] = false;
+        keysTapped[(int)key] = !keysHeldBefore[(int)key];
+    }
+
+    /// <summary>The pointer went down at <paramref name="windowPosition"/> and up again since the last frame.</summary>
+    public void TapPointer(Vector2 windowPosition)
+    {
+        PointerPosition = windowPosition;
+        PointerHeld = false;
+        pointerTapped = !pointerHeldBefore;
+    }
 
     /// <summary>The gamepad's presence and left stick; unplugging it releases every button (an up edge, no stuck press).</summary>
     public void SetGamepad(bool connected, Vector2 leftStick)

@@ -147,7 +147,8 @@ public sealed class UiSystem
             }
             pressed.PointerHeld(pointer);
         }
-        else if (input.PointerUp && pressed is not null)
+        // A tap down and up within one frame ends the press it just began.
+        if (input.PointerUp && pressed is not null)
         {
             var released = pressed;
             pressed = null;

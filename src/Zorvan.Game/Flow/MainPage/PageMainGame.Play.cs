@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvan.Engine.Input;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
@@ -16,6 +17,16 @@ public sealed partial class PageMainGame
     private const float policeCarStay = 5f;
     /// <summary>Chaser distance while the tutorial runs: far behind.</summary>
     private const int guideEnemyDistance = 2;
+
+    /// <summary>Space, Enter or Up (or the gamepad's A) on the menu start a run as the tap on the menu does.</summary>
+    private void StartRunOnKey()
+    {
+        if (Modules.statusGame != StatusGame.menu || containUIMenu is not { ActiveInHierarchy: true } || !CheckNoMessageShow())
+            return;
+        var input = InputState.For(Scene);
+        if (input.ConfirmPressed || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W))
+            ButtonPlayClick();
+    }
 
     /// <summary>Leaves the menu: the whistle, the page's play animation (which ends in <see cref="StartMainGame"/>).</summary>
     public void ClickPlayGame(bool playAudio)

@@ -85,6 +85,7 @@ public sealed partial class PageMainGame : Component, IMainPage
             else if (Modules.statusGame == StatusGame.menu)
                 ButtonSettingClick();
         }
+        StartRunOnKey();
         if (mesAniStart)
             RunIntro();
     }
