@@ -73,6 +73,7 @@ internal sealed class WindowHost : IDisposable
     {
         var device = app.Platform.Device;
         var input = InputState.For(app.Scene);
+        using var keyboardMouse = new KeyboardMouseInput(X11ClickWatch.TryOpen());
         var focus = new FocusWatcher(app.Scene);
         var clock = Stopwatch.StartNew();
         var frames = 0;
@@ -88,7 +89,7 @@ internal sealed class WindowHost : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             focus.Observe(Raylib.IsWindowFocused());
             frames++;
-            KeyboardMouseInput.Feed(input, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            keyboardMouse.Feed(input, Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             GamepadInput.Feed(input);
             ScriptedInput.Apply(input, options.Presses, frames);
             var last = frames == options.Frames;

@@ -9,10 +9,16 @@ namespace Zorvan.Desktop.Input;
 /// Copies the mouse and keyboard into the engine's input once per frame. The mouse is the touch pointer; positions
 /// are measured inside the letterboxed picture, so the game always sees a screen of the reference shape. A key tapped
 /// down and up between two frames is no longer down when the frame reads the keyboard; Raylib's queue of presses
-/// still has it, and it counts as a press.
+/// still has it, and it counts as a press. A click that came and went between two frames is told by the
+/// <see cref="X11ClickWatch"/>, where there is one, and counts as a tap.
 /// </summary>
-internal sealed class KeyboardMouseInput
+internal sealed class KeyboardMouseInput(X11ClickWatch? clicks) : IDisposable
 {
+    /// <summary>Frames after Raylib last saw the button down in which a press the X server reports still belongs to that press.</summary>
+    private const int pressOverlap = 2;
+
+    private int framesSinceHeld = pressOverlap + 1;
+
     private static readonly (Key Key, KeyboardKey Raylib)[] keys =
     [
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
@@ -22,12 +28,19 @@ internal sealed class KeyboardMouseInput
         (Key.End, KeyboardKey.End), (Key.F11, KeyboardKey.F11), (Key.P, KeyboardKey.P),
     ];
 
-    public static void Feed(InputState input, Letterbox box)
+    public void Feed(InputState input, Letterbox box)
     {
         input.BeginFrame(new Vector2(box.Width, box.Height));
         var mouse = Raylib.GetMousePosition();
         // Raylib counts rows from the top of the window; the engine counts from the bottom of the picture.
-        input.SetPointer(new Vector2(mouse.X - box.X, box.Y + box.Height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = new Vector2(mouse.X - box.X, box.Y + box.Height - mouse.Y);
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        framesSinceHeld = held ? 0 : framesSinceHeld + 1;
+        var quickClicks = clicks?.TakePresses() ?? 0;
+        if (quickClicks > 0 && framesSinceHeld > pressOverlap && Raylib.IsWindowFocused() && Inside(pointer, box))
+            input.TapPointer(pointer);
+        else
+            input.SetPointer(pointer, held);
         foreach (var (key, raylibKey) in keys)
             input.SetKey(key, Raylib.IsKeyDown(raylibKey));
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
@@ -37,6 +50,11 @@ internal sealed class KeyboardMouseInput
             if (c <= char.MaxValue)
                 input.AddText((char)c);
     }
+
+    public void Dispose() => clicks?.Dispose();
+
+    private static bool Inside(Vector2 pointer, Letterbox box) =>
+        pointer.X >= 0f && pointer.Y >= 0f && pointer.X <= box.Width && pointer.Y <= box.Height;
 
     private static Key? KeyOf(KeyboardKey raylibKey)
     {
