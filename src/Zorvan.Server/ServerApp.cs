@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zorvan.Server.Adverts;
 using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
 using Zorvan.Server.Scores;
@@ -6,7 +7,7 @@ using Zorvan.Server.Scores;
 namespace Zorvan.Server;
 
 /// <summary>
-/// Builds the whole online service: the score web service and the realtime rooms.
+/// Builds the whole online service: the score web service, the realtime rooms and the house adverts.
 /// The standalone program, the game (in-process, on loopback) and the tests all start it here.
 /// </summary>
 public static class ServerApp
@@ -25,10 +26,12 @@ public static class ServerApp
         builder.Services.AddSingleton<FailureLog>();
         builder.AddScoreService();
         builder.AddRoomService();
+        builder.AddAdvertService();
 
         var app = builder.Build();
         app.MapScoreService();
         app.MapRoomService();
+        app.MapAdvertsApi();
         return app;
     }
 }

@@ -2,6 +2,7 @@ using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Online;
 using Zorvan.Engine.Device;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Services;
 using Zorvan.Game.State;
 
 namespace Zorvan.Desktop.Hosting;
@@ -28,7 +29,8 @@ internal sealed class GameSession : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             OnlyChunk = options.Chunk,
         };
-        var platform = PlatformFactory.Create(folder, Report);
+        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline);
+        ServiceLog.Written += Report;
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);
@@ -62,6 +64,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        ServiceLog.Written -= Report;
         App.Platform.Preferences.Flush();
         signals.Dispose();
         faults.Dispose();

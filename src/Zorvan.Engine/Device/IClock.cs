@@ -4,4 +4,6 @@ namespace Zorvan.Engine.Device;
 public interface IClock
 {
     DateTime Now { get; }
+
+    DateTime UtcNow => Now.ToUniversalTime();
 }

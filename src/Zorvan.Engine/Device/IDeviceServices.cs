@@ -15,6 +15,9 @@ public interface IDeviceServices
     /// <summary>Local date and time (tests set it).</summary>
     DateTime Now { get; }
 
+    /// <summary>The same moment in UTC: it does not jump when the time zone or daylight saving changes.</summary>
+    DateTime UtcNow => Now.ToUniversalTime();
+
     void OpenUrl(string url);
 
     void Quit();

@@ -33,6 +33,8 @@ public sealed class ProfileDeviceServices : IDeviceServices
 
     public DateTime Now => clock.Now;
 
+    public DateTime UtcNow => clock.UtcNow;
+
     public int TargetFrameRate { get; set; } = -1;
 
     public bool QuitRequested { get; private set; }

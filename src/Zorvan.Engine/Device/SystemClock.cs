@@ -5,4 +5,6 @@ public sealed class SystemClock : IClock
     public static readonly SystemClock Instance = new();
 
     public DateTime Now => DateTime.Now;
+
+    public DateTime UtcNow => DateTime.UtcNow;
 }

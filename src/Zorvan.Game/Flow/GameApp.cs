@@ -36,7 +36,7 @@ public sealed class GameApp
         if (options.OnlyChunk is { } code)
             LayOnly(track, code);
         var stages = new SceneStages(scene);
-        stages.Register(MainStage.Name, built => MainStage.Build(built, track));
+        stages.Register(MainStage.Name, built => MainStage.Build(built, track, platform));
         LoadingStage.Build(scene, stages, track).CallStart();
         return new GameApp(scene, options, platform, stages);
     }

@@ -30,6 +30,8 @@ public static partial class Modules
     public static Online.ScoreService.PendingScorePost? pendingScorePost;
 
     public static string linkPost, linkRegister, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
+    /// <summary>The house-advert service and the video upload of the same server.</summary>
+    public static string linkAdverts, linkVideos;
     /// <summary>Seconds between polls of a web request, and seconds before it counts as failed.</summary>
     public static float requestTime, maxTime;
 
@@ -49,7 +51,7 @@ public static partial class Modules
 
     /// <summary>Points the six score-service endpoints at <paramref name="baseAddress"/> (no trailing slash needed).</summary>
     [MemberNotNull(nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
-        nameof(linkGetMissions), nameof(linkGetChallenge))]
+        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos))]
     public static void SetScoreServiceBase(string baseAddress)
     {
         var root = baseAddress.TrimEnd('/');
@@ -60,12 +62,14 @@ public static partial class Modules
         linkGetDataMultiplayer = root + "/GetDataMultiplayerZV.php";
         linkGetMissions = root + "/GetMissions.php";
         linkGetChallenge = root + "/GetChallenge.php";
+        linkAdverts = root + "/adverts";
+        linkVideos = root + "/videos";
     }
 
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
         nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer),
         nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
-        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(itemBonusViewAds), nameof(linkStoreOther),
+        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(itemBonusViewAds), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare),
         nameof(dataMissionsUse), nameof(dataChallengeUse), nameof(dataMissionsNew), nameof(dataChallengeNew),
         nameof(dataMissionsOld), nameof(dataChallengeOld), nameof(listTextRequire), nameof(listTextColect))]

@@ -4,6 +4,7 @@ using Zorvan.Engine.Storage;
 namespace Zorvan.Game.State;
 
 // The preference store and device the host handed to the game, and the plain date-time stamps kept in the store.
+// Stamps are kept in UTC, so a change of time zone or daylight saving never moves a cooldown.
 public static partial class Modules
 {
     private static readonly string[] dateTimeParts = ["Year", "Month", "Day", "Hour", "Minute", "Second"];
@@ -14,22 +15,22 @@ public static partial class Modules
     /// <summary>The device (local clock, language, id); none until the game starts.</summary>
     public static IDeviceServices? deviceServices;
 
-    /// <summary>Writes the local date and time as six plain integers under <paramref name="firstSave"/> + "Year" … "Second" and flushes.</summary>
+    /// <summary>Writes the date and time in UTC as six plain integers under <paramref name="firstSave"/> + "Year" … "Second" and flushes.</summary>
     public static void SaveNewDateTime(string firstSave)
     {
         if (preferenceStore is not { } store)
             return;
-        var now = LocalNow();
+        var now = UtcNow();
         int[] values = [now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second];
         for (var i = 0; i < dateTimeParts.Length; i++)
             store.SetInt(firstSave + dateTimeParts[i], values[i]);
         store.Flush();
     }
 
-    /// <summary>The stamp written by <see cref="SaveNewDateTime"/>; each missing part is the matching part of the local time now.</summary>
+    /// <summary>The UTC stamp written by <see cref="SaveNewDateTime"/>; each missing part is the matching part of the UTC time now.</summary>
     public static DateTime LoadOldDateTime(string firstSave)
     {
-        var now = LocalNow();
+        var now = UtcNow();
         int[] values = [now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second];
         if (preferenceStore is { } store)
             for (var i = 0; i < dateTimeParts.Length; i++)
@@ -42,13 +43,16 @@ public static partial class Modules
     {
         try
         {
-            return new DateTime(parts[0], parts[1], parts[2], parts[3], parts[4], parts[5], DateTimeKind.Local);
+            return new DateTime(parts[0], parts[1], parts[2], parts[3], parts[4], parts[5], DateTimeKind.Utc);
         }
         catch (ArgumentOutOfRangeException)
         {
             return fallback;
         }
     }
+
+    /// <summary>The device clock in UTC.</summary>
+    public static DateTime UtcNow() => deviceServices?.UtcNow ?? DateTime.UtcNow;
 
     private static DateTime LocalNow() => deviceServices?.Now ?? DateTime.Now;
 

@@ -18,6 +18,8 @@ public static partial class Modules
     /// <summary>Opponents of the in-run score panel: 1 country, 0 friends.</summary>
     public static int countryEnemy;
     public static int curvedHorizon;
+    /// <summary>1 when the player turned interstitial adverts off; rewarded videos stay on offer.</summary>
+    public static int noAdverts;
 
     public static int indexTypeTerrain;
     public static int indexRunTerrain;
@@ -38,6 +40,7 @@ public static partial class Modules
         valueSensitivity = 60;
         countryEnemy = 1;
         curvedHorizon = 1;
+        noAdverts = 0;
 
         indexTypeTerrain = 0;
         indexRunTerrain = 0;

@@ -25,19 +25,22 @@ public sealed class ModulesDateAndGameOverTests
         Modules.SaveNewDateTime("GetKey");
         device.Now = device.Now.AddDays(3);
 
-        Assert.Equal(new DateTime(2026, 3, 14, 9, 26, 53), Modules.LoadOldDateTime("GetKey"));
-        Assert.Equal(2026, store.Flushed["GetKeyYear"]);
+        var utc = new DateTime(2026, 3, 14, 9, 26, 53, DateTimeKind.Local).ToUniversalTime();
+        Assert.Equal(utc, Modules.LoadOldDateTime("GetKey"));
+        Assert.Equal(utc.Year, store.Flushed["GetKeyYear"]);
+        Assert.Equal(utc.Hour, store.Flushed["GetKeyHour"]);
         Assert.Equal(53, store.Flushed["GetKeySecond"]);
     }
 
     [Fact]
     public void Missing_parts_of_a_stamp_are_taken_from_now_and_a_stamp_that_forms_no_date_counts_as_now()
     {
+        var utc = device.Now.ToUniversalTime();
         store.SetInt("GetSkisYear", 2024);
-        Assert.Equal(new DateTime(2024, 3, 14, 9, 26, 53), Modules.LoadOldDateTime("GetSkis"));
+        Assert.Equal(new DateTime(2024, utc.Month, utc.Day, utc.Hour, utc.Minute, utc.Second), Modules.LoadOldDateTime("GetSkis"));
 
         store.SetInt("GetSkisMonth", 13);
-        Assert.Equal(device.Now, Modules.LoadOldDateTime("GetSkis"));
+        Assert.Equal(utc, Modules.LoadOldDateTime("GetSkis"));
     }
 
     [Theory]

@@ -19,6 +19,8 @@ using Zorvan.Game.Flow.Input;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Camera;
+using Zorvan.Game.Services;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Track;
@@ -41,7 +43,7 @@ public static class MainStage
     /// <summary>Canvas order of the bonus road's cover: above the HUD (0), below the dialogs (5).</summary>
     private const int bonusCoverOrder = 4;
 
-    public static PageMainGame Build(Scene scene, TrackContent track)
+    public static PageMainGame Build(Scene scene, TrackContent track, GamePlatform platform)
     {
         var palette = ScenePalettes.ByName(track.Themes[Math.Clamp(Modules.indexTypeTerrain, 0, track.Themes.Count - 1)]);
         var (key, fill) = StandardLights.Create(scene);
@@ -87,6 +89,7 @@ public static class MainStage
         HudLayout.Build(canvasRoot, page);
         Controls(main, page);
         Dialogs(main, page, curvedHorizon);
+        PlatformServices.Attach(main, page, platform);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page);
         // Built after the main page and the results, the shop before the box page that returns to it: the page a
@@ -130,6 +133,8 @@ public static class MainStage
         page.mesPauseGame = dialogs.Pause.SceneObject;
         page.mesCountTime = dialogs.Countdown.SceneObject;
         page.rateBox = dialogs.Rate.SceneObject;
+        page.getKeysBox = CooldownDialogLayout.Build<CooldownKey>(root, "GetKeysBox", "key").SceneObject;
+        page.getSkisBox = CooldownDialogLayout.Build<CooldownSkis>(root, "GetSkisBox", "hoverboard").SceneObject;
         EndOfRunLayout.Build(main, root, page);
     }
 }

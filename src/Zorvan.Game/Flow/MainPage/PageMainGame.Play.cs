@@ -34,6 +34,7 @@ public sealed partial class PageMainGame
         if (playAudio)
             Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
         Modules.PlayAudioClipFree(Modules.audioPoStart, false);
+        PreloadInterstitial();
         rateBox?.SetActive(false);
         containUIMenu?.SetActive(false);
         if (animator is { } page)

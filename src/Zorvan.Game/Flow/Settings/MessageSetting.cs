@@ -12,7 +12,7 @@ namespace Zorvan.Game.Flow.Settings;
 /// </summary>
 public sealed class MessageSetting : Component
 {
-    public Text? valueLanguage, valueVolumeBG, valueVolumeAT, valueReducedEffect, valueSkyEffect, valueCountryEnemy, valueCurvedHorizon;
+    public Text? valueLanguage, valueVolumeBG, valueVolumeAT, valueReducedEffect, valueSkyEffect, valueCountryEnemy, valueCurvedHorizon, valueAdverts;
     public Image? iconFlag;
     /// <summary>Speaker and note beside the music and sound values, crossed out while off.</summary>
     public Image? iconVolumeBG, iconVolumeAT;
@@ -23,7 +23,7 @@ public sealed class MessageSetting : Component
     /// <summary>The object that bends the world; shown while the curved horizon is on.</summary>
     public SceneObject? curvedHorizonController;
     public Text? textTitle, textLanguage, textBGMusic, textAGMusic, textLevelEffect, textSkyEffect, textSensitivity, textCompetitor,
-        textCurvedHorizon, textButtonPrivacyPolicy, textButtonQuitGame;
+        textCurvedHorizon, textAdverts, textButtonPrivacyPolicy, textButtonQuitGame;
 
     private static readonly Sprite musicOn = Sprite.Icon("musicOn"), musicOff = Sprite.Icon("musicOff");
     private static readonly Sprite soundOn = Sprite.Icon("soundOn"), soundOff = Sprite.Icon("soundOff");
@@ -42,6 +42,7 @@ public sealed class MessageSetting : Component
         LanguageFonts.SetLabel(textSensitivity, TextKey.menuSensitivity);
         LanguageFonts.SetLabel(textCompetitor, TextKey.menuCompititor);
         LanguageFonts.SetLabel(textCurvedHorizon, TextKey.menuCurvedHorizon);
+        LanguageFonts.SetLabel(textAdverts, TextKey.menuAdverts);
         LanguageFonts.SetLabel(textButtonPrivacyPolicy, TextKey.menuPrivacyPolicy);
         LanguageFonts.SetLabel(textButtonQuitGame, TextKey.menuQuitGame);
 
@@ -56,6 +57,7 @@ public sealed class MessageSetting : Component
         LanguageFonts.SetLabel(valueSkyEffect, OnOff(Modules.skyEffect == 1));
         LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
         LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
+        LanguageFonts.SetLabel(valueAdverts, OnOff(Modules.noAdverts == 0));
         sliderSensitivity?.SetValueWithoutNotify(Modules.valueSensitivity / 100f);
     }
 
@@ -122,6 +124,15 @@ public sealed class MessageSetting : Component
         Modules.curvedHorizon = Modules.curvedHorizon == 1 ? 0 : 1;
         LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
         curvedHorizonController?.SetActive(Modules.curvedHorizon == 1);
+        Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    /// <summary>Turns the adverts shown at breaks on or off; videos watched for a reward stay the player's choice.</summary>
+    public void ButtonAdverts()
+    {
+        Modules.noAdverts = Modules.noAdverts == 1 ? 0 : 1;
+        LanguageFonts.SetLabel(valueAdverts, OnOff(Modules.noAdverts == 0));
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }

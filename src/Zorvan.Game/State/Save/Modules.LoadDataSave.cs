@@ -90,6 +90,7 @@ public static partial class Modules
         valueSensitivity = LoadWhole(SaveKeys.sensitivity, 60);
         countryEnemy = LoadWhole(SaveKeys.countryEnemy, 1);
         curvedHorizon = LoadWhole(SaveKeys.curvedHorizon, 1);
+        noAdverts = LoadWhole(SaveKeys.noAdverts, 0);
         clickRate = LoadWhole(SaveKeys.rateGame, 0);
         coinMaxInvite = LoadWhole(SaveKeys.checkInvite, freshInviteAllowance);
     }

@@ -45,6 +45,7 @@ public static partial class Modules
         SaveWhole(SaveKeys.sensitivity, valueSensitivity);
         SaveWhole(SaveKeys.countryEnemy, countryEnemy);
         SaveWhole(SaveKeys.curvedHorizon, curvedHorizon);
+        SaveWhole(SaveKeys.noAdverts, noAdverts);
     }
 
     public static void SaveIndexTypeTerrain() => SaveWhole(SaveKeys.indexTypeTerrain, indexTypeTerrain);

@@ -1,3 +1,4 @@
+using Zorvan.Engine.Ads;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow;
@@ -17,12 +18,13 @@ public sealed class StartedGame : IDisposable
     /// <summary>More frames than loading ever needs; a start that takes longer is a failure, not a wait.</summary>
     private const int frameLimit = 600;
 
-    public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null)
+    public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null,
+        IAdsKit? ads = null)
     {
         Modules.ResetToInitialValues();
         Store = store ?? new RecordingPreferenceStore();
         Device = device ?? new FakeDevice();
-        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk }, new GamePlatform(Store, Device));
+        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk }, new GamePlatform(Store, Device) { Ads = ads });
         App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
         Input = new InputScript(App.Scene);
     }

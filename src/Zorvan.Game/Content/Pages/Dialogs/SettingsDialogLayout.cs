@@ -11,7 +11,7 @@ namespace Zorvan.Game.Content.Pages.Dialogs;
 public static class SettingsDialogLayout
 {
     private const float rowHeight = 56f;
-    private const float firstRowY = 222f;
+    private const float firstRowY = 250f;
     private const float labelX = -92f;
     private const float controlX = 112f;
     private static readonly Vector2 labelSize = new(200f, 46f);
@@ -21,7 +21,7 @@ public static class SettingsDialogLayout
 
     public static MessageSetting Build(SceneObject parent, SceneObject? curvedHorizonController)
     {
-        var dialog = DialogKit.CreateDialog(parent, "MesSetting", new Vector2(440f, 680f));
+        var dialog = DialogKit.CreateDialog(parent, "MesSetting", new Vector2(440f, 736f));
         var panel = DialogKit.PanelOf(dialog);
         var setting = dialog.SceneObject.AddComponent<MessageSetting>();
         setting.curvedHorizonController = curvedHorizonController;
@@ -50,7 +50,10 @@ public static class SettingsDialogLayout
         setting.textCurvedHorizon = RowLabel(panel, "TextCurvedHorizon", 7);
         setting.valueCurvedHorizon = DialogKit.LabelOf(RowButton(panel, "ButCurvedHorizon", 7, DialogPalette.ButtonGreen, setting.ButtonCurvedHorizon));
 
-        var bottom = RowY(8) - 22f;
+        setting.textAdverts = RowLabel(panel, "TextAdverts", 8);
+        setting.valueAdverts = DialogKit.LabelOf(RowButton(panel, "ButAdverts", 8, DialogPalette.ButtonOrange, setting.ButtonAdverts));
+
+        var bottom = RowY(9) - 22f;
         setting.textButtonPrivacyPolicy = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButPrivacyPolicy", new Vector2(-98f, bottom),
             new Vector2(180f, 56f), DialogPalette.ButtonBlue, setting.ButtonPrivacyPolicy, clickSound: false));
         setting.textButtonQuitGame = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButQuitGame", new Vector2(98f, bottom),

@@ -1,0 +1,13 @@
+using Zorvan.Game.State.Save;
+using Zorvan.Game.State.Localization;
+
+namespace Zorvan.Game.Services.Ads;
+
+/// <summary>The free-hoverboard dialog of the menu's hoverboard counter.</summary>
+public sealed class CooldownSkis : CooldownDialog
+{
+    protected override string StampPrefix => SaveKeys.dateFreeSkis;
+    protected override string RewardItem => "Skis";
+    protected override string TitleKey => TextKey.menuGetHoverboard;
+    protected override string InfoKey => TextKey.menuNoteHoverboard;
+}
