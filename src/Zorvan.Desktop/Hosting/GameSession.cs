@@ -30,10 +30,10 @@ internal sealed class GameSession : IDisposable
             OnlyChunk = options.Chunk,
         };
         var platform = PlatformFactory.Create(folder, Report, online: !options.Offline);
-        ServiceLog.Written += Report;
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);
+        ServiceLog.Written += Report;
         faults = new GameFaults(App.Scene, Console.Error);
         signals = new QuitSignals(App);
         online = OnlineServices.Start(options, folder, HandOver, Report);

@@ -11,6 +11,9 @@ public static class ServiceLog
     /// <summary>Receives every line; the program prints them, tests collect them.</summary>
     public static event Action<string>? Written;
 
+    /// <summary>For a fresh registry: nobody listens.</summary>
+    internal static void ResetToInitialValues() => Written = null;
+
     public static void Write(string line)
     {
         Trace.WriteLine(line);

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Zorvan.Game.Services;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Save;
 
@@ -45,5 +47,7 @@ public static partial class Modules
         // What the registry's helpers keep outside it, so that a fresh registry is a fresh process.
         SaveLoadData.ResetToInitialValues();
         AllLanguages.ResetResources();
+        ADSController.ResetInstance();
+        ServiceLog.ResetToInitialValues();
     }
 }

@@ -31,6 +31,9 @@ public sealed class ADSController : Component
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>For a fresh registry: no controller until a stage attaches one.</summary>
+    internal static void ResetInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (Instance == this)

@@ -23,6 +23,7 @@ public static class CooldownDialogLayout
         var panel = DialogKit.PanelOf(dialog);
         var cooldown = dialog.SceneObject.AddComponent<T>();
         cooldown.messageBox = dialog.SceneObject;
+        dialog.Back = cooldown.ButtonCloseClick;
         cooldown.textTitle = DialogKit.AddTitle(panel, "TextTitle");
         SettingsDialogLayout.CloseButton(panel, cooldown.ButtonCloseClick);
 

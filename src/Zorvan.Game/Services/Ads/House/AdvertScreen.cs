@@ -52,6 +52,12 @@ public sealed class AdvertScreen : Component
         screen.format = format;
         screen.advert = advert;
         screen.Build(root);
+        // As a dialog it is the topmost level: the back key closes it when it may close, and reaches nothing under it.
+        root.AddComponent<DialogBox>().Back = () =>
+        {
+            if (screen.CanClose)
+                screen.ButtonCloseClick();
+        };
         advert.ReportOpened();
         return screen;
     }
