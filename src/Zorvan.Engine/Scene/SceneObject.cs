@@ -5,6 +5,8 @@ namespace Zorvan.Engine.Scene;
 /// </summary>
 public sealed class SceneObject
 {
+    private static int lastInstanceId;
+
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf = true;
@@ -13,6 +15,7 @@ public sealed class SceneObject
     public SceneObject(string name, SceneObject? parent = null, Scene? scene = null)
     {
         Name = name;
+        InstanceId = Interlocked.Increment(ref lastInstanceId);
         Scene = scene ?? parent?.Scene ?? Scene.Current
             ?? throw new InvalidOperationException("no scene is current: create a Scene first");
         Transform = new Transform(this);
@@ -24,6 +27,10 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
+
+    /// <summary>This object's own number, never shared with another object of the process (0 is none); hash codes can repeat.</summary>
+    public int InstanceId { get; }
+
     public Scene Scene { get; }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }

@@ -127,6 +127,13 @@ public partial class AllLanguagesTests
     }
 
     [Fact]
+    public void TheInviteNoteIsBuiltFromTheRegistrysBonusNotAFixedNumber()
+    {
+        Assert.True(AllLanguages.BuildTable(450).TryGetTexts(TextKey.menuNoteInvite, out var texts));
+        Assert.All(texts, text => Assert.Contains("450", text));
+    }
+
+    [Fact]
     public void CharacterAndBoardNamesAreTheSameInEveryLanguage()
     {
         string[] heroes = ["Max", "Stella", "Tadita", "Akio", "Runubis", "Rock Star", "Kiki"];

@@ -26,6 +26,9 @@ public sealed class ButtonItemBuy : Component
 
     public string codeItem = "";
 
+    /// <summary>The button has closed while the tutorial's end, which is its own timer, was still to come.</summary>
+    private bool removeAfterGuide;
+
     public void ClickButton()
     {
         if (Modules.statusGame != StatusGame.play)
@@ -97,6 +100,8 @@ public sealed class ButtonItemBuy : Component
     {
         Modules.panelGameGuide?.SetActive(false);
         Modules.containMainGame?.GetComponent<PageMainGame>()?.ShowMissionsChallenge();
+        if (removeAfterGuide)
+            Scene.Destroy(SceneObject);
     }
 
     private void SetNumber(int count)
@@ -114,7 +119,15 @@ public sealed class ButtonItemBuy : Component
         Invoke(Remove, closeSeconds);
     }
 
-    private void Remove() => Scene.Destroy(SceneObject);
+    // Destroying the button cancels its timers; when the last head start ended the tutorial, the tutorial's end
+    // is one of them, so the closed button stays (shrunk, dead to taps) until that has run.
+    private void Remove()
+    {
+        if (IsInvoking(nameof(RemoveGuide)))
+            removeAfterGuide = true;
+        else
+            Scene.Destroy(SceneObject);
+    }
 
     /// <summary>Pushes every other run-start button down so the one left falls into the freed place.</summary>
     public void AddForeDown()

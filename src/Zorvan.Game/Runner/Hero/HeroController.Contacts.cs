@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Contacts;
@@ -158,5 +157,5 @@ public sealed partial class HeroController
         ColliderWithBarrier(barrier.typeFalling);
     }
 
-    private static int IdentityOf(SceneObject other) => RuntimeHelpers.GetHashCode(other);
+    private static int IdentityOf(SceneObject other) => other.InstanceId;
 }

@@ -68,12 +68,16 @@ public static partial class AllLanguages
     public static int? FindSavedLanguage(string shortCode) =>
         LanguageChoice.FromSavedCode(shortCode, listLangShort, listSupport);
 
-    private static TextTable LoadTable()
+    // The invite bonus is written into the invite note once, when the table is built: the registry's value then.
+    private static TextTable LoadTable() => BuildTable(Modules.coinBonusInvite);
+
+    /// <summary>The table with <paramref name="coinsPerInvite"/> written into the invite note.</summary>
+    internal static TextTable BuildTable(int coinsPerInvite)
     {
         var fields = new Dictionary<string, string>
         {
             ["gameName"] = gameName,
-            ["coinBonusInvite"] = CoinBonusInvite().ToString(CultureInfo.InvariantCulture),
+            ["coinBonusInvite"] = coinsPerInvite.ToString(CultureInfo.InvariantCulture),
         };
         return TextTable.Load(listLangShort.Select(code => code + ".txt").ToArray(), OpenEmbeddedFile, fields);
     }
@@ -84,7 +88,4 @@ public static partial class AllLanguages
             ?? throw new InvalidDataException($"{fileName}: the language file is missing.");
         return new StreamReader(stream);
     }
-
-    // Coins per invitation, written into the invite note once, when the table is built.
-    private static int CoinBonusInvite() => 300;
 }

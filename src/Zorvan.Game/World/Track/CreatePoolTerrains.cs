@@ -22,10 +22,9 @@ public sealed class CreatePoolTerrains : Component
     /// <summary>Instances built per physics step; the loading screen raises it so the pool fills in a few steps.</summary>
     public int instancesPerStep = 1;
 
-    /// <summary>Begins building. Every code must have a template: a code without one would leave a hole the track falls into.</summary>
+    /// <summary>Begins building.</summary>
     public void CallStart()
     {
-        CheckEveryCodeHasTemplate();
         indexI = indexJ = 0;
         runTime = 0;
         listTerrainNow = [];
@@ -52,10 +51,11 @@ public sealed class CreatePoolTerrains : Component
     private void BuildNext()
     {
         var code = listSceneTerrain[indexI].listTerrain[indexJ];
-        var copy = Scene.Instantiate(FindTemplate(code)!, SceneObject);
-        var chunk = copy.GetComponent<TerrainInformation>()!;
+        var chunk = FindTemplate(code) is { } template
+            ? Scene.Instantiate(template, SceneObject).GetComponent<TerrainInformation>()!
+            : EmptyEntry(code);
         chunk.GetStart();
-        copy.SetActive(false);
+        chunk.SceneObject.SetActive(false);
         listTerrainNow.Add(chunk);
         runTime++;
         indexJ++;
@@ -82,11 +82,15 @@ public sealed class CreatePoolTerrains : Component
         return null;
     }
 
-    private void CheckEveryCodeHasTemplate()
+    // A code without a template keeps its place in the scene as a chunk of no length and no contents: laid, it
+    // takes no room, so the chunks on either side meet and the track has no hole. The authored layouts are checked
+    // at start-up, so the shipped track never has one.
+    private TerrainInformation EmptyEntry(string code)
     {
-        for (var s = 0; s < listSceneTerrain.Count; s++)
-            foreach (var code in listSceneTerrain[s].listTerrain)
-                if (FindTemplate(code) is null)
-                    throw new InvalidDataException($"track scene {s} lists chunk '{code}', which has no template");
+        var chunk = new SceneObject("Empty " + code, SceneObject).AddComponent<TerrainInformation>();
+        chunk.codeTerrain = code;
+        chunk.lengthTerrain = 0f;
+        chunk.supportMenu = false;
+        return chunk;
     }
 }

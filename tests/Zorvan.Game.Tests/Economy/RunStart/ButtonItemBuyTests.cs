@@ -114,10 +114,12 @@ public sealed class ButtonItemBuyTests
         Assert.True(ButtonOf(PageMainGame.codeScoreBooster)!.GetComponent<Button>()!.Interactable);
     }
 
-    [Fact]
-    public void At_the_tutorials_head_start_step_the_button_ends_the_tutorial_and_spends_one()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)] // the last one closes the button before the tutorial's end is due
+    public void At_the_tutorials_head_start_step_the_button_ends_the_tutorial_and_spends_one(int headStarts)
     {
-        using var game = InRun(2, 0);
+        using var game = InRun(headStarts, 0);
         (Modules.gameGuide, Modules.stepGuide) = ("YES", 5);
         Modules.panelGameGuide!.SetActive(true);
 
@@ -125,10 +127,11 @@ public sealed class ButtonItemBuyTests
 
         Assert.Equal(6, Modules.stepGuide);
         Assert.Equal("NO", Modules.gameGuide);
-        Assert.Equal(1, Modules.totalHeadStart);
+        Assert.Equal(headStarts - 1, Modules.totalHeadStart);
         Assert.False(Modules.panelGameGuide.Find("IconItemBuy")!.GetComponent<Image>()!.Enabled);
         game.Frames(70);
         Assert.False(Modules.panelGameGuide.ActiveSelf, "the tutorial panel goes a second later");
+        Assert.Equal(headStarts > 1, ButtonOf(PageMainGame.codeHeadStart) is not null);
 
         using var restarted = new StartedGame(game.Store.AfterRestart());
         restarted.RunToMenu();

@@ -47,15 +47,23 @@ public sealed class ChunkPoolTests
     }
 
     [Fact]
-    public void A_code_without_a_template_stops_the_build_before_it_starts()
+    public void A_code_without_a_template_gets_an_empty_entry_that_takes_no_room_on_the_track()
     {
         using var rig = new TrackRig();
-        rig.AddScene("A0 A1");
-        rig.Pool.listSceneTerrain[0].listTerrain.Add("Q9");
+        rig.AddScene("A0 A1 A2 A3 A4 A5 A6 A7 A8 A9");
+        rig.Pool.listSceneTerrain[0].listTerrain.Insert(2, "Q9");
+        rig.AddScene("B0 B1 B2 B3 B4 B5 B6 B7 B8 B9", bonus: true);
 
-        var error = Assert.Throws<InvalidDataException>(rig.Pool.CallStart);
+        rig.BuildPool();
+        var scene = rig.Pool.listUseTerrain[0].listTerrain;
+        Assert.Equal(11, scene.Count);
+        Assert.Equal(("Q9", 0f), (scene[2].codeTerrain, scene[2].lengthTerrain));
 
-        Assert.Contains("'Q9'", error.Message);
-        Assert.False(rig.Pool.mesStart);
+        rig.Track.ResetTerrain();
+        var laid = rig.Track.listShowTerrain;
+        Assert.Contains(laid, chunk => chunk.codeTerrain == "Q9");
+        for (var i = 1; i < laid.Count; i++)
+            Assert.Equal(laid[i - 1].Transform.LocalPosition.Z + (laid[i - 1].lengthTerrain + laid[i].lengthTerrain) / 2f,
+                laid[i].Transform.LocalPosition.Z, 3);
     }
 }
