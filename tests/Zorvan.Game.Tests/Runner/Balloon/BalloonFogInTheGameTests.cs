@@ -20,9 +20,11 @@ public sealed class BalloonFogInTheGameTests
     private const int frameLimit = 120 * 60;
 
     [Fact]
-    public void The_fog_thickens_on_the_climb_and_clears_on_landing()
+    public void The_fog_thickens_on_the_climb_hides_the_new_scene_coming_and_clears_on_landing()
     {
         using var game = Riding(out var fog, out var look);
+        var track = Modules.terrainController!;
+        var sceneBefore = track.indexScenesNow;
         var (start, end) = (look.FogStart, look.FogEnd);
         Assert.Equal((fog.fogOrigin.X, fog.fogOrigin.Y), (start, end));
 
@@ -32,6 +34,8 @@ public sealed class BalloonFogInTheGameTests
         Assert.True(fog.Enabled);
         Assert.Equal((fog.fogMinValue.X, fog.fogMinValue.Y), (look.FogStart, look.FogEnd));
         Assert.Equal(0f, fog.matBGFakeCity!.Color.A);
+        game.RunUntil(() => track.indexScenesNow != sceneBefore, "the new scene laid at the top", frameLimit);
+        Assert.Equal(fog.fogMinValue.Y, look.FogEnd);
 
         game.RunUntil(() => Modules.statusGame == StatusGame.play, "the landing", frameLimit);
         Assert.False(fog.Enabled);

@@ -79,6 +79,24 @@ public sealed class MagnetControllerTests : IDisposable
         Assert.Equal(pulls, coin.IsPulledByMagnet);
     }
 
+    [Theory]
+    [InlineData(TypeMagnet.sneaker, StatusGame.menu)]
+    [InlineData(TypeMagnet.hoverboard, StatusGame.menu)]
+    [InlineData(TypeMagnet.hoverboard, StatusGame.start)]
+    [InlineData(TypeMagnet.sneaker, StatusGame.flyScene)]
+    public void ALaneMagnetWaitsForTheRunToPlay(TypeMagnet kind, StatusGame status)
+    {
+        // The board is worn on the menu hero too, which stands over the coins laid behind it.
+        Modules.statusGame = status;
+        world.Runner.Transform.Position = new Vector3(0, 2, 0);
+        Magnet(kind, world.Runner.Transform.Position);
+        var coin = DrawnCoin(new Vector3(0, 1, -1));
+
+        world.Step();
+
+        Assert.False(coin.IsPulledByMagnet);
+    }
+
     [Fact]
     public void ACrashDuringAPullReleasesTheCoinWithoutCountingIt()
     {

@@ -1,5 +1,6 @@
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Autopilot;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
 using Zorvan.Game.Tests.Flow.Startup;
@@ -10,7 +11,7 @@ namespace Zorvan.Game.Tests.World.Magnet;
 /// <summary>
 /// The magnets of the shipped game, reached as a player reaches them: on a track of the chunk with a magnet in the
 /// right lane and a row of coins in the middle one, the hero steps right onto the magnet, or rides a board and jumps
-/// the middle lane's coins.
+/// the middle lane's coins; on the normal track the autopilot takes the sneakers and jumps on.
 /// </summary>
 [Collection(Registry.RegistryCollection.Name)]
 public sealed class MagnetInTheGameTests
@@ -61,6 +62,24 @@ public sealed class MagnetInTheGameTests
             $"the board pulled a coin at x {pull.X} to {pull.Target.Name}"));
     }
 
+    [Fact]
+    public void The_sneakers_keep_the_coins_of_the_heros_lane_that_it_jumps_over()
+    {
+        // A seed whose autopilot comes across the sneakers early on the game's normal track.
+        using var game = new StartedGame(seed: 3);
+        game.RunToMenu();
+        Modules.gameGuide = "NO";
+        using var pilot = AutopilotDriver.Attach(game.Scene);
+        game.RunUntil(() => Modules.usePower && !Modules.useMagnet, "the sneakers taken", runFrames);
+        var hero = Modules.mainCharacter!;
+
+        var pulls = WatchPulls(game, () => !Modules.usePower || Modules.useMagnet, runFrames);
+
+        Assert.NotEmpty(pulls);
+        Assert.All(pulls, pull => Assert.True(pull.Target == hero && MathF.Abs(pull.Side) <= 0.5f,
+            $"the sneakers pulled a coin {pull.Side} to the side to {pull.Target.Name}"));
+    }
+
     private static StartedGame Started()
     {
         var game = new StartedGame(seed: 8, onlyChunk: magnetChunk);
@@ -83,7 +102,7 @@ public sealed class MagnetInTheGameTests
             (before, flying) = (flying, []);
             foreach (var root in game.Scene.Roots)
                 if (root.GetComponent<MoveToMagnet>() is { Enabled: true, myMagnet: { } target } pull && flying.Add(pull) && !before.Contains(pull))
-                    pulls.Add(new Pull(root.Transform.Position.X, target, IsOn(target, Modules.mainCharacter)));
+                    pulls.Add(new Pull(root.Transform.Position.X, root.Transform.Position.X - HeroX(), target, IsOn(target, Modules.mainCharacter)));
         }
         return pulls;
     }
@@ -96,6 +115,8 @@ public sealed class MagnetInTheGameTests
         return false;
     }
 
-    /// <summary>A coin caught at <paramref name="X"/>, flying to <paramref name="Target"/>, which the hero then carried or not.</summary>
-    private readonly record struct Pull(float X, SceneObject Target, bool Worn);
+    private static float HeroX() => Modules.mainCharacter?.Transform.Position.X ?? float.NaN;
+
+    /// <summary>A coin caught at <paramref name="X"/>, <paramref name="Side"/> beside the hero, flying to <paramref name="Target"/>, which the hero then carried or not.</summary>
+    private readonly record struct Pull(float X, float Side, SceneObject Target, bool Worn);
 }
