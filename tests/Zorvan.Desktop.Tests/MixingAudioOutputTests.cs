@@ -48,4 +48,20 @@ public class MixingAudioOutputTests
         mixer.StopVoice(first);
         Assert.Equal(1, mixer.PlayingVoices);
     }
+
+    [Fact]
+    public void Voices_that_add_up_past_full_scale_are_held_under_the_ceiling_and_quiet_sound_passes_untouched()
+    {
+        var loud = new AudioClip("Loud", 100, Enumerable.Repeat(0.8f, 50).ToArray());
+        var mixer = new MixingAudioOutput(100);
+        for (var i = 0; i < 4; i++)
+            mixer.StartVoice(loud, 1f, 1f, false, 0f);
+        var mixed = Mix(mixer, 40);
+        Assert.All(mixed, sample => Assert.InRange(sample, 0.8f, PeakLimiter.Ceiling + 0.001f));
+
+        // After the burst, the gain comes back and a quiet voice is heard at its own level.
+        var quiet = new AudioClip("Quiet", 100, Enumerable.Repeat(0.3f, 400).ToArray());
+        mixer.StartVoice(quiet, 1f, 1f, false, 0f);
+        Assert.Equal(0.3f, Mix(mixer, 400)[^1], 0.005f);
+    }
 }

@@ -4,11 +4,13 @@ namespace Zorvan.Desktop.Audio;
 
 /// <summary>
 /// Mixes the game's voices into one mono stream in software: any start offset, pitch by resampling, looping and
-/// pausing, without a device of its own. <see cref="RaylibAudioStream"/> plays what it mixes.
+/// pausing, without a device of its own. The sum goes through a <see cref="PeakLimiter"/>, so music and effects
+/// together never clip. <see cref="RaylibAudioStream"/> plays what it mixes.
 /// </summary>
 internal sealed class MixingAudioOutput(int sampleRate) : IAudioOutput
 {
     private readonly List<Voice> playing = [];
+    private readonly PeakLimiter limiter = new(sampleRate);
     private readonly Stack<Voice> spare = new();
     private int nextId;
 
@@ -63,7 +65,7 @@ internal sealed class MixingAudioOutput(int sampleRate) : IAudioOutput
                 if (!voice.Paused)
                     sum += voice.Next(SampleRate);
             }
-            output[s] = (short)(Math.Clamp(sum * master, -1f, 1f) * short.MaxValue);
+            output[s] = (short)(limiter.Process(sum * master) * short.MaxValue);
         }
         for (var i = playing.Count - 1; i >= 0; i--)
             if (playing[i].Finished)

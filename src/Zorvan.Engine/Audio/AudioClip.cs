@@ -26,7 +26,7 @@ public sealed class AudioClip
     /// A clip of <paramref name="seconds"/> whose sample at time t (seconds) is <paramref name="generator"/>(t),
     /// clamped to [-1, 1]: content builds its sounds this way.
     /// </summary>
-    public static AudioClip Synthesize(string name, float seconds, Func<float, float> generator, int sampleRate = 22050)
+    public static AudioClip Synthesize(string name, float seconds, Func<float, float> generator, int sampleRate = 44100)
     {
         if (!(seconds >= 0f))
             throw new ArgumentOutOfRangeException(nameof(seconds), $"clip '{name}' needs a length of 0 or more");

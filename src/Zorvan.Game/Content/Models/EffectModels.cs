@@ -1,11 +1,16 @@
+using Zorvan.Engine.Audio;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Sounds;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Content.Models;
 
-/// <summary>The sky coin controller with its pools: sky coins, sky power-ups, coin sparkles and collection bursts.</summary>
+/// <summary>
+/// The sky coin controller with its pools: sky coins, sky power-ups, coin sparkles and collection bursts. Ten coin
+/// bursts keep up with a coin line at top speed, so every coin taken sparkles and rings.
+/// </summary>
 public static class EffectModels
 {
     /// <summary>Sky power-ups in the pool, two of each kind a flight may offer.</summary>
@@ -16,7 +21,7 @@ public static class EffectModels
     /// The persistent pool object for <c>Modules.poolOthers</c>, active, with a ready <see cref="HighItemsController"/>;
     /// its sky pickups are built switched off and wait in the pool until the line lays them.
     /// </summary>
-    public static HighItemsController SkyItems(Scene scene, int coins = 24, int sparkles = 8, int coinBursts = 6, int itemBursts = 3)
+    public static HighItemsController SkyItems(Scene scene, int coins = 24, int sparkles = 8, int coinBursts = 10, int itemBursts = 3)
     {
         var pool = new SceneObject("PoolOthers", scene: scene);
         var controller = pool.AddComponent<HighItemsController>();
@@ -27,10 +32,11 @@ public static class EffectModels
                 controller.listItems.Add(PowerUpModels.PowerUp(scene, kind, pool, sky: true));
         for (var i = 0; i < sparkles; i++)
             controller.listParCoins.Add(CoinSparkle(scene, pool).SceneObject);
+        var sounds = SoundBank.Build();
         for (var i = 0; i < coinBursts; i++)
-            controller.listParEatCoins.Add(Burst("CoinBurst", scene, pool, Color.FromHex("#FFD23A")).SceneObject);
+            controller.listParEatCoins.Add(Burst("CoinBurst", scene, pool, Color.FromHex("#FFD23A"), sounds.audioEatCoin).SceneObject);
         for (var i = 0; i < itemBursts; i++)
-            controller.listParEatItems.Add(Burst("ItemBurst", scene, pool, Color.FromHex("#9AF0FF")).SceneObject);
+            controller.listParEatItems.Add(Burst("ItemBurst", scene, pool, Color.FromHex("#9AF0FF"), sounds.audioEatItem).SceneObject);
         return controller;
     }
 
@@ -43,8 +49,8 @@ public static class EffectModels
         return sparkle;
     }
 
-    /// <summary>A collection burst: sparks that fly every way and fall; its sound is set by the scene's sound list.</summary>
-    public static PlayParticle Burst(string name, Scene scene, SceneObject? parent, Color color)
+    /// <summary>A collection burst: sparks that fly every way and fall, with its sound.</summary>
+    public static PlayParticle Burst(string name, Scene scene, SceneObject? parent, Color color, AudioClip? sound = null)
     {
         var root = new SceneObject(name, parent, scene);
         var sparks = new SceneObject("Sparks", root).AddComponent<ParticleSystem>();
@@ -52,7 +58,9 @@ public static class EffectModels
         sparks.ConeAngle = 180f;
         sparks.Gravity = new System.Numerics.Vector3(0f, -9.81f, 0f);
         sparks.MaxParticles = 16;
-        return root.AddComponent<PlayParticle>();
+        var burst = root.AddComponent<PlayParticle>();
+        burst.audioPlay = sound;
+        return burst;
     }
 
     private static void Shape(ParticleSystem system, Color color, int burst, float speed)

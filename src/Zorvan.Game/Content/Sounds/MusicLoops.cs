@@ -3,40 +3,42 @@ using Zorvan.Engine.Audio;
 namespace Zorvan.Game.Content.Sounds;
 
 /// <summary>
-/// The two looping tunes, written as a bass line, a chord pad and a lead over a drum pattern; each loop is a whole
-/// number of bars, so it repeats without a seam.
+/// The two looping tunes, each a few sections long with a chord pad, a bass line, a lead and drums; each loop is a
+/// whole number of bars, so it repeats without a seam.
 /// </summary>
 internal static class MusicLoops
 {
-    private const int sampleRate = 22050;
+    /// <summary>Peak of every tune (full scale 1): the effects have room above it.</summary>
+    private const float musicPeak = 0.42f;
 
-    /// <summary>The menu and run tune: bright, 128 beats a minute, four bars of I–V–vi–IV in C.</summary>
-    public static AudioClip Background() => Loop("audioBackgrond", 128f,
-        roots: [-21, -16, -12, -19], lead: [3, 7, 10, 7, 5, 7, 10, 14, 12, 10, 7, 5, 3, 5, 7, 3], volume: 0.55f);
+    private static readonly DrumPattern sparse = new(Kick: "x.......x.......", Snare: "", Hat: "..x...x...x...x.");
+    private static readonly DrumPattern groove = new(Kick: "x...x...x...x...", Snare: "....x.......x...", Hat: "x.x.x.x.x.x.x.xo");
+    private static readonly DrumPattern drive = new(Kick: "x...x...x...x.x.", Snare: "....x.......x..x", Hat: "xxxxxxxxxxxxxxxo");
+    private static readonly DrumPattern halfTime = new(Kick: "x..x..x...x.....", Snare: "........x.......", Hat: "..o...o...o...o.");
 
-    /// <summary>The bonus-road tune: faster and higher, four bars in A minor.</summary>
-    public static AudioClip BonusRoad() => Loop("audioRoadBonus", 150f,
-        roots: [-24, -20, -17, -19], lead: [12, 15, 19, 15, 12, 15, 17, 19, 20, 19, 17, 15, 12, 10, 12, 15], volume: 0.5f);
+    /// <summary>The menu and run tune: bright, 124 beats a minute in C, 24 bars (about 46 s) of intro, verse, chorus and break.</summary>
+    public static AudioClip Background() => TuneRenderer.Render("audioBackgrond", 124f, musicPeak,
+    [
+        new("C G Am F", Bass: "R.......", Lead: "", Drums: sparse),
+        new("C G Am F C G Am F", Bass: "R.RO.R5.", Drums: groove, Lead:
+            "E5 - G5 - C6 - B5 G5  D5 - G5 - B5 - A5 G5  C5 - E5 - A5 - G5 E5  F5 - A5 - C6 - - .  " +
+            "E5 G5 C6 G5 E6 - D6 C6  B5 - D6 - G5 - A5 B5  C6 - B5 A5 E5 - A5 -  A5 - G5 - F5 - . ."),
+        new("Am F C G Am F G G", Bass: "R-.RR-5.", Drums: drive, Lead:
+            "A5 - C6 - E6 - D6 C6  C6 - A5 - F5 - A5 C6  G5 - E5 - G5 C6 E6 -  D6 - B5 - G5 - . .  " +
+            "E6 - D6 C6 A5 - C6 -  F6 - E6 - C6 - A5 -  B5 - D6 - G6 - - -  F6 - E6 - D6 - B5 -"),
+        new("F G Am G", Bass: "R---O---", Drums: halfTime, Lead:
+            ". . . . C6 - - -  . . . . D6 - - -  . . . . E6 - - -  D6 - B5 - G5 - D5 -"),
+    ]);
 
-    // roots: one bass note per bar (semitones from A4); lead: one note per beat, four beats a bar.
-    private static AudioClip Loop(string name, float bpm, int[] roots, int[] lead, float volume)
-    {
-        var beat = 60f / bpm;
-        var bar = beat * 4f;
-        var length = bar * roots.Length;
-        return AudioClip.Synthesize(name, length, t =>
-        {
-            var barIndex = Math.Min((int)(t / bar), roots.Length - 1);
-            var beatIndex = Math.Min((int)(t / beat), lead.Length - 1);
-            var inBeat = t - beatIndex * beat;
-            var inHalf = inBeat % (beat * 0.5f);
-            var root = Synth.Note(roots[barIndex]);
-            var bass = Synth.Triangle(root, t) * Synth.Decay(inHalf, beat * 0.5f) * 0.35f;
-            var pad = (Synth.Sine(root * 2f, t) + Synth.Sine(root * 2.5198f, t) + Synth.Sine(root * 2.9966f, t)) * 0.06f;
-            var leadTone = Synth.Pulse(Synth.Note(lead[beatIndex]), t) * Synth.Decay(inBeat, beat) * 0.16f;
-            var kick = Synth.Glide(120f, 40f, 0.12f, inBeat) * Synth.Hit(inBeat, 0f, 0.12f) * 0.5f;
-            var hat = Synth.Noise(t) * Synth.Hit(inBeat, beat * 0.5f, 0.05f) * 0.12f;
-            return (bass + pad + leadTone + kick + hat) * volume;
-        }, sampleRate);
-    }
+    /// <summary>The bonus-road tune: faster and darker, 150 beats a minute in A minor, 16 bars (about 26 s).</summary>
+    public static AudioClip BonusRoad() => TuneRenderer.Render("audioRoadBonus", 150f, musicPeak,
+    [
+        new("Am F C G", Bass: "RRO.RRO.", Drums: drive, Lead:
+            "A5 - C6 - A5 E6 - D6  C6 - A5 - F5 - A5 -  G5 - C6 - E6 - D6 C6  B5 - G5 - D6 - B5 -"),
+        new("Am F C G", Bass: "RRO.RRO.", Drums: drive, Lead:
+            "E6 - E6 D6 C6 - A5 -  F6 - E6 - C6 - A5 -  G6 - E6 - C6 - E6 G6  D6 - B5 - G5 - B5 D6"),
+        new("F G Am Am", Bass: "R-RO5-R.", Drums: groove, Lead:
+            "C6 - - - D6 - - -  B5 - - - G5 - - -  A5 - C6 - E6 - A6 -  G6 - E6 - C6 - B5 -"),
+        new("Am Am F G", Bass: "R.......", Drums: halfTime, Pad: false, Lead: ""),
+    ]);
 }

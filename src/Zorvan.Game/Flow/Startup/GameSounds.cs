@@ -3,7 +3,11 @@ using Zorvan.Game.State;
 
 namespace Zorvan.Game.Flow.Startup;
 
-/// <summary>The game's 24 sound clips as the resource list carries them, under the registry's names.</summary>
+/// <summary>
+/// The game's sound clips as the resource list carries them: the registry's 24 under its names, and the effects'
+/// own sounds that the stage hands to the effects that play them (coin and item bursts, power-up ends, speed-ups,
+/// dust).
+/// </summary>
 public sealed class GameSounds
 {
     public AudioClip? audioBackgrond, audioRoadBonus, audioButton, audioTapPlay, audioOpenBox, audioSwipeMove, audioSwipeUp,
@@ -11,7 +15,9 @@ public sealed class GameSounds
         audioTrapoline, audioBrokenGlass, audioParReborn, audioParColSkis, audioBonusText, audioEatBonusBox, audioPoStart,
         audioPoNear, audioPoFar;
 
-    /// <summary>Copies every clip into the registry member of the same name.</summary>
+    public AudioClip? audioEatCoin, audioEatItem, audioPowerUpEnd, audioSpeedUp, audioDust;
+
+    /// <summary>Copies every registry clip into the registry member of the same name.</summary>
     public void HandOver()
     {
         Modules.audioBackgrond = audioBackgrond;
