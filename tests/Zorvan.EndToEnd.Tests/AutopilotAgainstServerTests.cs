@@ -12,6 +12,7 @@ namespace Zorvan.EndToEnd.Tests;
 /// The real score server and the real game, as two processes on loopback: the game plays three runs by itself
 /// against the server, then the boards and the profile's saved data must show what its runs reported.
 /// </summary>
+[Collection(SavedDataCollection.Name)]
 public sealed class AutopilotAgainstServerTests : IDisposable
 {
     private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(20);

@@ -87,9 +87,22 @@ internal sealed class AutopilotRun : IDisposable
             // What the profile holds at the end, for checking the saved data against the runs.
             json.WriteNumber("bank_coins", Modules.totalCoin);
             json.WriteNumber("best_score", (long)MathF.Round(Modules.totalScore));
+            json.WriteStartObject("moments");
+            Moments(json, "coins", tally.CoinMoments);
+            Moments(json, "jumps", tally.JumpMoments);
+            Moments(json, "crashes", tally.CrashMoments);
+            json.WriteEndObject();
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void Moments(Utf8JsonWriter json, string name, List<long> moments)
+    {
+        json.WriteStartArray(name);
+        foreach (var moment in moments)
+            json.WriteNumberValue(moment);
+        json.WriteEndArray();
     }
 
     public void Dispose() => driver.Dispose();
