@@ -9,6 +9,7 @@ public class AutopilotOptionsTests
         { ["--headless", "--autopilot"], Fresh(new DesktopOptions { Headless = true, Autopilot = true }) },
         { ["--autopilot", "--seconds", "600", "--seed", "7"], Fresh(new DesktopOptions { Autopilot = true, GameSeconds = 600, Seed = 7 }) },
         { ["--autopilot", "--seconds=2.5", "--runs=3"], Fresh(new DesktopOptions { Autopilot = true, GameSeconds = 2.5, Runs = 3 }) },
+        { ["--autopilot", "--dodge-seconds", "6"], Fresh(new DesktopOptions { Autopilot = true, DodgeSeconds = 6 }) },
         // A named profile keeps its saved data.
         { ["--autopilot", "--profile", "bot"], new DesktopOptions { Autopilot = true, Profile = "bot" } },
         { ["--profile", "default", "--autopilot"], new DesktopOptions { Autopilot = true, Profile = "default" } },
@@ -27,8 +28,10 @@ public class AutopilotOptionsTests
     }
 
     [Theory]
-    [InlineData("--seconds and --runs limit the autopilot", "--seconds", "60")]
-    [InlineData("--seconds and --runs limit the autopilot", "--headless", "--runs", "2")]
+    [InlineData("--seconds, --runs and --dodge-seconds steer the autopilot", "--seconds", "60")]
+    [InlineData("--seconds, --runs and --dodge-seconds steer the autopilot", "--headless", "--runs", "2")]
+    [InlineData("--seconds, --runs and --dodge-seconds steer the autopilot", "--dodge-seconds", "3")]
+    [InlineData("--dodge-seconds '-2' must be a number of seconds, 0 or more", "--autopilot", "--dodge-seconds=-2")]
     [InlineData("--seconds '0' must be a number of seconds above zero", "--autopilot", "--seconds", "0")]
     [InlineData("--seconds '-1' must be a number of seconds above zero", "--autopilot", "--seconds=-1")]
     [InlineData("--seconds 'NaN' must be a number of seconds above zero", "--autopilot", "--seconds", "NaN")]
@@ -44,7 +47,7 @@ public class AutopilotOptionsTests
     [Fact]
     public void The_help_lists_the_autopilot_options()
     {
-        foreach (var option in new[] { "--autopilot", "--seconds N", "--runs K" })
+        foreach (var option in new[] { "--autopilot", "--seconds N", "--runs K", "--dodge-seconds N" })
             Assert.Contains(option, OptionParser.Help);
     }
 }

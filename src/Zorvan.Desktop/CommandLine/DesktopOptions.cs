@@ -45,4 +45,7 @@ public sealed record DesktopOptions
 
     /// <summary>With the autopilot: finished runs to play, or null for no limit.</summary>
     public int? Runs { get; init; }
+
+    /// <summary>With the autopilot: seconds into each run after which it stops dodging, or null to dodge throughout.</summary>
+    public double? DodgeSeconds { get; init; }
 }

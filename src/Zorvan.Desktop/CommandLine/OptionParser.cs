@@ -28,6 +28,8 @@ public static class OptionParser
                               the same seed gives the same runs and a player's own progress is untouched
           --seconds N         with --autopilot: stop after N seconds of game time
           --runs K            with --autopilot: stop at the menu after K finished runs
+          --dodge-seconds N   with --autopilot: stop dodging N seconds into each run, so that the run
+                              soon ends in a crash (to hear or see a crash without a long wait)
           --chunk CODE        lay only the chunk CODE on every track (to look at one chunk or time the
                               busiest); the bonus road keeps its own chunks unless CODE is one of them
           --timings           print when start-up reached each step and, at the end, the window's frame
@@ -47,7 +49,7 @@ public static class OptionParser
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
 
     private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", "--chunk",
-        "--seconds", "--runs", .. Repeatable];
+        "--seconds", "--runs", "--dodge-seconds", .. Repeatable];
 
     /// <summary>The profile the autopilot plays when none is named; it starts with no saved data each time.</summary>
     public const string AutopilotProfile = "autopilot";
@@ -106,8 +108,8 @@ public static class OptionParser
         }
         if (options.Headless && options.ScreenshotPath is not null)
             return ParseResult.Failure("--screenshot needs the window: it cannot be used with --headless");
-        if (!options.Autopilot && (options.GameSeconds is not null || options.Runs is not null))
-            return ParseResult.Failure("--seconds and --runs limit the autopilot: they need --autopilot");
+        if (!options.Autopilot && (options.GameSeconds is not null || options.Runs is not null || options.DodgeSeconds is not null))
+            return ParseResult.Failure("--seconds, --runs and --dodge-seconds steer the autopilot: they need --autopilot");
         if (options.Autopilot && !seen.Contains("--profile"))
             options = options with { Profile = AutopilotProfile, FreshProfile = true };
         if (options.Offline && options.Server is not null)
@@ -142,6 +144,11 @@ public static class OptionParser
                     && seconds > 0 && double.IsFinite(seconds)
                     ? (options with { GameSeconds = seconds }, null)
                     : (options, $"--seconds '{value}' must be a number of seconds above zero");
+            case "--dodge-seconds":
+                return double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var dodge)
+                    && dodge >= 0 && double.IsFinite(dodge)
+                    ? (options with { DodgeSeconds = dodge }, null)
+                    : (options, $"--dodge-seconds '{value}' must be a number of seconds, 0 or more");
             case "--runs":
                 return Frame(value) is { } runs
                     ? (options with { Runs = runs }, null)

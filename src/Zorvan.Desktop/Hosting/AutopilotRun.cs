@@ -27,7 +27,7 @@ internal sealed class AutopilotRun : IDisposable
     {
         this.app = app;
         gameSeconds = options.GameSeconds;
-        driver = AutopilotDriver.Attach(app.Scene, options.Runs);
+        driver = AutopilotDriver.Attach(app.Scene, options.Runs, options.DodgeSeconds);
     }
 
     public static AutopilotRun? StartIf(DesktopOptions options, GameApp app) => options.Autopilot ? new AutopilotRun(app, options) : null;

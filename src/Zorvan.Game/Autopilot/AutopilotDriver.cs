@@ -16,13 +16,16 @@ public sealed class AutopilotDriver : IDisposable
     private readonly RunPilot pilot = new(new RunHeroCommands());
     private readonly PageWalker walker = new();
     private readonly int? runLimit;
+    private readonly double? dodgeSeconds;
     private readonly Action step;
     private PilotPage page;
+    private double playedSeconds;
 
-    private AutopilotDriver(Scene scene, int? runLimit)
+    private AutopilotDriver(Scene scene, int? runLimit, double? dodgeSeconds)
     {
         this.scene = scene;
         this.runLimit = runLimit;
+        this.dodgeSeconds = dodgeSeconds;
         Tally = new RunTally(runLimit ?? 16);
         walker.RunRequested += StartRun;
         walker.SaveMePaid += Tally.SaveMePaid;
@@ -35,13 +38,18 @@ public sealed class AutopilotDriver : IDisposable
     /// <summary>The runs asked for are done and the menu is back.</summary>
     public bool Finished => runLimit is { } limit && Tally.Runs >= limit && page == PilotPage.menu;
 
-    /// <summary>Starts playing <paramref name="scene"/>'s game; <paramref name="runLimit"/> runs, or as many as it is left to play.</summary>
-    public static AutopilotDriver Attach(Scene scene, int? runLimit = null) => new(scene, runLimit);
+    /// <summary>
+    /// Starts playing <paramref name="scene"/>'s game; <paramref name="runLimit"/> runs, or as many as it is left to
+    /// play. With <paramref name="dodgeSeconds"/> it lets the hero run straight on after that many seconds of each
+    /// run, which then ends at the next obstacle in its lane.
+    /// </summary>
+    public static AutopilotDriver Attach(Scene scene, int? runLimit = null, double? dodgeSeconds = null) => new(scene, runLimit, dodgeSeconds);
 
     private void StartRun()
     {
         Tally.RunStarted();
         pilot.Reset();
+        playedSeconds = 0;
     }
 
     private void Step()
@@ -52,7 +60,11 @@ public sealed class AutopilotDriver : IDisposable
             Tally.RunEnded();
         walker.MayStartRun = runLimit is not { } limit || Tally.Runs < limit;
         if (page == PilotPage.play && Modules.mainCharacter?.GetComponent<HeroController>() is { } hero)
-            pilot.Step(hero, scene.Time.UnscaledDeltaTime, RunPilot.TrackSpeed());
+        {
+            playedSeconds += scene.Time.UnscaledDeltaTime;
+            if (dodgeSeconds is not { } dodging || playedSeconds < dodging)
+                pilot.Step(hero, scene.Time.UnscaledDeltaTime, RunPilot.TrackSpeed());
+        }
         else
             walker.Step(page, scene.Time.UnscaledDeltaTime);
     }

@@ -34,7 +34,7 @@ public sealed class GameSoundTests(ITestOutputHelper output) : IDisposable
         // Effects alone (music switched off in the settings): each moment must sound, against a sink that is
         // silent between sounds, so what is heard is the effect and not a tune under it.
         SaveProfile("effects", music: false);
-        var (effects, effectsStart, report) = await PlayAndRecord(pulse, "effects", ["--runs", "1", "--seconds", "60"]);
+        var (effects, effectsStart, report) = await PlayAndRecord(pulse, "effects", ["--runs", "1", "--seconds", "40", "--dodge-seconds", "16"]);
         var moments = report.GetProperty("moments");
         Check(effects, effectsStart, moments, "coins", atLeast: 3);
         Check(effects, effectsStart, moments, "jumps", atLeast: 1);
