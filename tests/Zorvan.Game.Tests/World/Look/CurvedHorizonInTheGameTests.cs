@@ -44,6 +44,38 @@ public sealed class CurvedHorizonInTheGameTests
         Assert.NotEqual(bentAgain, Bend(look));
     }
 
+    [Fact]
+    public void A_horizon_switched_off_stays_flat_after_a_restart_until_the_menu_settings_switch_it_on()
+    {
+        var store = new Save.RecordingPreferenceStore();
+        using (var first = new StartedGame(store))
+        {
+            first.RunToMenu();
+            first.Page!.ButtonSettingClick();
+            first.Frames(2);
+            first.Page.mesSetting!.GetComponent<MessageSetting>()!.ButtonCurvedHorizon();
+        }
+
+        using var game = new StartedGame(store.AfterRestart());
+        game.RunToMenu();
+        Modules.gameGuide = "NO";
+        var look = RenderSettings.Of(game.Scene);
+        Assert.Equal(0, Modules.curvedHorizon);
+        Assert.Equal(default, Bend(look));
+
+        game.Page!.ButtonSettingClick();
+        game.Frames(2);
+        var settings = game.Page.mesSetting!.GetComponent<MessageSetting>()!;
+        settings.ButtonCurvedHorizon();
+        Assert.True(look.BendX > 0f, "the switch bends the track at once");
+        var bent = Bend(look);
+        settings.ButtonCloseMessage();
+        game.Frames(30);
+        game.TapAndRun();
+        game.Frames(swayFrames);
+        Assert.NotEqual(bent, Bend(look));
+    }
+
     private static (float, float, float, float) Bend(RenderSettings look) => (look.BendX, look.BendY, look.BiasX, look.BiasY);
 
     /// <summary>Pause, open the settings from the pause dialog and press the curved-horizon switch.</summary>
