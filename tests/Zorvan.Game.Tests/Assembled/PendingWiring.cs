@@ -1,0 +1,50 @@
+namespace Zorvan.Game.Tests.Assembled;
+
+/// <summary>
+/// For now: features being wired into the shipped stage at this time, each entry naming the work that fills it
+/// ("open" where no one does yet). An entry goes as soon as its wire lands (the walk fails while a listed gap is
+/// filled); the list is meant to end empty.
+/// </summary>
+internal static class PendingWiring
+{
+    private const string effects = "i13b (run effects)", panel = "i13b (score-to-beat panel)", open = "open";
+
+    public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
+    {
+        ["PageMainGame.panelCrackGlass"] = effects + ": cracked glass",
+        ["PageMainGame.parReborn"] = effects + ": save-me particles",
+        ["PageMainGame.parSkisCollider"] = effects + ": hoverboard blast particles",
+        ["PageMainGame.parSpeedFly"] = effects + ": flight speed lines",
+        ["PageMainGame.policeCar"] = effects + ": the police car at the start",
+        ["PageMainGame.carPolice"] = effects + ": the police car at the start",
+        ["TerrainController.effectAvatar"] = panel + ": the rival-passed effect",
+        ["TerrainController.containEffectAvatar"] = panel + ": the rival-passed effect",
+        ["HeroController.modelIdelStun"] = open + ": the stunned figure of the results page after a run",
+    };
+
+    public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
+    {
+        ["CheckUseSkis"] = effects + ": the board carried on the body",
+        ["PlaySparksSkis"] = effects + ": wall-ride sparks",
+        ["RotateParticleSpeed"] = effects + ": flight speed lines",
+        ["ShadowFixed"] = effects + ": the hero's shadow",
+        ["AddChangeMesh"] = open + ": the board model's shared set-up",
+        ["ChangeMeshHoverboard"] = open + ": the board model's look",
+        ["CallAniRandom"] = open + ": the board's idle flourish",
+        ["AutoDisableMe"] = open + ": picture placeholders",
+        ["AutoScaleUILabel"] = open + ": label boxes that widen with their text",
+        ["ButtonDownItem"] = open + ": expandable list rows",
+        ["DebugController"] = open + ": the debug overlay",
+        ["DisableMe"] = open + ": objects hidden by an animation event",
+        ["Gradient"] = open + ": colour gradients over interface elements",
+        ["PlayAudioOnEnable"] = open + ": the bonus text's sound",
+        ["RotateQuads"] = open + ": spinning props",
+    };
+
+    public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
+    {
+        ["PageMainGame.RemoveHeroShadow"] = effects + ": the hero's shadow",
+        ["PageMainGame.LoadImage"] = panel + ": the rival's picture",
+        ["Modules.RestartOpponentLoader"] = panel + ": the opponent loader's country path",
+    };
+}

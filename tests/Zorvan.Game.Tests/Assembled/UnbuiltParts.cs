@@ -1,0 +1,43 @@
+namespace Zorvan.Game.Tests.Assembled;
+
+/// <summary>
+/// What the parts of the game not built yet leave open: the online race, the social network, adverts, recording
+/// and reminders. Their hooks ("Type.Method", partial methods without a body) and the references only they fill
+/// ("Type.field") may stay empty; every other hook must have a body and every other reference a value.
+/// When you wire one of these, delete its line here: the walk fails while a listed entry is filled, so the list
+/// always says what is still to do.
+/// </summary>
+internal static class UnbuiltParts
+{
+    private const string race = "online race", social = "social network", recording = "recording";
+
+    public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
+    {
+        ["HeroController.ResetRoom"] = race + ": leave the room after a crash",
+        ["PageMainGame.StartFindOpponents"] = race + ": the online button's search for an opponent",
+        ["PageMainGame.ResetEnemyView"] = race + ": reset the opponent's live picture",
+        ["PageAchievement.CheckSocialLogin"] = social + ": is a player logged in",
+        ["PageAchievement.StartFriendsBoard"] = social + ": the friends board",
+        ["PageAchievement.StartSocialLogin"] = social + ": the friends tab's login",
+        ["PageAchievement.DecodeAvatar"] = social + ": the boards' pictures are the players' social-network pictures",
+        ["PageMainGame.ShareOnSocialNetwork"] = social + ": share at once",
+        ["PageMainGame.SendInvitationWithoutReward"] = social + ": invite without a reward",
+        ["HeroController.StopRecording"] = recording + ": stop on a crash",
+        ["PageMainGame.StopRecording"] = recording + ": stop on a reset, the save-me box, the end of a race",
+        ["PageMainGame.RefreshShareVideoButton"] = recording + ": the video-share button",
+    };
+
+    public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
+    {
+        ["PageMainGame.findOpponentsBox"] = race + ": the search dialog",
+        ["PageMainGame.textFindOpponents"] = race + ": the search dialog's text",
+        ["PageMainGame.networkBox"] = race + ": the no-network dialog",
+        ["PageMainGame.roomBox"] = race + ": the room dialog",
+        ["PageMainGame.resultOnlineBox"] = race + ": the race result dialog",
+        ["PageMainGame.parentResultOnline"] = race + ": the race result's rows",
+        ["PageMainGame.panelViewEnemy"] = race + ": the opponent's live picture",
+        ["PageMainGame.inviteFBBox"] = social + ": the invite dialog",
+        ["PageMainGame.shareFBBox"] = social + ": the share dialog",
+        ["PageMainGame.textButUpVideo"] = recording + ": the video-share button's text",
+    };
+}
