@@ -21,6 +21,7 @@ public sealed class RegistryResetCoverageTests : IDisposable
         ["Modules.rebornHits"] = "a scratch buffer, emptied after each use",
         ["Modules.usedSlots"] = "a scratch buffer, emptied before each use",
         ["Modules.gainLabels"] = "a cache of texts each made from its key alone",
+        ["Wavetable.tables"] = "a cache of sound tables each made from its key alone",
     };
 
     public void Dispose() => Modules.ResetToInitialValues();
