@@ -64,7 +64,7 @@ public abstract class DailyOfferDialog : Component
         LanguageFonts.SetLabel(textInfo, InfoKey, paragraph: true);
         LanguageFonts.SetLabel(textNote, NoteKey, paragraph: true);
         LanguageFonts.SetLabel(textNoContent, NoContentKey);
-        LanguageFonts.SetLabel(textApplyCancel, IsDropState ? TextKey.menuCancel : TextKey.menuApply);
+        LanguageFonts.SetLabel(textApplyCancel, IsDropState ? TextKey.menuDropOffer : TextKey.menuApply);
     }
 
     /// <summary>Shows the accepted record, or fetches an offer when there is none.</summary>
@@ -169,7 +169,7 @@ public abstract class DailyOfferDialog : Component
     private void SetDropState(bool drop)
     {
         IsDropState = drop;
-        LanguageFonts.SetLabel(textApplyCancel, drop ? TextKey.menuCancel : TextKey.menuApply);
+        LanguageFonts.SetLabel(textApplyCancel, drop ? TextKey.menuDropOffer : TextKey.menuApply);
         imageButApplyCancel?.Color = drop ? colorCancel : colorApply;
     }
 

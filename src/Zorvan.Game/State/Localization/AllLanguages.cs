@@ -13,7 +13,7 @@ public static partial class AllLanguages
 
     /// <summary>Each language's name, written in that language, as the language list shows it.</summary>
     public static IReadOnlyList<string> listLanguage { get; } =
-        ["English", "Русский", "Français", "Deutsche", "Español", "Português", "عربى", "日本語", "한국어", "中文", "Tiếng Việt"];
+        ["English", "Русский", "Français", "Deutsch", "Español", "Português", "عربى", "日本語", "한국어", "中文", "Tiếng Việt"];
 
     /// <summary>Each language's short code: the saved language choice and the name of its text file.</summary>
     public static IReadOnlyList<string> listLangShort { get; } =

@@ -9,6 +9,8 @@ public static class TextKey
     public const string menuGetFree = nameof(menuGetFree);
     public const string menuApply = nameof(menuApply);
     public const string menuCancel = nameof(menuCancel);
+    /// <summary>The mission and challenge button that drops the accepted offer and fetches another.</summary>
+    public const string menuDropOffer = nameof(menuDropOffer);
     public const string menuUpVideo = nameof(menuUpVideo);
     public const string menuMissions = nameof(menuMissions);
     public const string menuChallenge = nameof(menuChallenge);

@@ -60,7 +60,7 @@ public sealed class DailyOfferDialogTests : IDisposable
         Assert.Equal(mission, Modules.dataMissionsUse);
         Assert.Equal(mission, SaveLoadData.LoadData(SaveKeys.dataMissions, true));
         Assert.True(missions.IsDropState);
-        Assert.Equal(AllLanguages.GetText(TextKey.menuCancel, 0), Label(missions));
+        Assert.Equal(AllLanguages.GetText(TextKey.menuDropOffer, 0), Label(missions));
         Assert.Equal(missions.colorCancel, missions.imageButApplyCancel!.Color);
         Assert.Equal((3, 5, 0, 1000, 0), (Modules.indexItemMissions, Modules.totalItemMissions, Modules.indexBonusMissions,
             Modules.totalBonusMissions, Modules.runItemMissions));
