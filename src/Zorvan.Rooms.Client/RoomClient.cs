@@ -32,6 +32,8 @@ public sealed class RoomClient : IAsyncDisposable
     {
         this.options = options;
         var query = $"rooms?version={Uri.EscapeDataString(options.GameVersion)}&name={Uri.EscapeDataString(options.PlayerName)}";
+        if (options.DeviceId is { Length: > 0 } device)
+            query += "&device=" + Uri.EscapeDataString(device);
         connection = new HubConnectionBuilder()
             .WithUrl(new Uri(options.ServerAddress, query), transport =>
             {

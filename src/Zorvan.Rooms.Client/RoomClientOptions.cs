@@ -7,6 +7,9 @@ public sealed class RoomClientOptions
 
     public required string PlayerName { get; init; }
 
+    /// <summary>The device whose race tally the service keeps; races of a connection without one are not counted.</summary>
+    public string? DeviceId { get; init; }
+
     public string GameVersion { get; init; } = "v1.0";
 
     public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(10);

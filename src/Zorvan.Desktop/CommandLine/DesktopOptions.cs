@@ -43,6 +43,9 @@ public sealed record DesktopOptions
     /// <summary>With the autopilot: seconds of game time to play, or null for no limit.</summary>
     public double? GameSeconds { get; init; }
 
+    /// <summary>With the autopilot: every run is an online race entered by quick match.</summary>
+    public bool OnlineRace { get; init; }
+
     /// <summary>With the autopilot: finished runs to play, or null for no limit.</summary>
     public int? Runs { get; init; }
 

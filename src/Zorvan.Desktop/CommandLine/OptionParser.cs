@@ -30,6 +30,8 @@ public static class OptionParser
           --runs K            with --autopilot: stop at the menu after K finished runs
           --dodge-seconds N   with --autopilot: stop dodging N seconds into each run, so that the run
                               soon ends in a crash (to hear or see a crash without a long wait)
+          --online-race       with --autopilot: each run is an online race, entered by quick match;
+                              the JSON line also counts races, wins, losses and abandoned races
           --chunk CODE        lay only the chunk CODE on every track (to look at one chunk or time the
                               busiest); the bonus road keeps its own chunks unless CODE is one of them
           --timings           print when start-up reached each step and, at the end, the window's frame
@@ -43,7 +45,7 @@ public static class OptionParser
         """;
 
     // Options without a value.
-    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--autopilot"];
+    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--autopilot", "--online-race"];
 
     // Options that may be given many times, each adding to the ones before.
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
@@ -88,6 +90,7 @@ public static class OptionParser
                     "--headless" => options with { Headless = true },
                     "--offline" => options with { Offline = true },
                     "--autopilot" => options with { Autopilot = true },
+                    "--online-race" => options with { OnlineRace = true },
                     _ => options with { Timings = true },
                 };
                 continue;
@@ -110,6 +113,8 @@ public static class OptionParser
             return ParseResult.Failure("--screenshot needs the window: it cannot be used with --headless");
         if (!options.Autopilot && (options.GameSeconds is not null || options.Runs is not null || options.DodgeSeconds is not null))
             return ParseResult.Failure("--seconds, --runs and --dodge-seconds steer the autopilot: they need --autopilot");
+        if (options.OnlineRace && (!options.Autopilot || options.Offline))
+            return ParseResult.Failure("--online-race is a way the autopilot plays: it needs --autopilot and the online services");
         if (options.Autopilot && !seen.Contains("--profile"))
             options = options with { Profile = AutopilotProfile, FreshProfile = true };
         if (options.Offline && options.Server is not null)

@@ -17,6 +17,9 @@ internal sealed class AutopilotRun : IDisposable
     /// <summary>Wall seconds the end waits for the last run's requests (its score post) to be answered.</summary>
     private static readonly TimeSpan drainLimit = TimeSpan.FromSeconds(10);
 
+    /// <summary>Game seconds before the time limit at which an online race is let go, to end in a verdict.</summary>
+    private const double raceEndSeconds = 25;
+
     private readonly GameApp app;
     private readonly AutopilotDriver driver;
     private readonly double? gameSeconds;
@@ -27,7 +30,7 @@ internal sealed class AutopilotRun : IDisposable
     {
         this.app = app;
         gameSeconds = options.GameSeconds;
-        driver = AutopilotDriver.Attach(app.Scene, options.Runs, options.DodgeSeconds);
+        driver = AutopilotDriver.Attach(app.Scene, options.Runs, options.DodgeSeconds, options.OnlineRace);
     }
 
     public static AutopilotRun? StartIf(DesktopOptions options, GameApp app) => options.Autopilot ? new AutopilotRun(app, options) : null;
@@ -83,6 +86,11 @@ internal sealed class AutopilotRun : IDisposable
             json.WriteNumber("crashes", tally.Crashes);
             json.WriteNumber("save_mes", tally.SaveMes);
             json.WriteNumber("powerups", tally.PowerUps);
+            var races = driver.Races;
+            json.WriteNumber("races", races.Races);
+            json.WriteNumber("wins", races.Wins);
+            json.WriteNumber("losses", races.Losses);
+            json.WriteNumber("abandoned", races.Abandoned);
             json.WriteNumber("exceptions", app.Scene.ExceptionCount);
             // What the profile holds at the end, for checking the saved data against the runs.
             json.WriteNumber("bank_coins", Modules.totalCoin);

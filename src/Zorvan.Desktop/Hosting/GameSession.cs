@@ -66,6 +66,7 @@ internal sealed class GameSession : IDisposable
     {
         ServiceLog.Written -= Report;
         App.Platform.Preferences.Flush();
+        App.Platform.Rooms?.Dispose();
         signals.Dispose();
         faults.Dispose();
         online.DisposeAsync().AsTask().GetAwaiter().GetResult();

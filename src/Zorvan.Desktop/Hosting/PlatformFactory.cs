@@ -1,3 +1,5 @@
+using Zorvan.Desktop.Online;
+using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
@@ -7,7 +9,7 @@ namespace Zorvan.Desktop.Hosting;
 
 /// <summary>
 /// The platform services of one profile: its saved preferences and its device, both kept in the profile's folder,
-/// and, when online, the house adverts of the game server.
+/// and, when online, the house adverts and the realtime rooms of the game server; the picture codec of the race.
 /// </summary>
 internal static class PlatformFactory
 {
@@ -16,5 +18,7 @@ internal static class PlatformFactory
             new ProfileDeviceServices(profileFolder, openUrl: url => SystemBrowser.Open(url, report), report: report))
         {
             Ads = online ? new HouseAdsKit() : null,
+            Rooms = online ? new ClientRoomsKit() : null,
+            Pictures = new SkiaPictureCodec(),
         };
 }

@@ -14,16 +14,17 @@ public sealed class AutopilotDriver : IDisposable
 {
     private readonly Scene scene;
     private readonly RunPilot pilot = new(new RunHeroCommands());
-    private readonly PageWalker walker = new();
+    private readonly PageWalker walker;
     private readonly int? runLimit;
     private readonly double? dodgeSeconds;
     private readonly Action step;
     private PilotPage page;
     private double playedSeconds;
 
-    private AutopilotDriver(Scene scene, int? runLimit, double? dodgeSeconds)
+    private AutopilotDriver(Scene scene, int? runLimit, double? dodgeSeconds, bool onlineRace)
     {
         this.scene = scene;
+        walker = new PageWalker { OnlineRace = onlineRace };
         this.runLimit = runLimit;
         this.dodgeSeconds = dodgeSeconds;
         Tally = new RunTally(runLimit ?? 16);
@@ -35,15 +36,20 @@ public sealed class AutopilotDriver : IDisposable
 
     public RunTally Tally { get; }
 
+    /// <summary>The online races' verdicts.</summary>
+    public RaceTally Races { get; } = new();
+
     /// <summary>The runs asked for are done and the menu is back.</summary>
     public bool Finished => runLimit is { } limit && Tally.Runs >= limit && page == PilotPage.menu;
 
     /// <summary>
     /// Starts playing <paramref name="scene"/>'s game; <paramref name="runLimit"/> runs, or as many as it is left to
     /// play. With <paramref name="dodgeSeconds"/> it lets the hero run straight on after that many seconds of each
-    /// run, which then ends at the next obstacle in its lane.
+    /// run, which then ends at the next obstacle in its lane. With <paramref name="onlineRace"/> each run is an online
+    /// race found by quick match.
     /// </summary>
-    public static AutopilotDriver Attach(Scene scene, int? runLimit = null, double? dodgeSeconds = null) => new(scene, runLimit, dodgeSeconds);
+    public static AutopilotDriver Attach(Scene scene, int? runLimit = null, double? dodgeSeconds = null, bool onlineRace = false) =>
+        new(scene, runLimit, dodgeSeconds, onlineRace);
 
     private void StartRun()
     {
@@ -56,6 +62,7 @@ public sealed class AutopilotDriver : IDisposable
     {
         page = PilotPages.Current();
         Tally.Observe();
+        Races.Observe();
         if (PilotPages.IsAfterRun(page))
             Tally.RunEnded();
         walker.MayStartRun = runLimit is not { } limit || Tally.Runs < limit;

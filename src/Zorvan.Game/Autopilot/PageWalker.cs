@@ -29,6 +29,9 @@ public sealed class PageWalker
     /// <summary>Whether the walker may start another run from the menu.</summary>
     public bool MayStartRun { get; set; } = true;
 
+    /// <summary>Runs are online races: the menu's online button, then the lobby's quick match.</summary>
+    public bool OnlineRace { get; init; }
+
     /// <summary>Called once per frame that is not play, with the page shown and the frame's unscaled seconds.</summary>
     public void Step(PilotPage shown, float seconds)
     {
@@ -52,10 +55,14 @@ public sealed class PageWalker
         switch (shown)
         {
             case PilotPage.menu when MayStartRun:
-                if (!Click(Modules.containMainGame, "TapToPlayArea"))
+                if (!Click(Modules.containMainGame, OnlineRace ? "ButtonOnline" : "TapToPlayArea"))
                     return false;
                 RunRequested?.Invoke();
                 return true;
+            case PilotPage.lobby:
+                return OnlineRace && Click(Modules.containMainGame, "ButQuickMatch");
+            case PilotPage.onlineResult:
+                return Click(Modules.resultOnlineBox, "ButOkay");
             case PilotPage.saveMeOffer:
                 return AnswerOffer();
             case PilotPage.notEnoughKeys:

@@ -15,4 +15,8 @@ public enum PilotPage
     highScore,
     mysteryBox,
     results,
+    /// <summary>The online lobby, opened from the menu.</summary>
+    lobby,
+    /// <summary>The result dialog after an online race.</summary>
+    onlineResult,
 }

@@ -28,8 +28,12 @@ public static class PilotPages
             return PilotPage.mysteryBox;
         if (Modules.containAchievement is { ActiveInHierarchy: true })
             return PilotPage.results;
+        if (Modules.resultOnlineBox is { ActiveInHierarchy: true })
+            return PilotPage.onlineResult;
+        if (Page()?.networkBox is { ActiveInHierarchy: true })
+            return PilotPage.lobby;
         return Modules.statusGame == StatusGame.menu && Modules.mainCharacter is not null
-            && Modules.containMainGame?.GetComponent<PageMainGame>() is { containUIMenu.ActiveInHierarchy: true } main
+            && Page() is { containUIMenu.ActiveInHierarchy: true } main
             && main.CheckNoMessageShow()
             ? PilotPage.menu
             : PilotPage.other;
@@ -37,7 +41,9 @@ public static class PilotPages
 
     /// <summary>Pages that come after game over: seeing one means the run's score is final.</summary>
     public static bool IsAfterRun(PilotPage page) =>
-        page is PilotPage.highScore or PilotPage.mysteryBox or PilotPage.results;
+        page is PilotPage.highScore or PilotPage.mysteryBox or PilotPage.results or PilotPage.onlineResult;
+
+    private static PageMainGame? Page() => Modules.containMainGame?.GetComponent<PageMainGame>();
 
     /// <summary>The save-me offer's countdown, when the offer is open.</summary>
     public static MessageSaveMe? Offer() => Modules.mesSaveMeBox?.GetComponent<MessageSaveMe>();

@@ -32,6 +32,11 @@ public sealed class GameApp
         var scene = new Scene(options.Seed) { ErrorPolicy = ErrorPolicy.Report };
         Modules.preferenceStore = platform.Preferences;
         Modules.deviceServices = platform.Device;
+        Modules.roomsKit = platform.Rooms;
+        Modules.pictureCodec = platform.Pictures;
+        // Room events reach the game once per frame, before anything updates.
+        if (platform.Rooms is { } rooms)
+            scene.AddHook(FramePhase.Input, rooms.DispatchEvents);
         var track = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
         if (options.OnlyChunk is { } code)
             LayOnly(track, code);

@@ -1,5 +1,7 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Device;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Storage;
 
 namespace Zorvan.Game.Flow;
@@ -9,4 +11,10 @@ public sealed record GamePlatform(IPreferenceStore Preferences, IDeviceServices 
 {
     /// <summary>The advert service; none, and no advert ever loads.</summary>
     public IAdsKit? Ads { get; init; }
+
+    /// <summary>The realtime rooms; none, and there is no online race.</summary>
+    public IRoomsKit? Rooms { get; init; }
+
+    /// <summary>JPEG for the race's live picture; none, and no picture is sent or shown.</summary>
+    public IPictureCodec? Pictures { get; init; }
 }

@@ -29,6 +29,8 @@ public static partial class Modules
     /// <summary>The score post sent but not yet answered "Done": sent again with its request id and race counts until it is.</summary>
     public static Online.ScoreService.PendingScorePost? pendingScorePost;
 
+    /// <summary>Base address of the online services; the realtime rooms live under it.</summary>
+    public static string linkServer;
     public static string linkPost, linkRegister, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
     /// <summary>The house-advert service and the video upload of the same server.</summary>
     public static string linkAdverts, linkVideos;
@@ -50,11 +52,12 @@ public static partial class Modules
     public static bool autoGetMissions, autoGetChallenge;
 
     /// <summary>Points the six score-service endpoints at <paramref name="baseAddress"/> (no trailing slash needed).</summary>
-    [MemberNotNull(nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
+    [MemberNotNull(nameof(linkServer), nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos))]
     public static void SetScoreServiceBase(string baseAddress)
     {
         var root = baseAddress.TrimEnd('/');
+        linkServer = root + "/";
         linkPost = root + "/PostScoreZV.php";
         linkRegister = root + Online.ScoreService.ScoreServiceTexts.registerPath;
         linkGet = root + "/GetScoreZV.php";
@@ -67,7 +70,7 @@ public static partial class Modules
     }
 
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
-        nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer),
+        nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer), nameof(linkServer),
         nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(itemBonusViewAds), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare),

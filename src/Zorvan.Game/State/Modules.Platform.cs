@@ -1,4 +1,6 @@
 using Zorvan.Engine.Device;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Storage;
 
 namespace Zorvan.Game.State;
@@ -14,6 +16,12 @@ public static partial class Modules
 
     /// <summary>The device (local clock, language, id); none until the game starts.</summary>
     public static IDeviceServices? deviceServices;
+
+    /// <summary>The realtime rooms of the online race; none when the host offers no online play.</summary>
+    public static IRoomsKit? roomsKit;
+
+    /// <summary>JPEG for the live picture and avatars; none where the host has no picture library.</summary>
+    public static IPictureCodec? pictureCodec;
 
     /// <summary>Writes the date and time in UTC as six plain integers under <paramref name="firstSave"/> + "Year" … "Second" and flushes.</summary>
     public static void SaveNewDateTime(string firstSave)
@@ -60,5 +68,7 @@ public static partial class Modules
     {
         preferenceStore = null;
         deviceServices = null;
+        roomsKit = null;
+        pictureCodec = null;
     }
 }

@@ -23,7 +23,7 @@ public static partial class Modules
         nameof(bonusFacebook), nameof(gameGuide), nameof(listHeroUse), nameof(listSkisUse), nameof(codeHeroReward),
         nameof(codeSkisReward), nameof(nextPageOpenBox), nameof(listCodeTerrain))]
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
-        nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer),
+        nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer), nameof(linkServer),
         nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(itemBonusViewAds), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare))]

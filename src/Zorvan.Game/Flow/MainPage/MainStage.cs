@@ -11,6 +11,7 @@ using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Pages.Missions;
 using Zorvan.Game.Content.Pages.MysteryBox;
+using Zorvan.Game.Content.Pages.Online;
 using Zorvan.Game.Content.Pages.Results;
 using Zorvan.Game.Content.Pages.Shop;
 using Zorvan.Game.Content.Scenery;
@@ -88,8 +89,9 @@ public static class MainStage
         MenuLayout.Build(canvasRoot, page);
         HudLayout.Build(canvasRoot, page);
         Controls(main, page);
-        Dialogs(main, page, curvedHorizon);
+        var dialogCanvas = Dialogs(main, page, curvedHorizon);
         PlatformServices.Attach(main, page, platform);
+        OnlineStage.Build(main, dialogCanvas, camera, page);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page);
         // Built after the main page and the results, the shop before the box page that returns to it: the page a
@@ -123,7 +125,7 @@ public static class MainStage
         main.AddComponent<KeyCommands>().Commands = commands;
     }
 
-    private static void Dialogs(SceneObject main, PageMainGame page, SceneObject curvedHorizon)
+    private static SceneObject Dialogs(SceneObject main, PageMainGame page, SceneObject curvedHorizon)
     {
         var root = new SceneObject("DialogCanvas", main);
         root.AddComponent<Canvas>().SortOrder = 5;
@@ -136,5 +138,6 @@ public static class MainStage
         page.getKeysBox = CooldownDialogLayout.Build<CooldownKey>(root, "GetKeysBox", "key").SceneObject;
         page.getSkisBox = CooldownDialogLayout.Build<CooldownSkis>(root, "GetSkisBox", "hoverboard").SceneObject;
         EndOfRunLayout.Build(main, root, page);
+        return root;
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class PageMainGame
     public void ButtonOnlineClick()
     {
         ButtonSound.Play();
-        if (OpenDialog(findOpponentsBox))
+        if (OpenDialog(networkBox))
             StartFindOpponents();
     }
 

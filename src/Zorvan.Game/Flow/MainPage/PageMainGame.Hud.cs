@@ -138,7 +138,8 @@ public sealed partial class PageMainGame
     public void UpdateNeedKeys(int total) => textNeedKeys?.Content =
         AllLanguages.GetText(TextKey.playKeyNeed, Modules.indexLanguage) + " " + total.ToString(CultureInfo.InvariantCulture);
 
-    private void SetPauseButtonUsable(bool usable)
+    /// <summary>The pause button works, or shows greyed and does nothing (during an online race).</summary>
+    public void SetPauseButtonUsable(bool usable)
     {
         if (buttonPause?.GetComponent<ButtonStatus>() is not { } look)
             return;

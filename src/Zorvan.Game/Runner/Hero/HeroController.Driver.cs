@@ -83,12 +83,16 @@ public sealed partial class HeroController
     public static bool IsOutOfWorld(Vector3 position) =>
         position.Y < worldFloorY || position.X > worldSideX || position.X < -worldSideX;
 
-    // The only end of a run without a crash animation or a save-me offer.
+    // The only end of a run without a crash animation or a save-me offer. In an online race it is a lost race:
+    // the room is left and the verdict takes the player on.
     private void LeaveWorld()
     {
-        Modules.startViewOnline = false;
-        ResetRoom();
         Modules.statusGame = StatusGame.over;
+        if (Modules.startViewOnline)
+        {
+            ResetRoom();
+            return;
+        }
         Modules.HandleGameOver();
     }
 

@@ -26,6 +26,7 @@ public static class TextKey
     public const string menuOnline = nameof(menuOnline);
     public const string menuPlay = nameof(menuPlay);
     public const string menuFindOpponents = nameof(menuFindOpponents);
+    public const string menuNoServer = nameof(menuNoServer);
 
     // Reward, sharing, rate and settings dialogs
     public const string menuGetHoverboard = nameof(menuGetHoverboard);

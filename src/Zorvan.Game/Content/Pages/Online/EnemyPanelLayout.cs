@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Online.Race;
+
+namespace Zorvan.Game.Content.Pages.Online;
+
+/// <summary>
+/// The opponent panel of a race, where the score to beat shows in other runs: the opponent's live picture at twice
+/// its size, the opponent's avatar in the corner, a waiting sign until the first picture, and the verdict across it.
+/// </summary>
+public static class EnemyPanelLayout
+{
+    /// <summary>The live picture's size on the canvas: twice its pixels.</summary>
+    private static readonly Vector2 pictureSize = new(120f, 160f);
+
+    public static RunEffectViewEnemy Build(SceneObject hud)
+    {
+        var panel = PageStyle.Panel(hud, "PanelViewEnemy", new(14f, -92f), pictureSize + new Vector2(12f, 12f), PageStyle.Glass, 14f,
+            PageStyle.TopLeft).SceneObject;
+        var view = panel.AddComponent<RunEffectViewEnemy>();
+        var live = new SceneObject("ImageShowLive", panel).AddComponent<Image>();
+        live.RectTransform.SetAnchored(PageStyle.Centre, pictureSize, Vector2.Zero);
+        live.Color = Color.White;
+        live.CornerRadius = 10f;
+        live.RaycastTarget = false;
+        view.imageCheck = live;
+        var avatar = PageStyle.Icon(panel, "AvatarEnemy", "avatar", new(-4f, 4f), new(36f, 36f), new(1f, 0f));
+        view.avatarEnemy = avatar;
+        var waiting = PageStyle.Label(panel, "ImageLoading", "", Vector2.Zero, new(120f, 40f), 18, Color.White);
+        var dots = waiting.SceneObject.AddComponent<TextLoading>();
+        dots.textLoading = waiting;
+        view.imageLoading = waiting.SceneObject;
+        view.textMessage = PageStyle.Label(panel, "TextMessage", "", Vector2.Zero, new(132f, 120f), 40, Color.White);
+        view.textMessage.SceneObject.SetActive(false);
+        panel.SetActive(false);
+        return view;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Online.Race;
+
+namespace Zorvan.Game.Content.Pages.Online;
+
+/// <summary>
+/// After a race: a coloured backdrop with a glow in front of the run camera, where the result figure stands, and the
+/// dialog whose okay button leads back to the menu.
+/// </summary>
+public static class OnlineResultLayout
+{
+    /// <summary>Where the figure stands in the camera's frame (world units: right, up, ahead).</summary>
+    private static readonly Vector3 figurePoint = new(0f, -1.6f, 7f);
+
+    public static MessageResultOnline BuildDialog(SceneObject parent)
+    {
+        var dialog = DialogKit.CreateDialog(parent, "MessageResultOnline", new Vector2(320f, 120f), new Vector2(0f, -250f));
+        var panel = DialogKit.PanelOf(dialog);
+        var result = dialog.SceneObject.AddComponent<MessageResultOnline>();
+        var okay = DialogKit.AddButton(panel, "ButOkay", Vector2.Zero, new(240f, 70f), DialogPalette.ButtonGreen, result.ButtonOkayClick,
+            clickSound: false);
+        result.textButOkay = DialogKit.LabelOf(okay);
+        return result;
+    }
+
+    /// <summary>The figure's backdrop under the camera <paramref name="camera"/>, hidden until a verdict.</summary>
+    public static SceneObject BuildBackdrop(SceneObject camera)
+    {
+        var parent = new SceneObject("ParentResultOnline", camera);
+        parent.Transform.LocalPosition = figurePoint;
+        var colours = parent.AddComponent<ColorBGWinLose>();
+        colours.matBackground = new Material("ResultBackground", colours.loseBackground) { Unlit = true };
+        colours.matGlow = new Material("ResultGlow", colours.loseGlow with { A = 0.6f }) { Unlit = true };
+        Quad(parent, "Background", new(0f, 1.6f, 3f), new(16f, 16f, 1f), colours.matBackground);
+        Quad(parent, "Glow", new(0f, 1.4f, 2.9f), new(5f, 5f, 1f), colours.matGlow);
+        parent.SetActive(false);
+        return parent;
+    }
+
+    private static void Quad(SceneObject parent, string name, Vector3 position, Vector3 scale, Material material)
+    {
+        var quad = new SceneObject(name, parent);
+        quad.Transform.LocalPosition = position;
+        quad.Transform.LocalScale = scale;
+        var renderer = quad.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Quad;
+        renderer.Material = material;
+    }
+}

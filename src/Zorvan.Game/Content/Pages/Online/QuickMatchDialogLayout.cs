@@ -1,0 +1,37 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Rooms;
+using Zorvan.Game.State.Localization;
+
+namespace Zorvan.Game.Content.Pages.Online;
+
+/// <summary>The quick match: the two avatars face to face, the searching sign or the count, a note line and close.</summary>
+public static class QuickMatchDialogLayout
+{
+    public static MessageFindOpponent Build(SceneObject parent)
+    {
+        var dialog = DialogKit.CreateDialog(parent, "MessageFindOpponent", new Vector2(400f, 360f));
+        var panel = DialogKit.PanelOf(dialog);
+        var find = dialog.SceneObject.AddComponent<MessageFindOpponent>();
+        LanguageFonts.SetLabel(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuFindOpponents);
+        find.myAvatar = DialogKit.AddIcon(panel, "MyAvatar", Engine.UI.Sprite.Icon("avatar"), new(-110f, 30f), new(100f, 100f), DialogPalette.TitleBar);
+        find.enemyAvatar = DialogKit.AddIcon(panel, "EnemyAvatar", Engine.UI.Sprite.Icon("avatar"), new(110f, 30f), new(100f, 100f), DialogPalette.ButtonRed);
+        DialogKit.AddLabel(panel, "TextVersus", new(0f, 30f), new(80f, 60f), 40, DialogPalette.Label).Content = "VS";
+        var searching = DialogKit.AddLabel(panel, "IconLoading", new(0f, -70f), new(300f, 50f), 30, DialogPalette.TitleBar);
+        var dots = searching.SceneObject.AddComponent<TextLoading>();
+        dots.textLoading = searching;
+        find.iconLoading = searching.SceneObject;
+        find.numLoading = DialogKit.AddLabel(panel, "NumLoading", new(0f, -70f), new(120f, 70f), 60, DialogPalette.Value);
+        find.numLoading.SceneObject.SetActive(false);
+        find.textNote = DialogKit.AddLabel(panel, "TextNote", new(0f, -118f), new(360f, 30f), 16, DialogPalette.ButtonRed);
+        find.textNote.SceneObject.SetActive(false);
+        var close = DialogKit.AddButton(panel, "ButClose", new(170f, 150f), new(48f, 48f), DialogPalette.ButtonRed, find.ButtonCloseBox, clickSound: false);
+        DialogKit.LabelOf(close).SceneObject.SetActive(false);
+        DialogKit.AddIcon(close.SceneObject, "Icon", Engine.UI.Sprite.Icon("close"), Vector2.Zero, new(26f, 26f), Color.White);
+        return find;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Online.Rooms;
+
+/// <summary>
+/// The quick match: join a random room with a free place or make one, wait for a second player, count 3, 2, 1, 0
+/// and start the race. A player waiting alone in a room it made leaves it now and then to look again, so that two
+/// players whose searches crossed (each made a room) still meet. The count stops when the room drops below two.
+/// </summary>
+public sealed class MessageFindOpponent : Component
+{
+    /// <summary>Seconds between checks of the room.</summary>
+    public const float checkSeconds = 1f;
+    /// <summary>Seconds of the count before the race.</summary>
+    public const int countStart = 3;
+    /// <summary>Checks alone in an own room before looking for another room again (the least and the most).</summary>
+    public const int soloChecksMin = 3, soloChecksMax = 7;
+
+    public Image? myAvatar, enemyAvatar;
+    public SceneObject? iconLoading;
+    public Text? numLoading, textNote;
+    public bool randomRoom;
+    public int countTime;
+    public bool isClose = true;
+    public NetworkMagnager? networkManager;
+
+    // Network timing is not part of a replayable run, so the wait does not draw from the game's seeded source.
+    private readonly Random jitter = new();
+    private int soloChecks;
+    private int soloLimit;
+
+    public bool IsCounting => IsInvoking(nameof(RunCountTime));
+
+    /// <summary>Opening the dialog: connect if needed, show the searching look and start checking.</summary>
+    public void CallStart()
+    {
+        CancelInvoke();
+        networkManager?.EnsureConnected();
+        Modules.fbEnemyAvatar = null;
+        if (myAvatar is { } mine)
+            mine.Sprite = Modules.fbMyAvatar ?? Modules.iconAvatarNull;
+        UpdateAvatarEnemy();
+        Searching(null);
+        isClose = false;
+        CheckRooms();
+    }
+
+    public void UpdateAvatarEnemy()
+    {
+        if (enemyAvatar is { } enemy)
+            enemy.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
+    }
+
+    private void CheckRooms()
+    {
+        if (networkManager is not { } manager)
+            return;
+        var players = manager.PlayersInRoom;
+        if (players >= 2)
+        {
+            manager.SyncAvatar();
+            iconLoading?.SetActive(false);
+            ShowCount();
+            Invoke(RunCountTime, checkSeconds);
+            return;
+        }
+        if (players == 1)
+        {
+            if (manager.Kit is { IsMasterClient: true } && ++soloChecks >= soloLimit)
+            {
+                // Alone too long in an own room: give it up and look for someone else's.
+                manager.LeaveToSearchAgain();
+                Searching(null);
+            }
+        }
+        else if (manager.EnsureConnected() && !randomRoom)
+        {
+            randomRoom = true;
+            manager.JoinRandomRoom(RoomAsker.quickMatch);
+        }
+        Invoke(CheckRooms, checkSeconds);
+    }
+
+    /// <summary>No room had a free place: make one and wait in it.</summary>
+    public void RandomJoinFailed()
+    {
+        if (isClose || networkManager is not { } manager)
+            return;
+        manager.CreateRoom(null, RoomAsker.quickMatch);
+    }
+
+    /// <summary>The service refused to make or join a room: say why and search again.</summary>
+    public void RequestRefused(string reason)
+    {
+        if (isClose)
+            return;
+        Searching(reason);
+    }
+
+    private void RunCountTime()
+    {
+        if (networkManager is not { PlayersInRoom: >= 2 } manager)
+        {
+            // The opponent went before the start: back to searching.
+            Searching(null);
+            Invoke(CheckRooms, checkSeconds);
+            return;
+        }
+        countTime--;
+        ShowCount();
+        if (countTime >= 1)
+        {
+            Invoke(RunCountTime, checkSeconds);
+            return;
+        }
+        CancelInvoke();
+        manager.StartGame();
+    }
+
+    public void ButtonCloseBox()
+    {
+        CancelInvoke();
+        SceneObject.GetComponent<DialogBox>()?.Close();
+        networkManager?.CancelRoom();
+        ButtonSound.Play();
+        isClose = true;
+    }
+
+    /// <summary>Hides at once (the race starts, or the room is gone); the checks stop.</summary>
+    public void HideBox()
+    {
+        if (!SceneObject.ActiveSelf)
+            return;
+        CancelInvoke();
+        isClose = true;
+        SceneObject.GetComponent<DialogBox>()?.HideNow();
+    }
+
+    private void Searching(string? note)
+    {
+        iconLoading?.SetActive(true);
+        iconLoading?.GetComponent<TextLoading>()?.CallStart();
+        numLoading?.SceneObject.SetActive(false);
+        if (textNote is { } line)
+        {
+            line.SceneObject.SetActive(note is not null);
+            line.Content = note ?? "";
+        }
+        randomRoom = false;
+        countTime = countStart;
+        soloChecks = 0;
+        soloLimit = jitter.Next(soloChecksMin, soloChecksMax + 1);
+    }
+
+    private void ShowCount()
+    {
+        if (numLoading is not { } count)
+            return;
+        count.SceneObject.SetActive(true);
+        count.Content = countTime.ToString(CultureInfo.InvariantCulture);
+    }
+}
