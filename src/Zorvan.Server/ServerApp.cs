@@ -1,5 +1,7 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zorvan.Server.Adverts;
+using Zorvan.Server.Connections;
+using Zorvan.Server.Health;
 using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
 using Zorvan.Server.Scores;
@@ -24,11 +26,14 @@ public static class ServerApp
         builder.Services.TryAddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<RefusalLog>();
         builder.Services.AddSingleton<FailureLog>();
+        builder.AddConnectionGuard();
+        builder.AddHealth();
         builder.AddScoreService();
         builder.AddRoomService();
         builder.AddAdvertService();
 
         var app = builder.Build();
+        app.MapHealth();
         app.MapScoreService();
         app.MapRoomService();
         app.MapAdvertsApi();

@@ -38,7 +38,7 @@ public sealed class RoomHub(
             await DepartAsync(room, backToLobby: false);
     }
 
-    [InLobby]
+    [InLobby, NewRace]
     public async Task<RoomEntry> CreateRoom([ValidName("room name", Optional = true)] string? name)
     {
         var session = Session;
@@ -49,7 +49,7 @@ public sealed class RoomHub(
     }
 
     /// <summary>Joins some open room with a free place; null when there is none.</summary>
-    [InLobby]
+    [InLobby, NewRace]
     public async Task<RoomEntry?> JoinRandomRoom()
     {
         var session = Session;
@@ -70,7 +70,7 @@ public sealed class RoomHub(
         return null;
     }
 
-    [InLobby]
+    [InLobby, NewRace]
     public async Task<RoomEntry> JoinRoom([ValidName("room name")] string name)
     {
         var session = Session;

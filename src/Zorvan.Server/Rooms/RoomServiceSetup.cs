@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.StackExchangeRedis;
 using StackExchange.Redis;
+using Zorvan.Server.Health;
 using Zorvan.Server.Rooms.Directory;
 using Zorvan.Server.Rooms.Filters;
 using Zorvan.Server.Rooms.Lobby;
@@ -29,6 +30,7 @@ public static class RoomServiceSetup
         services.AddSingleton<CallRateFilter>();
         services.AddSingleton<ArgumentLimitsFilter>();
         services.AddSingleton<RoomAccessFilter>();
+        services.AddSingleton<ReadinessFilter>();
 
         var signalR = services.AddSignalR(options =>
         {
@@ -43,6 +45,7 @@ public static class RoomServiceSetup
             options.AddFilter<CallRateFilter>();
             options.AddFilter<ArgumentLimitsFilter>();
             options.AddFilter<RoomAccessFilter>();
+            options.AddFilter<ReadinessFilter>();
         });
 
         if (string.IsNullOrWhiteSpace(settings.Redis))
@@ -52,8 +55,13 @@ public static class RoomServiceSetup
             return;
         }
 
-        services.AddSingleton<IConnectionMultiplexer>(_ => ConnectionMultiplexer.Connect(settings.Redis));
+        // A Redis that is down at start or restarts later is waited for, not fatal: the node reports itself not
+        // ready meanwhile and reconnects by itself.
+        var redisOptions = ConfigurationOptions.Parse(settings.Redis);
+        redisOptions.AbortOnConnectFail = false;
+        services.AddSingleton<IConnectionMultiplexer>(_ => ConnectionMultiplexer.Connect(redisOptions));
         services.AddSingleton<IRoomDirectory, RedisRoomDirectory>();
+        services.AddHealthChecks().AddCheck<RedisHealthCheck>("redis", tags: [HealthSetup.ReadyTag], timeout: HealthSetup.CheckTimeout);
         services.AddSingleton<IRoomBus, RedisRoomBus>();
         signalR.AddStackExchangeRedis(options => options.Configuration.ChannelPrefix = RedisChannel.Literal(settings.RedisPrefix + "signalr:"));
         services.AddOptions<RedisOptions>().Configure<IConnectionMultiplexer>((options, redis) =>

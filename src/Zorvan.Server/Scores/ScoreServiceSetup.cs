@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
+using Zorvan.Server.Health;
 using Zorvan.Server.Scores.Api;
 using Zorvan.Server.Scores.Daily;
 using Zorvan.Server.Scores.Identity;
@@ -10,8 +11,6 @@ namespace Zorvan.Server.Scores;
 
 public static class ScoreServiceSetup
 {
-    public const string HealthPath = "/health";
-
     /// <summary>Registers the store, the catalogue (checked now, so a bad file stops the start) and the limits.</summary>
     public static void AddScoreService(this WebApplicationBuilder builder)
     {
@@ -28,7 +27,7 @@ public static class ScoreServiceSetup
         var dataFolder = DataFolder.Resolve(builder.Configuration);
         builder.Services.TryAddSingleton<IScoreStore>(_ => ScoreStoreFactory.Create(options, dataFolder));
         builder.Services.AddHostedService<ScoreStoreStartup>();
-        builder.Services.AddHealthChecks().AddCheck<ScoreStoreHealthCheck>("scores");
+        builder.Services.AddHealthChecks().AddCheck<ScoreStoreHealthCheck>("scores", tags: [HealthSetup.ReadyTag], timeout: HealthSetup.CheckTimeout);
         builder.Services.AddSingleton<ScoreRateLimiter>();
         builder.Services.AddSingleton<PlayerWriteFilter>();
     }
@@ -44,6 +43,5 @@ public static class ScoreServiceSetup
         group.MapScorePostApi();
         group.MapBoardApi();
         group.MapDailyOfferApi();
-        app.MapHealthChecks(HealthPath);
     }
 }

@@ -54,15 +54,21 @@ public sealed class RateLimitAndHealthTests
     }
 
     [Fact]
-    public async Task Health_is_200_with_a_working_store_and_503_without()
+    public async Task Live_answers_while_the_process_runs_and_ready_only_while_the_node_can_work()
     {
         await using var working = await LoopbackServer.StartAsync();
         await using var broken = await LoopbackServer.StartAsync(configure: b => b.Services.AddSingleton<IScoreStore>(new UnreachableStore()));
-        using var workingHttp = working.CreateClient();
-        using var brokenHttp = broken.CreateClient();
+        await using var diskFull = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Health:MinFreeDiskMegabytes"] = $"{long.MaxValue / (1 << 20)}" });
+        await using var redisDown = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Rooms:Redis"] = "127.0.0.1:1,connectTimeout=200" });
 
-        Assert.Equal(HttpStatusCode.OK, (await workingHttp.GetAsync("/health")).StatusCode);
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await brokenHttp.GetAsync("/health")).StatusCode);
+        foreach (var (server, ready) in new[] { (working, true), (broken, false), (diskFull, false), (redisDown, false) })
+        {
+            using var http = server.CreateClient();
+            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/health/live")).StatusCode);
+            var expected = ready ? HttpStatusCode.OK : HttpStatusCode.ServiceUnavailable;
+            Assert.Equal(expected, (await http.GetAsync("/health/ready")).StatusCode);
+            Assert.Equal(expected, (await http.GetAsync("/health")).StatusCode);
+        }
     }
 
     private sealed class UnreachableStore : IScoreStore

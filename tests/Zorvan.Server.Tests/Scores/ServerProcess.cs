@@ -11,23 +11,50 @@ public sealed class ServerProcess : IAsyncDisposable
 
     public Uri BaseAddress { get; }
 
-    private ServerProcess(Process process, Uri baseAddress)
+    private ServerProcess(Process process, Uri baseAddress, System.Text.StringBuilder output)
     {
         this.process = process;
         BaseAddress = baseAddress;
+        this.output = output;
     }
 
-    public static async Task<ServerProcess> StartAsync(string dataFolder, params string[] extraArgs)
+    public bool HasExited => process.HasExited;
+
+    public static Task<ServerProcess> StartAsync(string dataFolder, params string[] extraArgs) => StartAsync(dataFolder, [], extraArgs);
+
+    /// <summary>The server under a limit on open files (prlimit), as an operator's system may set it.</summary>
+    public static Task<ServerProcess> StartWithOpenFileLimitAsync(string dataFolder, int openFiles, params string[] extraArgs) =>
+        StartAsync(dataFolder, ["prlimit", $"--nofile={openFiles}:{openFiles}", "--"], extraArgs);
+
+    /// <summary>Everything the server process writes (standard output and error), so far.</summary>
+    public string Output
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in (string[])[Path.Combine(AppContext.BaseDirectory, "Zorvan.Server.dll"), "--urls", "http://127.0.0.1:0", "--DataFolder", dataFolder, .. extraArgs])
+        get { lock (output) return output.ToString(); }
+    }
+
+    private readonly System.Text.StringBuilder output;
+
+    private static async Task<ServerProcess> StartAsync(string dataFolder, string[] launcher, string[] extraArgs)
+    {
+        string[] command = [.. launcher, "dotnet", Path.Combine(AppContext.BaseDirectory, "Zorvan.Server.dll"), "--urls", "http://127.0.0.1:0",
+            "--DataFolder", dataFolder, .. extraArgs];
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in command[1..])
             start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;
         var address = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var log = new System.Text.StringBuilder();
         process.OutputDataReceived += (_, line) =>
         {
+            lock (log)
+                log.AppendLine(line.Data);
             if (line.Data?.IndexOf(ListeningLine, StringComparison.Ordinal) is >= 0 and var at)
                 address.TrySetResult(new Uri(line.Data[(at + ListeningLine.Length)..].Trim()));
+        };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (log)
+                log.AppendLine(line.Data);
         };
         process.Exited += (_, _) => address.TrySetException(new InvalidOperationException($"server exited with {process.ExitCode}"));
         process.EnableRaisingEvents = true;
@@ -35,7 +62,7 @@ public sealed class ServerProcess : IAsyncDisposable
         process.BeginErrorReadLine();
         try
         {
-            return new ServerProcess(process, await address.Task.WaitAsync(TimeSpan.FromSeconds(30)));
+            return new ServerProcess(process, await address.Task.WaitAsync(TimeSpan.FromSeconds(30)), log);
         }
         catch
         {

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.SignalR;
+using Zorvan.Server.Connections;
 using Zorvan.Server.Rooms.Sessions;
 using Zorvan.Server.Rooms.State;
 
@@ -8,22 +9,24 @@ namespace Zorvan.Server.Rooms.Filters;
 /// Admits a connection only with the expected game version and a valid player name (both in the query string)
 /// and keeps its session for as long as it lasts.
 /// </summary>
-public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry sessions) : IHubFilter
+public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry sessions, ConnectionGuard guard) : IHubFilter
 {
     public const string VersionParameter = "version";
     public const string NameParameter = "name";
 
     public async Task OnConnectedAsync(HubLifetimeContext context, Func<HubLifetimeContext, Task> next)
     {
-        var query = context.Context.GetHttpContext()?.Request.Query
-            ?? throw new RoomRefusal("The connection carries no game version.");
+        var http = context.Context.GetHttpContext() ?? throw new RoomRefusal("The connection carries no game version.");
+        var query = http.Request.Query;
         var version = query[VersionParameter].ToString();
         if (version != settings.GameVersion)
             throw new RoomRefusal($"Game version '{version}' is not supported; this service expects '{settings.GameVersion}'.");
         var name = query[NameParameter].ToString();
         NameRules.Check(name, "player name", settings.MaxNameLength);
 
-        sessions.Add(new ConnectionSession(context.Context.ConnectionId, name, new CallRateLimiter(settings.CallsPerSecond, settings.CallBurst)));
+        var output = guard.Find(http.Connection.Id);
+        sessions.Add(new ConnectionSession(context.Context.ConnectionId, name, new CallRateLimiter(settings.CallsPerSecond, settings.CallBurst),
+            output is null ? static () => 0 : () => output.Queued));
         await next(context);
     }
 

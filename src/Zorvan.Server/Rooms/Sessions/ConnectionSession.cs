@@ -4,7 +4,8 @@ namespace Zorvan.Server.Rooms.Sessions;
 /// What this node knows of one of its connections: the player's name, its current room and the objects it owns.
 /// Hub calls and evictions sent by other nodes both change it, hence the lock.
 /// </summary>
-public sealed class ConnectionSession(string connectionId, string playerName, CallRateLimiter rateLimiter)
+/// <param name="outputBacklog">bytes written to the connection that its reader has not taken yet</param>
+public sealed class ConnectionSession(string connectionId, string playerName, CallRateLimiter rateLimiter, Func<long> outputBacklog)
 {
     private readonly Lock gate = new();
     private readonly HashSet<int> ownedObjects = [];
@@ -15,6 +16,7 @@ public sealed class ConnectionSession(string connectionId, string playerName, Ca
     public string ConnectionId { get; } = connectionId;
     public string PlayerName { get; } = playerName;
     public CallRateLimiter RateLimiter { get; } = rateLimiter;
+    public Func<long> OutputBacklog { get; } = outputBacklog;
 
     public string? RoomName { get { lock (gate) return roomName; } }
     public int PlayerNumber { get { lock (gate) return playerNumber; } }

@@ -5,16 +5,20 @@ namespace Zorvan.Server.Rooms.Traffic;
 /// <summary>This node's stream readers by room, each with its own mailbox.</summary>
 public sealed class FrameRelay(IHubContext<RoomHub, IRoomClient> hub, ILogger<FrameRelay> log)
 {
+    // A frame waits while more than this is on its way to the reader: about two of the largest frames.
+    private const long MaxBacklogBytes = 192 * 1024;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, Dictionary<string, ReaderMailbox>> readersByRoom = new(StringComparer.Ordinal);
 
-    public void AddReader(string room, string connectionId)
+    /// <param name="backlog">what the reader's connection has not taken yet, in bytes</param>
+    public void AddReader(string room, string connectionId, Func<long> backlog)
     {
         lock (gate)
         {
             if (!readersByRoom.TryGetValue(room, out var readers))
                 readersByRoom[room] = readers = [];
-            readers[connectionId] = new ReaderMailbox(hub.Clients.Client(connectionId), log);
+            readers[connectionId] = new ReaderMailbox(hub.Clients.Client(connectionId), backlog, MaxBacklogBytes, log);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class NodeRooms
 
     public async Task EnterAsync(string room, string connectionId)
     {
-        relay.AddReader(room, connectionId);
+        relay.AddReader(room, connectionId, sessions.Find(connectionId) is { } session ? session.OutputBacklog : static () => 0);
         await SyncWatchAsync(room);
     }
 

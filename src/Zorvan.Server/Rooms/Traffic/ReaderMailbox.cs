@@ -2,10 +2,15 @@ namespace Zorvan.Server.Rooms.Traffic;
 
 /// <summary>
 /// The frames waiting for one reader: at most one per object, the newest. While a send to a slow reader is
-/// pending, newer frames replace the waiting one instead of queueing behind it.
+/// pending, or the reader's connection still has a backlog, newer frames replace the waiting one instead of
+/// queueing behind it.
 /// </summary>
-public sealed class ReaderMailbox(IRoomClient reader, ILogger log)
+/// <param name="backlog">bytes written to the reader's connection that it has not taken yet</param>
+public sealed class ReaderMailbox(IRoomClient reader, Func<long> backlog, long maxBacklog, ILogger log)
 {
+    // How soon a reader with a backlog is looked at again.
+    private static readonly TimeSpan BacklogRetry = TimeSpan.FromMilliseconds(20);
+
     private readonly Lock gate = new();
     private readonly Dictionary<int, FrameMessage> waiting = [];
     private bool sending;
@@ -40,6 +45,11 @@ public sealed class ReaderMailbox(IRoomClient reader, ILogger log)
     {
         while (true)
         {
+            if (backlog() > maxBacklog)
+            {
+                await Task.Delay(BacklogRetry);
+                continue;
+            }
             FrameMessage next;
             lock (gate)
             {
