@@ -19,12 +19,15 @@ public static class HealthSetup
     public static void AddHealth(this WebApplicationBuilder builder)
     {
         var settings = builder.Configuration.GetSection(HealthSettings.Section).Get<HealthSettings>() ?? new HealthSettings();
+        if (settings.CheckSeconds < 1 || settings.MinFreeDiskMegabytes < 0)
+            throw new InvalidOperationException("Health:CheckSeconds must be at least 1 and Health:MinFreeDiskMegabytes not negative.");
         var dataFolder = DataFolder.Resolve(builder.Configuration);
         builder.Services.AddSingleton<Readiness>();
         builder.Services.AddSingleton<IHealthCheckPublisher>(sp => sp.GetRequiredService<Readiness>());
         builder.Services.Configure<HealthCheckPublisherOptions>(options =>
         {
-            options.Delay = TimeSpan.Zero;
+            // The first check waits a period, so that it never runs before the store is set up.
+            options.Delay = TimeSpan.FromSeconds(settings.CheckSeconds);
             options.Period = TimeSpan.FromSeconds(settings.CheckSeconds);
             options.Predicate = check => check.Tags.Contains(ReadyTag);
         });
