@@ -73,6 +73,10 @@ public static partial class Modules
             PlayAudioClipLoop(audio, camera.Transform);
     }
 
+    /// <summary>Plays the tune of the moment again at the music volume now set: the bonus road's while it runs, else the background tune.</summary>
+    public static void RestartMusic(Scene scene) =>
+        PlayMusic(scene, Camera.Main(scene)?.SceneObject.GetComponent<AudioSource>()?.Clip ?? audioBackgrond);
+
     private static AudioSource? FirstIdlePlayer()
     {
         for (var i = 0; i < audioSource.Count; i++)

@@ -74,7 +74,7 @@ public sealed class MessageSetting : Component
     {
         Modules.volumeBackground = Modules.volumeBackground == 1 ? 0 : 1;
         ShowVolumeBG();
-        Modules.PlayMusic(Scene, Modules.audioBackgrond);
+        Modules.RestartMusic(Scene);
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }

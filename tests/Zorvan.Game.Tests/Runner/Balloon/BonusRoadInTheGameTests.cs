@@ -1,3 +1,5 @@
+using Zorvan.Game.Flow.Pause;
+using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
@@ -21,10 +23,7 @@ public sealed class BonusRoadInTheGameTests
     [Fact]
     public void The_cover_hides_the_swap_to_the_bonus_road_and_back_while_the_track_waits_and_the_tune_changes_on_one_player()
     {
-        using var game = new StartedGame(seed: 6, onlyChunk: bonusChunk);
-        game.RunToMenu();
-        Modules.gameGuide = "NO";
-        game.TapAndRun();
+        using var game = Running();
         var track = Modules.terrainController!;
         var cover = Modules.panelBGEffectBonus!;
         var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
@@ -59,5 +58,35 @@ public sealed class BonusRoadInTheGameTests
         tune = MusicPlayers.Single(game.Scene);
         Assert.Same(camera, tune.SceneObject);
         Assert.Same(Modules.audioBackgrond, tune.Clip);
+    }
+
+    [Fact]
+    public void The_music_switched_off_and_on_in_the_pause_on_the_bonus_road_brings_back_the_bonus_tune()
+    {
+        using var game = Running();
+        game.RunUntil(() => Modules.useBonus && Modules.statusGame == StatusGame.play, "the hero on the bonus road", frameLimit);
+        var page = game.Page!;
+        page.ButtonPauseGameClick();
+        game.Frames(2);
+        page.mesPauseGame!.GetComponent<MessagePauseGame>()!.ButtonSettingClick();
+        game.Frames(2);
+        var settings = page.mesSetting!.GetComponent<MessageSetting>()!;
+
+        settings.ButtonVolumeBGClick();
+        settings.ButtonVolumeBGClick();
+        game.Frames(2);
+
+        var tune = MusicPlayers.Single(game.Scene);
+        Assert.Same(Modules.audioRoadBonus, tune.Clip);
+        Assert.Equal(1f, tune.Volume);
+    }
+
+    private static StartedGame Running()
+    {
+        var game = new StartedGame(seed: 6, onlyChunk: bonusChunk);
+        game.RunToMenu();
+        Modules.gameGuide = "NO";
+        game.TapAndRun();
+        return game;
     }
 }
