@@ -1,7 +1,10 @@
 namespace Zorvan.Shots;
 
-/// <summary>One picture: a name (also the file's name) and the play that brings a fresh game to the moment it shows.</summary>
-public sealed record Shot(string Name, Action<ShotWindow> Play);
+/// <summary>
+/// One picture: a name (also the file's name) and the play that brings a fresh game to the moment it shows; an
+/// <paramref name="Online"/> shot plays with the game's own server started in the process, as a player's game does.
+/// </summary>
+public sealed record Shot(string Name, Action<ShotWindow> Play, bool Online = false);
 
 /// <summary>
 /// A set of shots of one area of the game, kept in its own file under Shots/. Every implementation is found by the

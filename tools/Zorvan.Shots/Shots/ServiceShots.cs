@@ -1,0 +1,76 @@
+using Zorvan.Engine.Scene;
+using Zorvan.Game.Online.Results;
+using Zorvan.Game.Services.Ads;
+using Zorvan.Game.Services.Ads.House;
+using Zorvan.Game.State;
+
+namespace Zorvan.Shots.Shots;
+
+/// <summary>
+/// The platform services as a player meets them, with the game's own server: an interstitial at the end of a run,
+/// the free-key dialog half way through its cooldown, and the results page offering to double the run's coins.
+/// </summary>
+public sealed class ServiceShots : IShotGroup
+{
+    public string Name => "services";
+
+    public IReadOnlyList<Shot> Shots { get; } =
+    [
+        new("interstitial", Interstitial, Online: true),
+        new("free-key-cooldown", FreeKeyHalfWay, Online: true),
+        new("double-coins", DoubleCoinsOffer, Online: true),
+    ];
+
+    private static void Interstitial(ShotWindow window)
+    {
+        Menu(window);
+        window.RunUntil(() => ADSController.Instance is { interstitialState: AdsState.Loaded }, "the interstitial loading");
+        (Modules.scorePlayer, Modules.coinPlayer) = (1840f, 62);
+        Modules.HandleGameOver();
+        window.RunUntil(() => Screen(window) is { Elapsed: > 1.2f }, "the interstitial playing");
+    }
+
+    private static void FreeKeyHalfWay(ShotWindow window)
+    {
+        Menu(window);
+        var page = Modules.containMainGame!.GetComponent<Game.Flow.MainPage.PageMainGame>()!;
+        var dialog = page.getKeysBox!.GetComponent<CooldownKey>()!;
+        // The stamp half a cooldown ago: the bar stands half full.
+        var halfWay = Modules.UtcNow() - TimeSpan.FromSeconds(dialog.secondsCooldown / 2.0);
+        int[] parts = [halfWay.Year, halfWay.Month, halfWay.Day, halfWay.Hour, halfWay.Minute, halfWay.Second];
+        string[] names = ["Year", "Month", "Day", "Hour", "Minute", "Second"];
+        for (var i = 0; i < parts.Length; i++)
+            Modules.preferenceStore!.SetInt("GetKey" + names[i], parts[i]);
+        page.ButtonKeyMenuClick();
+        window.RunSeconds(0.6f);
+    }
+
+    private static void DoubleCoinsOffer(ShotWindow window)
+    {
+        Menu(window);
+        (Modules.totalScore, Modules.scorePlayer, Modules.coinPlayer) = (99999f, 1840f, 62);
+        Modules.noAdverts = 1;
+        Modules.HandleGameOver();
+        var results = Modules.containAchievement!.GetComponent<PageAchievement>()!;
+        window.RunUntil(() => results.doubleCoin is { Interactable: true }, "the double-coins offer");
+        window.RunSeconds(1.2f);
+    }
+
+    private static void Menu(ShotWindow window)
+    {
+        window.RunUntil(() => Modules.mainCharacter is not null && Modules.terrainController is not null && ADSController.Instance is not null
+            && Modules.linkAdverts != Modules.defaultScoreServiceBase + "/adverts", "the menu with the game's server", maxSeconds: 60f);
+        Modules.gameGuide = "NO";
+        // The page's first request went out before the server's address was known.
+        ADSController.Instance!.RequestInterstitial(false);
+        window.RunSeconds(0.5f);
+    }
+
+    private static AdvertScreen? Screen(ShotWindow window)
+    {
+        foreach (var root in window.Scene.Roots)
+            if (root.Name == HouseAdsKit.HostName)
+                return root.GetComponentInChildren<AdvertScreen>();
+        return null;
+    }
+}
