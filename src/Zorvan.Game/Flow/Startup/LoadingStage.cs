@@ -3,6 +3,7 @@ using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Tracks;
+using Zorvan.Game.Services.Reminders;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Track;
 
@@ -14,9 +15,13 @@ namespace Zorvan.Game.Flow.Startup;
 /// </summary>
 public static class LoadingStage
 {
-    public static LoadController Build(Scene scene, SceneStages stages, TrackContent track)
+    public static LoadController Build(Scene scene, SceneStages stages, TrackContent track, GamePlatform platform)
     {
         new SceneObject("LoadDataGame", scene: scene).AddComponent<LoadDataGame>();
+        // After the saved data, so the reminder is written in the player's language.
+        var reminder = new SceneObject("CallNotifications", scene: scene).AddComponent<CallNotifications>();
+        reminder.kit = platform.Notifications;
+        ReminderWeek.Apply(reminder);
 
         var resources = new SceneObject("ListResourcesGame", scene: scene);
         SceneStages.KeepAcrossSwitch(resources);

@@ -1,5 +1,6 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Input;
+using Zorvan.Engine.Notifications;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
@@ -19,12 +20,12 @@ public sealed class StartedGame : IDisposable
     private const int frameLimit = 600;
 
     public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null,
-        IAdsKit? ads = null)
+        IAdsKit? ads = null, INotificationKit? notifications = null)
     {
         Modules.ResetToInitialValues();
         Store = store ?? new RecordingPreferenceStore();
         Device = device ?? new FakeDevice();
-        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk }, new GamePlatform(Store, Device) { Ads = ads });
+        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk }, new GamePlatform(Store, Device) { Ads = ads, Notifications = notifications });
         App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
         Input = new InputScript(App.Scene);
     }
