@@ -1,5 +1,10 @@
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Hosting;
+using Zorvan.Desktop.Services.Reminders;
+
+// The game's own reminder helper, started detached by the game: it waits for the reminder's time and shows it.
+if (args is [ReminderHelperProcess.Option, var profileFolder])
+    return ReminderHelper.Run(profileFolder, FreedesktopNotifier.SessionBus, line => Console.Error.WriteLine(line));
 
 var parsed = OptionParser.Parse(args);
 if (parsed.Options is not { } options)

@@ -51,4 +51,10 @@ public sealed record DesktopOptions
 
     /// <summary>With the autopilot: seconds into each run after which it stops dodging, or null to dodge throughout.</summary>
     public double? DodgeSeconds { get; init; }
+
+    /// <summary>A tool driving the window (the screenshot tool) turns the reminder off.</summary>
+    public bool Reminders { get; init; } = true;
+
+    /// <summary>A player's own session: the window, neither scripted nor played by the autopilot, so it schedules the reminder.</summary>
+    public bool IsPlayerSession => Reminders && !Headless && Frames is null && !Autopilot;
 }

@@ -29,7 +29,7 @@ internal sealed class GameSession : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             OnlyChunk = options.Chunk,
         };
-        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline);
+        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession);
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);
