@@ -1,5 +1,6 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Game.Flow.Pause;
+using Zorvan.Game.Online.Race;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
@@ -48,6 +49,18 @@ public sealed class AdvertControllerTests
         game.Page!.ButtonPauseGameClick();
         game.Page.mesPauseGame!.GetComponent<MessagePauseGame>()!.ButtonHomeClick();
         Assert.Equal(1, loading.ShowCount);
+    }
+
+    [Fact]
+    public void The_okay_of_the_online_result_is_a_break_that_shows_a_loaded_interstitial()
+    {
+        using var game = MenuWithAdverts();
+        var advert = LoadedInterstitial();
+        var result = game.Scene.AllComponents.OfType<MessageResultOnline>().Single();
+
+        result.ButtonOkayClick();
+
+        Assert.Equal(1, advert.ShowCount);
     }
 
     [Fact]
