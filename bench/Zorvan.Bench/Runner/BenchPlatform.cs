@@ -30,6 +30,8 @@ internal static class BenchPlatform
         public string SystemLanguage => "English";
         public DateTime Now => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
         public int TargetFrameRate { get; set; } = -1;
+        public int VSyncCount { get; set; } = 1;
+        public ScreenSleep ScreenSleep { get; set; }
         public bool QuitRequested => false;
         public void OpenUrl(string url) { }
         public void Quit() { }

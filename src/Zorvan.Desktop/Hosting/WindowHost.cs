@@ -51,6 +51,7 @@ internal sealed class WindowHost : IDisposable
             Raylib.SetWindowMinSize(Letterbox.ReferenceWidth / 2, Letterbox.ReferenceHeight / 2);
             // Escape is the game's back key, never a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
+            // Until the game asks for its own pace: the display's, as any window starts.
             Raylib.SetTargetFPS(timings is null ? 60 : 0);
             using var audio = RaylibAudioStream.TryOpen();
             var picture = new WindowPicture();
@@ -72,6 +73,7 @@ internal sealed class WindowHost : IDisposable
     private int Loop(GameSession session, DesktopOptions options, RaylibAudioStream? audio, RunTimings? timings)
     {
         var device = app.Platform.Device;
+        var pacing = new FramePacing(device, unpaced: timings is not null);
         var input = InputState.For(app.Scene);
         using var keyboardMouse = new KeyboardMouseInput(X11ClickWatch.TryOpen());
         var focus = new FocusWatcher(app.Scene);
@@ -95,6 +97,7 @@ internal sealed class WindowHost : IDisposable
             var last = frames == options.Frames;
             capturePath = last ? options.ScreenshotPath : null;
             app.Tick(Raylib.GetFrameTime(), draw);
+            pacing.Apply();
             audio?.Pump();
             if (timings is not null)
                 TimeFrame(timings, frames);

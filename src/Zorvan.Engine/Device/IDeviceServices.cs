@@ -25,5 +25,10 @@ public interface IDeviceServices
     /// <summary>Frames per second the program aims at; -1 for the platform default.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>Display refreshes per frame: 0 leaves the pace to <see cref="TargetFrameRate"/>, 1 waits for every refresh.</summary>
+    int VSyncCount { get; set; }
+
+    ScreenSleep ScreenSleep { get; set; }
+
     bool QuitRequested { get; }
 }

@@ -37,6 +37,10 @@ public sealed class ProfileDeviceServices : IDeviceServices
 
     public int TargetFrameRate { get; set; } = -1;
 
+    public int VSyncCount { get; set; } = 1;
+
+    public ScreenSleep ScreenSleep { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     public void OpenUrl(string url)

@@ -10,6 +10,8 @@ public sealed class FakeDevice : IDeviceServices
     public string SystemLanguage { get; set; } = "English";
     public DateTime Now { get; set; } = new(2025, 1, 1, 12, 0, 0, DateTimeKind.Local);
     public int TargetFrameRate { get; set; } = -1;
+    public int VSyncCount { get; set; } = 1;
+    public ScreenSleep ScreenSleep { get; set; } = ScreenSleep.NeverSleep;
     public bool QuitRequested => false;
 
     public void OpenUrl(string url)

@@ -47,7 +47,11 @@ public sealed class ListResourcesGame : Component
             wait.Font = AllLanguages.FontB(Modules.indexLanguage);
             wait.Content = AllLanguages.GetText(TextKey.menuWaitMoment, Modules.indexLanguage);
         }
+        // The cap alone paces the frames: waiting for the display as well would halve the rate on a slow frame.
         if (Modules.deviceServices is { } device)
+        {
             device.TargetFrameRate = targetFrameRate;
+            device.VSyncCount = 0;
+        }
     }
 }

@@ -1,11 +1,13 @@
+using Zorvan.Engine.Device;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
 
 namespace Zorvan.Game.Flow.Startup;
 
 /// <summary>
-/// Runs once, when the loading stage wakes and before anything reads a saved value: counts the app start, stamps the
-/// first start for the free-reward cool-downs, and loads every saved value (which also picks the interface language).
+/// Runs once, when the loading stage wakes and before anything reads a saved value: leaves the screen's sleep to the
+/// system, counts the app start, stamps the first start for the free-reward cool-downs, and loads every saved value
+/// (which also picks the interface language).
 /// </summary>
 public sealed class LoadDataGame : Component
 {
@@ -18,6 +20,7 @@ public sealed class LoadDataGame : Component
 
     protected override void Awake()
     {
+        Modules.deviceServices?.ScreenSleep = ScreenSleep.SystemSetting;
         Time.TimeScale = 1f;
         CountAppStart();
         Modules.LoadDataSave();

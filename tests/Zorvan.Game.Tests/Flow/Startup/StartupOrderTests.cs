@@ -1,3 +1,4 @@
+using Zorvan.Engine.Device;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
@@ -37,6 +38,33 @@ public sealed class StartupOrderTests
 
         Assert.Equal(2, Modules.totalUseGame);
         Assert.Equal(2, store.Flushed[LoadDataGame.keyTotalUseGame]);
+    }
+
+    [Theory]
+    [InlineData(999, 1000)]
+    [InlineData(1000, 1000)]
+    public void The_start_counter_stops_at_a_thousand_and_keeps_the_first_start_dates(int counted, int expected)
+    {
+        var store = new RecordingPreferenceStore();
+        store.SetInt(LoadDataGame.keyTotalUseGame, counted);
+        store.Flush();
+        using var game = new StartedGame(store);
+
+        Assert.Equal(expected, Modules.totalUseGame);
+        Assert.Equal(expected, store.Flushed[LoadDataGame.keyTotalUseGame]);
+        Assert.False(store.Flushed.ContainsKey("GetKeyYear"), "the first-start dates are written only on the first start");
+    }
+
+    [Fact]
+    public void The_started_game_leaves_screen_sleep_to_the_system_and_paces_itself_at_sixty_frames_without_vertical_sync()
+    {
+        var device = new FakeDevice();
+        using var game = new StartedGame(device: device);
+        Assert.Equal(ScreenSleep.SystemSetting, device.ScreenSleep);
+
+        game.RunToMenu();
+
+        Assert.Equal((60, 0), (device.TargetFrameRate, device.VSyncCount));
     }
 
     [Fact]
