@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Zorvan.Engine.Rendering;
 
@@ -30,15 +31,32 @@ internal static class ParticlePainter
             {
                 ref readonly var p = ref particles[i];
                 var half = p.Size * 0.5f;
-                if (!view.MaySee(p.Position, half, 0f))
+                var reach = half + p.Velocity.Length() * system.StretchSeconds;
+                if (!view.MaySee(p.Position, reach, 0f))
                     continue;
                 var c = p.Color;
                 var fade = QuadBatch.Visibility(settings, view, p.Position);
                 var color = new Raylib_cs.Color(Colors.ToByte(c.R), Colors.ToByte(c.G), Colors.ToByte(c.B), Colors.ToByte(c.A * fade));
-                QuadBatch.Add(settings, view, p.Position, view.Right * half, view.Up * half, color);
+                if (system.StretchSeconds > 0f)
+                    AddStreak(settings, view, p, system.StretchSeconds, half, color);
+                else
+                    QuadBatch.Add(settings, view, p.Position, view.Right * half, view.Up * half, color);
             }
         }
         QuadBatch.End();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    // A streak from the particle back along the way it came, as wide as the particle, turned to face the camera.
+    private static void AddStreak(RenderSettings settings, in FrameView view, in Particle p, float seconds, float half, Raylib_cs.Color color)
+    {
+        var along = p.Velocity * (seconds * 0.5f);
+        var side = Vector3.Cross(along, p.Position - view.Position);
+        if (side.LengthSquared() < 1e-8f)
+        {
+            QuadBatch.Add(settings, view, p.Position, view.Right * half, view.Up * half, color);
+            return;
+        }
+        QuadBatch.Add(settings, view, p.Position - along, Vector3.Normalize(side) * half, along, color);
     }
 }

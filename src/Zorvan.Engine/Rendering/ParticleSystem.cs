@@ -53,6 +53,9 @@ public sealed class ParticleSystem : RenderComponent
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
+    /// <summary>Seconds of its motion a particle is drawn long, as a streak along its velocity (speed lines); 0 draws a dot.</summary>
+    public float StretchSeconds { get; set; }
+
     /// <summary>Additive particles glow (sparks); others cover what is behind them (dust).</summary>
     public bool Additive { get; set; }
 

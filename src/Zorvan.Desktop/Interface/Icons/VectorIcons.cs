@@ -31,6 +31,7 @@ internal static class VectorIcons
         ControlIcons.AddTo(table);
         PowerUpIcons.AddTo(table);
         FlagIcons.AddTo(table);
+        EffectIcons.AddTo(table);
         return table;
     }
 }

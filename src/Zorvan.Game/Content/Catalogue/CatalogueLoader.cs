@@ -54,9 +54,14 @@ public static class CatalogueLoader
         var boards = new List<SceneObject>(file.Hoverboards.Count);
         foreach (var entry in file.Hoverboards)
             boards.Add(HoverboardTemplateBuilder.Build(scene, entry));
+        var looks = CarriedBoard.Looks(scene, file.Hoverboards);
         var characters = new List<SceneObject>(file.Characters.Count);
         foreach (var entry in file.Characters)
-            characters.Add(CharacterTemplateBuilder.Build(scene, entry, boards[0]));
-        return new CatalogueContent(file, characters, boards);
+        {
+            var character = CharacterTemplateBuilder.Build(scene, entry, boards[0]);
+            CarriedBoard.Fit(character, looks);
+            characters.Add(character);
+        }
+        return new CatalogueContent(file, characters, boards, looks);
     }
 }

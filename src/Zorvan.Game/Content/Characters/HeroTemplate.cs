@@ -2,7 +2,10 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Models;
+using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Content.Characters;
@@ -24,6 +27,8 @@ public static class HeroTemplate
     /// <summary>Balloon climb factor: 2 × 12.5 = 25 world units per second, the 100 units up to the new scene in 4 s.</summary>
     private const float balloonClimbSpeed = 12.5f;
     private static readonly Vector3 colliderSize = new(1f, 2.2f, 1f);
+    /// <summary>What the hero's shadow falls on: the ground, roofs and the tops of obstacles, never the hero itself.</summary>
+    private static readonly int shadowSurfaces = Layers.Mask(ModelKit.TerrainLayer, ModelKit.BarrierLayer);
 
     /// <summary>An inactive template named "Hero001"; place copies with <see cref="Scene.Instantiate"/>.</summary>
     public static SceneObject Build(Scene scene)
@@ -54,6 +59,12 @@ public static class HeroTemplate
         hero.pointCheckRay = rayPoint;
         hero.aniHero = animation;
         HeroClips.AssignTo(hero, animation);
+
+        // The shadow template travels inside the hero, so every copy makes its shadow from its own.
+        var shadow = root.AddComponent<ShadowFixed>();
+        shadow.fakeShadow = BlobShadowBuilder.Build(scene, parent: root);
+        shadow.pointRaycast = rayPoint;
+        shadow.colliderAllow = shadowSurfaces;
         return root;
     }
 }

@@ -20,7 +20,8 @@ public static class WornModels
     /// <summary>Body code of the default rig.</summary>
     public const string defaultBody = "N01";
     /// <summary>Names of the default rig's objects that receive worn models.</summary>
-    public const string shoeLeftBone = "ShoeL", shoeRightBone = "ShoeR", handRightBone = "ForearmR", torsoBone = "Torso", rigRoot = "Model";
+    public const string shoeLeftBone = "ShoeL", shoeRightBone = "ShoeR", handRightBone = "ForearmR", torsoBone = "Torso", rigRoot = "Model",
+        boardMount = "SkisMount";
 
     private static readonly Material sneakerGreen = ModelPalette.Glowing("WornSneaker", Color.FromHex("#5BE03A"), 0.4f);
     private static readonly Material magnetRed = ModelPalette.Glowing("WornMagnet", Color.FromHex("#F0342E"), 0.4f);

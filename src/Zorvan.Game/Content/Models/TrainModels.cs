@@ -80,8 +80,10 @@ public static class TrainModels
         ModelKit.Part(root, "Body", bodies[(livery % Liveries.Length + Liveries.Length) % Liveries.Length], ModelPalette.Painted,
             new Vector3(0f, 0f, z), blobShadow: true);
         ModelKit.Part(root, "Windows", windows, ModelPalette.Windows, new Vector3(0f, 0f, z));
-        // The body stops below the roof, so standing on the roof touches only the walkable top.
-        var hit = ModelKit.Hit(root, "HitBody", new Vector3(0f, (height - 0.2f) / 2f, z), new Vector3(width, height - 0.2f, CarriageLength));
+        // The body stops below the roof, so standing on the roof touches only the walkable top. Running into a train
+        // throws the runner back at the screen, which cracks.
+        var hit = ModelKit.Hit(root, "HitBody", new Vector3(0f, (height - 0.2f) / 2f, z), new Vector3(width, height - 0.2f, CarriageLength),
+            falling: TypeFalling.backScene);
         hit.supportSkis = true;
         ModelKit.Walkable(root, "Roof", new Vector3(0f, height - 0.1f, z), new Vector3(width, 0.2f, CarriageLength));
     }

@@ -14,10 +14,11 @@ public static class BlobShadowBuilder
 
     private static readonly Mesh disc = BuildDisc();
 
-    /// <summary>An inactive template "FakeShadow" of <paramref name="diameter"/> world units.</summary>
-    public static SceneObject Build(Engine.Scene.Scene scene, float diameter = 1.3f)
+    /// <summary>An inactive template "FakeShadow" of <paramref name="diameter"/> world units, under <paramref name="parent"/> if given.</summary>
+    public static SceneObject Build(Engine.Scene.Scene scene, float diameter = 1.3f, SceneObject? parent = null)
     {
         var root = SceneryParts.Template(scene, "FakeShadow");
+        root.SetParent(parent);
         root.Transform.LocalScale = new Vector3(diameter, 1f, diameter);
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = disc;

@@ -40,11 +40,7 @@ public static partial class Modules
 
     private static void PlayRebornEffect()
     {
-        if (parReborn is { } effect)
-        {
-            effect.SetActive(true);
-            effect.GetComponent<ParticleSystem>()?.Play();
-        }
+        PlayEffectOnHero(parReborn);
         PlayAudioClipFree(audioParReborn, false);
     }
 

@@ -4,6 +4,8 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Characters;
+using Zorvan.Game.Content.Hud;
+using Zorvan.Game.Content.Models;
 using Zorvan.Game.Content.Pages.Characters;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.EndOfRun;
@@ -43,6 +45,8 @@ public static class MainStage
     private static readonly Vector3 chaserMenuPoint = new(3f, 0f, 1.2f);
     /// <summary>Canvas order of the bonus road's cover: above the HUD (0), below the dialogs (5).</summary>
     private const int bonusCoverOrder = 4;
+    /// <summary>Where the chaser's patrol car is parked at the start, beyond the chaser (world units above the track height).</summary>
+    private static readonly Vector3 policeCarPoint = new(6.2f, 0f, 5.5f);
 
     public static PageMainGame Build(Scene scene, TrackContent track, GamePlatform platform)
     {
@@ -65,6 +69,7 @@ public static class MainStage
         var heightFog = camera.AddComponent<ChangeHeightFog>();
         SceneTheme.ConfigureHeightFog(heightFog, palette, backdropMaterial);
         heightFog.Enabled = false;
+        var speedLines = RunEffects.SpeedLines(camera);
 
         var main = new SceneObject(Name, scene: scene);
         main.SetActive(false);
@@ -76,6 +81,11 @@ public static class MainStage
         page.enemyLeft = ChaserTemplate.Build(scene);
         page.enemyLeft.SetParent(main);
         page.pointStartEnemyLeft = chaserMenuPoint;
+        page.policeCar = PoliceCarModel.Build(scene, main);
+        page.pointPoliceCar = policeCarPoint;
+        page.parSpeedFly = speedLines;
+        page.parReborn = RunEffects.SaveMeBurst(main);
+        page.parSkisCollider = RunEffects.BoardBlast(main);
         page.itemShoeLeft = Modules.itemShoeLeft;
         page.itemShoeRight = Modules.itemShoeRight;
         page.itemMagnet = Modules.itemMagnet;
@@ -88,6 +98,7 @@ public static class MainStage
         canvasRoot.AddComponent<Canvas>();
         MenuLayout.Build(canvasRoot, page);
         HudLayout.Build(canvasRoot, page);
+        page.panelCrackGlass = CrackGlassPanel.Build(canvasRoot);
         Controls(main, page);
         var dialogCanvas = Dialogs(main, page, curvedHorizon);
         PlatformServices.Attach(main, page, platform);

@@ -5,6 +5,7 @@ using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Flow.MainPage;
 
@@ -145,6 +146,9 @@ public sealed partial class PageMainGame
     }
 
     private void HideCarPolice() => carPolice?.SetActive(false);
+
+    /// <summary>The shadow lives under the page, not the hero, so it goes with the hero it followed.</summary>
+    private static void RemoveHeroShadow(SceneObject hero) => hero.GetComponent<ShadowFixed>()?.RemoveShadow();
 
     private static void Hide(params ReadOnlySpan<SceneObject?> objects)
     {

@@ -32,9 +32,6 @@ public sealed partial class PageMainGame
     /// <summary>World look: reset the height fog and switch it off.</summary>
     partial void ResetHeightFog();
 
-    /// <summary>Characters: remove the shadow that follows the old hero.</summary>
-    partial void RemoveHeroShadow(SceneObject hero);
-
     /// <summary>Hoverboards: give the hero the template of <c>codeSkisUse</c> from <c>listSkisUse</c>.</summary>
     partial void GiveHoverboard(HeroController hero);
 

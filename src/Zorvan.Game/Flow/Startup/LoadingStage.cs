@@ -32,6 +32,7 @@ public static class LoadingStage
         var catalogue = CatalogueLoader.Load(CatalogueLoader.DefaultFile, scene, Modules.codeHeroReward, Modules.codeSkisReward);
         foreach (var board in catalogue.Hoverboards)
             board.SetParent(characters.SceneObject);
+        catalogue.BoardLooks.SetParent(characters.SceneObject);
         foreach (var hero in catalogue.Characters)
             hero.SetParent(characters.SceneObject);
         characters.listHeroUse.AddRange(catalogue.Characters);

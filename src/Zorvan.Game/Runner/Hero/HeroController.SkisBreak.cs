@@ -1,4 +1,3 @@
-using Zorvan.Engine.Rendering;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Pickups;
 
@@ -9,11 +8,7 @@ public sealed partial class HeroController
 {
     partial void RebornSkis()
     {
-        if (Modules.parSkisCollider is { } effect)
-        {
-            effect.SetActive(true);
-            effect.GetComponent<ParticleSystem>()?.Play();
-        }
+        Modules.PlayEffectOnHero(Modules.parSkisCollider);
         Modules.PlayAudioClipFree(Modules.audioParColSkis, false);
         Modules.BlastAroundHero(SceneObject);
         BreakBoard();
