@@ -32,11 +32,10 @@ internal static class EffectIcons
 
     public static void AddTo(Dictionary<string, IconDrawing> table) => table.Add("crackedGlass", CrackedGlass);
 
-    // A faint frost over the screen, cracks running to its edges and broken rings around the point of the blow; each
-    // crack has a dark edge so that it reads over a bright sky as well as a dark tunnel.
+    // Cracks running from the point of the blow to the screen's edges and broken rings around it; each crack has a
+    // dark edge so that it reads over a bright sky as well as a dark tunnel.
     private static void CrackedGlass(Vector2 c, float r, Rectangle box, Color tint)
     {
-        Raylib.DrawRectangleRec(box, Mix(new Color(235, 245, 255, 34), tint));
         var centre = new Vector2(box.X + box.Width * impact.X, box.Y + box.Height * impact.Y);
         var side = MathF.Min(box.Width, box.Height);
         var width = MathF.Max(1.5f, side * 0.006f);

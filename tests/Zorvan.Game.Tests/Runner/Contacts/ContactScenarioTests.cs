@@ -65,25 +65,27 @@ public sealed class ContactScenarioTests
         Assert.Equal((0f, 0, StatusGame.play, 1f), (run.Position.X, run.Hero.numberLaneOld, Modules.statusGame, Modules.speedAddMoreUse));
     }
 
-    public static TheoryData<string, float> OwnLaneObstacles()
+    // A train throws the runner back into the scenery (at the screen); a barrier drops it where it stands.
+    public static TheoryData<string, float, StatusHero> OwnLaneObstacles()
     {
-        var cases = new TheoryData<string, float>();
-        foreach (var name in new[] { "ParkedTrain", "OncomingTrain", "LowBarrier", "HighBarrier", "FullBarrier" })
+        var cases = new TheoryData<string, float, StatusHero>();
+        foreach (var (name, fall) in new[] { ("ParkedTrain", StatusHero.fallB), ("OncomingTrain", StatusHero.fallB), ("LowBarrier", StatusHero.fallA),
+                     ("HighBarrier", StatusHero.fallA), ("FullBarrier", StatusHero.fallA) })
             foreach (var speed in new[] { 0.78f, 1.1f, 1.5f })
-                cases.Add(name, speed);
+                cases.Add(name, speed, fall);
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(OwnLaneObstacles))]
-    public void Running_into_an_obstacle_in_the_own_lane_is_a_frontal_crash(string model, float speed)
+    public void Running_into_an_obstacle_in_the_own_lane_is_a_frontal_crash(string model, float speed, StatusHero fall)
     {
         var run = new TrackRun(speed);
         var obstacle = run.Place(Models.Builder(model), 0, 90f);
 
         run.TickUntilPassed(obstacle);
 
-        Assert.Equal((StatusGame.over, TypeCollider.front, StatusHero.fallA), (Modules.statusGame, run.Hero.typeCollider, run.Hero.statusHero));
+        Assert.Equal((StatusGame.over, TypeCollider.front, fall), (Modules.statusGame, run.Hero.typeCollider, run.Hero.statusHero));
         Assert.Equal(2, Modules.distanceEnemy);
     }
 
