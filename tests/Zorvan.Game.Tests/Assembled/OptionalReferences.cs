@@ -36,6 +36,7 @@ internal static class OptionalReferences
         ["UpdateCountTime.parentMe"] = perCopy,
         ["EffectUpScore.myText"] = whenStarted,
         ["UpdateCountTime.myText"] = whenStarted,
+        ["ShadowFixed.shadowShow"] = "made from the template the first time a surface lies below the hero",
         ["DestroyParticle.sound"] = "drawn from its sound list each time it plays",
         ["MessageTimeCount.effectTimeShow"] = "the pause dialog hands it over before each count",
         ["CameraController.objectFollow"] = "the hero of the run, set when the run starts",

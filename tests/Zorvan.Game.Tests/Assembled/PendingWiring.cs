@@ -7,16 +7,10 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string effects = "i13b (run effects)", panel = "i13b (score-to-beat panel)", open = "open";
+    private const string panel = "i13b (score-to-beat panel)", open = "open";
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
-        ["PageMainGame.panelCrackGlass"] = effects + ": cracked glass",
-        ["PageMainGame.parReborn"] = effects + ": save-me particles",
-        ["PageMainGame.parSkisCollider"] = effects + ": hoverboard blast particles",
-        ["PageMainGame.parSpeedFly"] = effects + ": flight speed lines",
-        ["PageMainGame.policeCar"] = effects + ": the police car at the start",
-        ["PageMainGame.carPolice"] = effects + ": the police car at the start",
         ["TerrainController.effectAvatar"] = panel + ": the rival-passed effect",
         ["TerrainController.containEffectAvatar"] = panel + ": the rival-passed effect",
         ["HeroController.modelIdelStun"] = open + ": the stunned figure of the results page after a run",
@@ -24,12 +18,6 @@ internal static class PendingWiring
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
     {
-        ["CheckUseSkis"] = effects + ": the board carried on the body",
-        ["PlaySparksSkis"] = effects + ": wall-ride sparks",
-        ["RotateParticleSpeed"] = effects + ": flight speed lines",
-        ["ShadowFixed"] = effects + ": the hero's shadow",
-        ["AddChangeMesh"] = open + ": the board model's shared set-up",
-        ["ChangeMeshHoverboard"] = open + ": the board model's look",
         ["CallAniRandom"] = open + ": the board's idle flourish",
         ["AutoDisableMe"] = open + ": picture placeholders",
         ["AutoScaleUILabel"] = open + ": label boxes that widen with their text",
@@ -43,7 +31,6 @@ internal static class PendingWiring
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
     {
-        ["PageMainGame.RemoveHeroShadow"] = effects + ": the hero's shadow",
         ["PageMainGame.LoadImage"] = panel + ": the rival's picture",
         ["Modules.RestartOpponentLoader"] = panel + ": the opponent loader's country path",
     };
