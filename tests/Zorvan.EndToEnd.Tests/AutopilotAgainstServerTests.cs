@@ -62,14 +62,14 @@ public sealed class AutopilotAgainstServerTests : IDisposable
             Assert.True(values.Contains(best.ToString()), $"the {board} board [{string.Join(", ", values)}] lacks the best score {best}\n{game.Errors}");
     }
 
-    private static int FreePort()
+    internal static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 
-    private static async Task WaitUntilHealthy(HttpClient http, RunningProcess server)
+    internal static async Task WaitUntilHealthy(HttpClient http, RunningProcess server)
     {
         var deadline = DateTime.UtcNow + startLimit;
         while (DateTime.UtcNow < deadline)
@@ -89,7 +89,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         Assert.Fail($"the server did not answer /health within {startLimit.TotalSeconds} s\n{server.Errors}");
     }
 
-    private static JsonElement LastJsonLine(string output)
+    internal static JsonElement LastJsonLine(string output)
     {
         var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .LastOrDefault(l => l.StartsWith('{'));
