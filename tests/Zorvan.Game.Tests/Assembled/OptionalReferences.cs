@@ -12,6 +12,14 @@ internal static class OptionalReferences
     public static readonly IReadOnlyDictionary<string, string> All = new Dictionary<string, string>
     {
         ["ADSController.kit"] = "the host's advert service: a host without one (offline, tests) shows no adverts",
+        ["ButtonRoom.lobby"] = perCopy + " (the lobby's room rows)",
+        ["HeroController.modelIdelLose"] = "the characters carry no still figures yet; the race result then shows only its backdrop",
+        ["HeroController.modelIdelWin"] = "the characters carry no still figures yet; the race result then shows only its backdrop",
+        ["NetworkMagnager.syncRead"] = "the opponent's stream object exists only during a race",
+        ["NetworkMagnager.syncWrite"] = "the own stream object exists only during a race",
+        ["RunEffectViewEnemy.animator"] = "the opponent panel has no authored verdict animation yet; the verdict shows without one",
+        ["RunEffectViewEnemy.audioEffect"] = "no verdict sound is authored yet; the verdict shows in silence",
+        ["RunEffectViewEnemy.modelResultOnline"] = "the result figure is made when a verdict shows",
         ["BarrierController.audioHorn"] = "only trains sound a horn",
         ["BarrierController.listLights"] = "only trains light up with the horn",
         ["BarrierController.objectOther"] = "only obstacles with a stand-in show one when hidden",

@@ -13,9 +13,7 @@ internal static class UnbuiltParts
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
     {
-        ["HeroController.ResetRoom"] = race + ": leave the room after a crash",
-        ["PageMainGame.StartFindOpponents"] = race + ": the online button's search for an opponent",
-        ["PageMainGame.ResetEnemyView"] = race + ": reset the opponent's live picture",
+        ["MessageResultOnline.CheckShowAds"] = "adverts: an interstitial may show on the race result's okay",
         ["PageAchievement.CheckSocialLogin"] = social + ": is a player logged in",
         ["PageAchievement.StartFriendsBoard"] = social + ": the friends board",
         ["PageAchievement.StartSocialLogin"] = social + ": the friends tab's login",
@@ -29,13 +27,7 @@ internal static class UnbuiltParts
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
-        ["PageMainGame.findOpponentsBox"] = race + ": the search dialog",
         ["PageMainGame.textFindOpponents"] = race + ": the search dialog's text",
-        ["PageMainGame.networkBox"] = race + ": the no-network dialog",
-        ["PageMainGame.roomBox"] = race + ": the room dialog",
-        ["PageMainGame.resultOnlineBox"] = race + ": the race result dialog",
-        ["PageMainGame.parentResultOnline"] = race + ": the race result's rows",
-        ["PageMainGame.panelViewEnemy"] = race + ": the opponent's live picture",
         ["PageMainGame.inviteFBBox"] = social + ": the invite dialog",
         ["PageMainGame.shareFBBox"] = social + ": the share dialog",
         ["PageMainGame.textButUpVideo"] = recording + ": the video-share button's text",
