@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.SignalR;
 using Zorvan.Server.Rooms.Directory;
 using Zorvan.Server.Rooms.Filters;
 using Zorvan.Server.Rooms.Lobby;
+using Zorvan.Server.Rooms.Presence;
 using Zorvan.Server.Rooms.Sessions;
 using Zorvan.Server.Rooms.State;
 using Zorvan.Server.Rooms.Traffic;
@@ -16,7 +17,8 @@ namespace Zorvan.Server.Rooms;
 /// before a method runs; the methods only do the work.
 /// </summary>
 public sealed class RoomHub(
-    IRoomDirectory directory, SessionRegistry sessions, NodeRooms nodeRooms, IRoomBus bus, RoomListPublisher roomList, RoomSettings settings)
+    IRoomDirectory directory, SessionRegistry sessions, NodeRooms nodeRooms, IRoomBus bus, RoomListPublisher roomList, RoomSettings settings,
+    NodeIdentity node, RoomDeparture departure)
     : Hub<IRoomClient>
 {
     public const string LobbyGroup = "lobby";
@@ -42,7 +44,7 @@ public sealed class RoomHub(
     public async Task<RoomEntry> CreateRoom([ValidName("room name", Optional = true)] string? name)
     {
         var session = Session;
-        var room = RoomState.Create(name ?? ServiceChosenName(), settings.MaxPlayers, session.ConnectionId, session.PlayerName);
+        var room = RoomState.Create(name ?? ServiceChosenName(), settings.MaxPlayers, session.ConnectionId, session.PlayerName, node.Id);
         if (!await directory.TryAddAsync(room))
             throw new RoomRefusal($"A room named '{room.Name}' already exists.");
         return await EnterAsync(room);
@@ -59,7 +61,7 @@ public sealed class RoomHub(
         {
             try
             {
-                var update = await directory.UpdateAsync(candidate.Name, r => r.Join(session.ConnectionId, session.PlayerName));
+                var update = await directory.UpdateAsync(candidate.Name, r => r.Join(session.ConnectionId, session.PlayerName, node.Id));
                 return await EnterAsync(update.After!);
             }
             catch (RoomRefusal)
@@ -74,7 +76,7 @@ public sealed class RoomHub(
     public async Task<RoomEntry> JoinRoom([ValidName("room name")] string name)
     {
         var session = Session;
-        var update = await directory.UpdateAsync(name, r => r.Join(session.ConnectionId, session.PlayerName));
+        var update = await directory.UpdateAsync(name, r => r.Join(session.ConnectionId, session.PlayerName, node.Id));
         return await EnterAsync(update.After!);
     }
 
@@ -102,9 +104,10 @@ public sealed class RoomHub(
                 ?? throw new RoomRefusal($"There is no other player named '{playerName}' in the room.");
             return r.Without(kicked.ConnectionId);
         });
-        await Groups.RemoveFromGroupAsync(kicked!.ConnectionId, RoomGroup(room));
-        await bus.PublishAsync(new EvictionMessage(room, kicked.ConnectionId, "You were removed from the room by its master client."));
-        await Clients.Group(RoomGroup(room)).OtherPlayerLeft(kicked.Name, update.After!.ToSnapshot());
+        // The node holding the kicked connection takes it out of the group when the eviction reaches it: asking
+        // from here would wait for an answer from that node, for long if it has died.
+        await bus.PublishAsync(new EvictionMessage(room, kicked!.ConnectionId, "You were removed from the room by its master client."));
+        await Clients.GroupExcept(RoomGroup(room), [kicked.ConnectionId]).OtherPlayerLeft(kicked.Name, update.After!.ToSnapshot());
         roomList.MarkChanged();
     }
 
@@ -172,9 +175,7 @@ public sealed class RoomHub(
         await Groups.RemoveFromGroupAsync(session.ConnectionId, RoomGroup(room));
         try
         {
-            var update = await directory.UpdateAsync(room, r => r.Without(session.ConnectionId));
-            if (update.After is { } after)
-                await Clients.Group(RoomGroup(room)).OtherPlayerLeft(session.PlayerName, after.ToSnapshot());
+            await departure.TellAsync(room, await directory.UpdateAsync(room, r => r.Without(session.ConnectionId)));
         }
         catch (RoomRefusal)
         {
@@ -185,7 +186,6 @@ public sealed class RoomHub(
             await Groups.AddToGroupAsync(session.ConnectionId, LobbyGroup);
             await Clients.Caller.RoomList(await roomList.CurrentAsync());
         }
-        roomList.MarkChanged();
     }
 
     private async Task<string[]> NonMasterConnectionsAsync(string room)

@@ -5,6 +5,7 @@ using Zorvan.Server.Health;
 using Zorvan.Server.Rooms.Directory;
 using Zorvan.Server.Rooms.Filters;
 using Zorvan.Server.Rooms.Lobby;
+using Zorvan.Server.Rooms.Presence;
 using Zorvan.Server.Rooms.Sessions;
 using Zorvan.Server.Rooms.Traffic;
 
@@ -21,6 +22,8 @@ public static class RoomServiceSetup
         var services = builder.Services;
         services.AddSingleton(settings);
         services.AddSingleton<SessionRegistry>();
+        services.AddSingleton<NodeIdentity>();
+        services.AddSingleton<RoomDeparture>();
         services.AddSingleton<FrameRelay>();
         services.AddSingleton<NodeRooms>();
         services.AddSingleton<RoomListPublisher>();
@@ -63,6 +66,8 @@ public static class RoomServiceSetup
         services.AddSingleton<IRoomDirectory, RedisRoomDirectory>();
         services.AddHealthChecks().AddCheck<RedisHealthCheck>("redis", tags: [HealthSetup.ReadyTag], timeout: HealthSetup.CheckTimeout);
         services.AddSingleton<IRoomBus, RedisRoomBus>();
+        services.AddSingleton<PresenceKeys>();
+        services.AddHostedService<NodePresence>();
         signalR.AddStackExchangeRedis(options => options.Configuration.ChannelPrefix = RedisChannel.Literal(settings.RedisPrefix + "signalr:"));
         services.AddOptions<RedisOptions>().Configure<IConnectionMultiplexer>((options, redis) =>
             options.ConnectionFactory = _ => Task.FromResult(redis));

@@ -46,6 +46,12 @@ public sealed class RoomSettings
     /// <summary>Shortest pause between two room-list pushes of one node, in milliseconds.</summary>
     public int RoomListIntervalMilliseconds { get; set; } = 500;
 
+    /// <summary>How often a node renews its presence and looks for dead nodes (several nodes only).</summary>
+    public double NodeHeartbeatSeconds { get; set; } = 2;
+
+    /// <summary>A node whose presence is this old is dead: its players leave their rooms.</summary>
+    public double NodeTimeoutSeconds { get; set; } = 6;
+
     public void Validate()
     {
         if (string.IsNullOrWhiteSpace(GameVersion))
@@ -53,6 +59,8 @@ public sealed class RoomSettings
         if (MaxPlayers < 2 || MaxNameLength < 1 || MaxPayloadBytes < 1024 || MaxCallArguments < 1 || MaxObjectsPerPlayer < 1
             || CallsPerSecond < 1 || CallBurst < 1 || StreamTicksPerSecond < 1 || RoomListLimit < 1 || RoomListIntervalMilliseconds < 0)
             throw new InvalidOperationException("Rooms settings out of range: sizes, counts and rates must be positive.");
+        if (NodeHeartbeatSeconds <= 0 || NodeTimeoutSeconds < 2 * NodeHeartbeatSeconds)
+            throw new InvalidOperationException("Rooms:NodeTimeoutSeconds must be at least twice Rooms:NodeHeartbeatSeconds.");
         if (KeepAliveSeconds <= 0 || ClientTimeoutSeconds < 2 * KeepAliveSeconds)
             throw new InvalidOperationException("Rooms:ClientTimeoutSeconds must be at least twice Rooms:KeepAliveSeconds.");
     }

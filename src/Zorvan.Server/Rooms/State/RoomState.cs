@@ -12,18 +12,18 @@ public sealed record RoomState(string Name, int MaxPlayers, bool IsOpen, RoomPla
 
     public bool HasFreePlace => IsOpen && Players.Length < MaxPlayers;
 
-    public static RoomState Create(string name, int maxPlayers, string connectionId, string playerName) =>
-        new(name, maxPlayers, true, [new RoomPlayer(1, playerName, connectionId)], [], 2, 1);
+    public static RoomState Create(string name, int maxPlayers, string connectionId, string playerName, string node) =>
+        new(name, maxPlayers, true, [new RoomPlayer(1, playerName, connectionId, node)], [], 2, 1);
 
     public RoomPlayer? Find(string connectionId) => Players.FirstOrDefault(p => p.ConnectionId == connectionId);
 
-    public RoomState Join(string connectionId, string playerName)
+    public RoomState Join(string connectionId, string playerName, string node)
     {
         if (!IsOpen)
             throw new RoomRefusal($"Room '{Name}' is closed to further joins.");
         if (Players.Length >= MaxPlayers)
             throw new RoomRefusal($"Room '{Name}' is full.");
-        var player = new RoomPlayer(NextPlayerNumber, playerName, connectionId);
+        var player = new RoomPlayer(NextPlayerNumber, playerName, connectionId, node);
         return this with { Players = [.. Players, player], NextPlayerNumber = NextPlayerNumber + 1 };
     }
 
@@ -31,13 +31,20 @@ public sealed record RoomState(string Name, int MaxPlayers, bool IsOpen, RoomPla
     public RoomState? Without(string connectionId)
     {
         var leaving = Find(connectionId) ?? throw new RoomRefusal($"You are not a player of room '{Name}'.");
-        if (Players.Length == 1)
+        return Without(p => p == leaving);
+    }
+
+    /// <summary>The room without the players held by a node that died; unchanged when it held none here.</summary>
+    public RoomState? WithoutNode(string node) => Players.Any(p => p.Node == node) ? Without(p => p.Node == node) : this;
+
+    // The first player left is the master, so a leaving master hands over to the next one.
+    private RoomState? Without(Func<RoomPlayer, bool> leaving)
+    {
+        var staying = Players.Where(p => !leaving(p)).ToArray();
+        if (staying.Length == 0)
             return null;
-        return this with
-        {
-            Players = Players.Where(p => p != leaving).ToArray(),
-            Objects = Objects.Where(o => o.Owner != leaving.Number).ToArray(),
-        };
+        var owners = staying.Select(p => p.Number).ToHashSet();
+        return this with { Players = staying, Objects = Objects.Where(o => owners.Contains(o.Owner)).ToArray() };
     }
 
     public RoomState Closed() => this with { IsOpen = false };

@@ -16,7 +16,7 @@ public sealed class NodeRooms
     private readonly IHubContext<RoomHub, IRoomClient> hub;
     private readonly RoomListPublisher roomList;
     private readonly SemaphoreSlim watchGate = new(1, 1);
-    private readonly HashSet<string> watched = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> watched = new(StringComparer.Ordinal);
 
     public NodeRooms(IRoomBus bus, FrameRelay relay, SessionRegistry sessions, IHubContext<RoomHub, IRoomClient> hub, RoomListPublisher roomList)
     {
@@ -27,6 +27,9 @@ public sealed class NodeRooms
         this.roomList = roomList;
         bus.SetReceiver(ReceiveAsync);
     }
+
+    /// <summary>The rooms this node holds players of at the moment.</summary>
+    public IReadOnlyCollection<string> WatchedRooms() => [.. watched.Keys];
 
     public async Task EnterAsync(string room, string connectionId)
     {
@@ -74,9 +77,9 @@ public sealed class NodeRooms
         try
         {
             var wanted = relay.HasReaders(room);
-            if (wanted && watched.Add(room))
+            if (wanted && watched.TryAdd(room, 0))
                 await bus.WatchAsync(room);
-            else if (!wanted && watched.Remove(room))
+            else if (!wanted && watched.TryRemove(room, out _))
                 await bus.UnwatchAsync(room);
         }
         finally

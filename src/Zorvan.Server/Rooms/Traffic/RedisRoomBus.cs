@@ -1,9 +1,14 @@
 using StackExchange.Redis;
+using Zorvan.Server.Rooms.Presence;
 
 namespace Zorvan.Server.Rooms.Traffic;
 
-/// <summary>One Redis channel per room; a node subscribes while it holds a player of that room.</summary>
-public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings settings, ILogger<RedisRoomBus> log) : IRoomBus
+/// <summary>
+/// One Redis channel per room; a node subscribes while it holds a player of that room, and notes the room in its
+/// presence set so that the other nodes can clear it if this node dies.
+/// </summary>
+public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings settings, PresenceKeys presence, NodeIdentity node, ILogger<RedisRoomBus> log)
+    : IRoomBus
 {
     private Func<RoomBusMessage, Task> receiver = _ => Task.CompletedTask;
 
@@ -14,10 +19,17 @@ public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings sett
     public Task PublishAsync(RoomBusMessage message) =>
         redis.GetSubscriber().PublishAsync(Channel(message.Room), RoomBusCodec.Encode(message));
 
-    public Task WatchAsync(string room) =>
-        redis.GetSubscriber().SubscribeAsync(Channel(room), (channel, value) => _ = ReceiveAsync(value));
+    public async Task WatchAsync(string room)
+    {
+        await redis.GetDatabase().SetAddAsync(presence.RoomsOf(node.Id), room);
+        await redis.GetSubscriber().SubscribeAsync(Channel(room), (channel, value) => _ = ReceiveAsync(value));
+    }
 
-    public Task UnwatchAsync(string room) => redis.GetSubscriber().UnsubscribeAsync(Channel(room));
+    public async Task UnwatchAsync(string room)
+    {
+        await redis.GetSubscriber().UnsubscribeAsync(Channel(room));
+        await redis.GetDatabase().SetRemoveAsync(presence.RoomsOf(node.Id), room);
+    }
 
     private async Task ReceiveAsync(RedisValue value)
     {
