@@ -24,7 +24,7 @@ public sealed class RunPilotTests
     [MemberData(nameof(Speeds))]
     public void Gets_past_an_obstacle_in_its_lane_the_way_the_obstacle_asks(string obstacle, float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var obstacleAhead = run.Place(Builder(obstacle), lane: 0, nearZ: 60f);
         var pilot = new RunPilot(new RunHeroCommands());
         var (jumped, rolled, lanes) = (false, false, 0);
@@ -59,7 +59,7 @@ public sealed class RunPilotTests
     [InlineData(0.9f)]
     public void Clears_two_low_barriers_in_a_row_whose_second_comes_while_the_first_jump_falls(float secondsApart)
     {
-        var run = new TrackRun(1f);
+        using var run = new TrackRun(1f);
         var first = run.Place(BarrierModels.LowBarrier, lane: 0, nearZ: 60f);
         var second = run.Place(BarrierModels.LowBarrier, lane: 0, nearZ: 60f + TrackRun.UnitsPerSecond * secondsApart);
         var pilot = new RunPilot(new RunHeroCommands());
@@ -83,7 +83,7 @@ public sealed class RunPilotTests
     [InlineData(0.8f)]
     public void Gets_past_a_high_barrier_that_comes_soon_after_a_jumped_low_one(float secondsApart)
     {
-        var run = new TrackRun(1.5f);
+        using var run = new TrackRun(1.5f);
         run.Place(BarrierModels.LowBarrier, lane: 0, nearZ: 80f);
         var high = run.Place(BarrierModels.HighBarrier, lane: 0, nearZ: 80f + TrackRun.UnitsPerSecond * secondsApart);
         var pilot = new RunPilot(new RunHeroCommands());
@@ -100,7 +100,7 @@ public sealed class RunPilotTests
     [Fact]
     public void Boxed_in_by_trains_in_every_lane_it_jumps_onto_a_roof()
     {
-        var run = new TrackRun(1f);
+        using var run = new TrackRun(1f);
         for (var lane = -1; lane <= 1; lane++)
             run.Place((scene, parent) => TrainModels.ParkedTrain(scene, parent), lane, nearZ: 50f);
         var pilot = new RunPilot(new RunHeroCommands());
@@ -119,7 +119,7 @@ public sealed class RunPilotTests
     [Fact]
     public void Boxed_in_by_walls_in_every_lane_it_rides_a_hoverboard()
     {
-        var run = new TrackRun(1f);
+        using var run = new TrackRun(1f);
         (Modules.totalSkis, Modules.useSkis) = (2, false);
         for (var lane = -1; lane <= 1; lane++)
             run.Place(BarrierModels.FullBarrier, lane, nearZ: 50f);

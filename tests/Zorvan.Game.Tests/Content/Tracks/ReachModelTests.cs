@@ -21,7 +21,7 @@ public sealed class ReachModelTests
     {
         var model = Flat(speed).Follow(jump: true);
 
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         run.Hero.MoveUp(true);
         var heights = new List<float>();
         do
@@ -43,7 +43,7 @@ public sealed class ReachModelTests
     {
         var model = Flat(speed).Follow(jump: false);
 
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var from = run.Position.X;
         run.Hero.MoveRight(true);
         var frames = 0;

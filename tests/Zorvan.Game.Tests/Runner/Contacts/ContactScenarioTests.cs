@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
@@ -14,7 +15,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void Landing_on_a_train_roof_is_a_landing(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var train = run.Place(Models.Builder("ParkedTrain"), 0, 150f);
         run.TickUntilAhead(train, 0.45f);
 
@@ -36,7 +37,7 @@ public sealed class ContactScenarioTests
     [InlineData(1.5f, 1.5f)]
     public void Running_up_a_ramp_takes_the_hero_onto_the_roof(float speed, float start)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var train = run.Place(Models.Builder("RampTrain"), 0, 100f + start);
         var highest = 0f;
         run.TickUntil(() =>
@@ -53,7 +54,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void Swiping_into_a_train_in_the_next_lane_stumbles_and_bounces_back(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var train = run.Place(Models.Builder("OncomingTrain"), 1, 120f);
         run.TickUntil(() => train.NearEnd < -1f, "the train never came alongside");
 
@@ -80,7 +81,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(OwnLaneObstacles))]
     public void Running_into_an_obstacle_in_the_own_lane_is_a_frontal_crash(string model, float speed, StatusHero fall)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var obstacle = run.Place(Models.Builder(model), 0, 90f);
 
         run.TickUntilPassed(obstacle);
@@ -93,7 +94,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void Swiping_into_a_side_wall_is_a_side_hit(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         run.Hero.MoveLeft(true);
         run.TickUntil(() => run.Hero.doneMoveLeftRight, "the first lane change never settled");
         run.Place((scene, parent) => StructureModels.SideWall(scene, parent, onLeft: true, length: 200f), 0, -100f);
@@ -114,7 +115,7 @@ public sealed class ContactScenarioTests
     [InlineData(1.5f, 0.22f)]
     public void The_end_of_a_side_wall_arriving_head_on_is_still_a_side_hit(float speed, float wallArrives)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         run.Hero.MoveLeft(true);
         run.TickUntil(() => run.Hero.doneMoveLeftRight, "the first lane change never settled");
         var wall = run.Place((scene, parent) => StructureModels.SideWall(scene, parent, onLeft: true), 0, 100f);
@@ -135,11 +136,15 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void An_obstacle_coming_from_behind_never_crashes_the_hero(float speed)
     {
-        var run = new TrackRun(speed);
-        run.Place(Models.Builder("ParkedTrain"), 0, -45f);
-        run.Scroll.direction = -1f;
+        using var run = new TrackRun(speed);
+        var train = run.Place(Models.Builder("ParkedTrain"), 0, -45f);
 
-        run.TickSeconds(1.5f);
+        // The train gains on the hero from behind at the track's speed.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            train.Transform.LocalPosition += new Vector3(0f, 0f, 2f * TrackRun.UnitsPerSecond * TrackRun.frame);
+            run.Tick();
+        }
 
         Assert.Equal((StatusGame.play, 2), (Modules.statusGame, Modules.distanceEnemy));
         Assert.Equal(TypeCollider.bottom, run.Hero.typeCollider);
@@ -149,7 +154,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void Swiping_into_the_back_half_of_a_passing_train_is_a_stumble_not_a_crash(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var train = run.Place(Models.Builder("ParkedTrain"), 1, 100f);
         // The hero meets the train's side about 0.17 s after the swipe; by then its middle is 5 units behind.
         run.TickUntil(() => train.Transform.Position.Z < TrackRun.UnitsPerSecond * 0.17f - 5f, "the train never passed halfway");
@@ -164,7 +169,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void Two_stumbles_within_the_recovery_time_end_with_the_catch(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var first = run.Place(Models.Builder("ParkedTrain"), 1, 100f);
         var second = run.Place(Models.Builder("ParkedTrain"), -1, 160f);
         run.TickUntil(() => first.NearEnd < -5f, "the first train never came alongside");
@@ -182,7 +187,7 @@ public sealed class ContactScenarioTests
     [Fact]
     public void Stumbles_further_apart_than_the_recovery_time_are_survived()
     {
-        var run = new TrackRun(1.1f);
+        using var run = new TrackRun(1.1f);
         var first = run.Place(Models.Builder("ParkedTrain"), 1, 60f);
         run.TickUntil(() => first.NearEnd < -5f, "the first train never came alongside");
         run.Hero.MoveRight(true);
@@ -200,7 +205,7 @@ public sealed class ContactScenarioTests
     [Fact]
     public void A_stumble_in_the_first_seconds_of_a_run_lets_the_chaser_catch_the_hero()
     {
-        var run = new TrackRun(0.78f, chaserFar: false);
+        using var run = new TrackRun(0.78f, chaserFar: false);
         var train = run.Place(Models.Builder("ParkedTrain"), 1, 15f);
         run.TickUntil(() => train.NearEnd < -3f, "the train never came alongside");
 
@@ -214,7 +219,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void A_jump_over_a_low_barrier_passes(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var barrier = run.Place(BarrierModels.LowBarrier, 0, 80f);
         run.TickUntilAhead(barrier, 0.15f);
 
@@ -229,7 +234,7 @@ public sealed class ContactScenarioTests
     [MemberData(nameof(Speeds))]
     public void A_roll_under_a_high_barrier_passes(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var barrier = run.Place(BarrierModels.HighBarrier, 0, 80f);
         run.TickUntilAhead(barrier, 0.1f);
 
@@ -243,7 +248,7 @@ public sealed class ContactScenarioTests
     [Fact]
     public void A_low_barrier_that_comes_too_early_after_the_jump_starts_is_still_a_crash()
     {
-        var run = new TrackRun(1.5f);
+        using var run = new TrackRun(1.5f);
         var barrier = run.Place(BarrierModels.LowBarrier, 0, 80f);
         run.TickUntilAhead(barrier, 0.02f);
 

@@ -18,9 +18,9 @@ public sealed class BoardCrashTests
     [MemberData(nameof(Speeds))]
     public void A_frontal_crash_on_a_board_breaks_it_with_a_blast_that_clears_the_road_around_but_not_the_gates(float speed)
     {
-        var run = new TrackRun(speed);
-        Boards.Hud(run.Scene);
-        Boards.Equip(run.Scene, run.Hero, owned: 1);
+        using var run = new TrackRun(speed);
+        // The shipped hero carries the chosen board; one in stock to ride.
+        Modules.totalSkis = 1;
         run.Hero.UseSkis();
         var range = Modules.rangeReborn * speed;
         var blocking = run.Place(Models.Builder("FullBarrier"), 0, 60f);
@@ -52,9 +52,9 @@ public sealed class BoardCrashTests
     [MemberData(nameof(Speeds))]
     public void On_a_board_a_swipe_into_a_side_wall_rides_along_it_without_a_stumble_and_comes_back_to_the_lane(float speed)
     {
-        var run = new TrackRun(speed);
-        Boards.Hud(run.Scene);
-        Boards.Equip(run.Scene, run.Hero, owned: 1);
+        using var run = new TrackRun(speed);
+        // The shipped hero carries the chosen board; one in stock to ride.
+        Modules.totalSkis = 1;
         run.Hero.MoveLeft(true);
         run.TickUntil(() => run.Hero.doneMoveLeftRight, "the first lane change never settled");
         run.Place((scene, parent) => StructureModels.SideWall(scene, parent, onLeft: true, length: 400f), 0, -100f);
@@ -76,11 +76,10 @@ public sealed class BoardCrashTests
         Assert.Equal((-5f, StatusGame.play, 2, true), (run.Position.X, Modules.statusGame, Modules.distanceEnemy, Modules.useSkis));
     }
 
-    // A pick-up placed on the moving row in lane <paramref name="lane"/> at world depth <paramref name="z"/>.
+    // A pick-up placed on the laid track in lane <paramref name="lane"/> at world depth <paramref name="z"/>.
     private static SceneObject OnRow(TrackRun run, SceneObject pickup, int lane, float z)
     {
-        pickup.SetParent(run.Row);
-        pickup.Transform.Position = new Vector3(lane * run.Hero.moveLeftRight, 1f, z);
+        run.Carry(pickup, new Vector3(lane * run.Hero.moveLeftRight, 1f, z));
         pickup.SetActive(true);
         pickup.GetComponent<ItemInformation>()!.startNow = true;
         return pickup;

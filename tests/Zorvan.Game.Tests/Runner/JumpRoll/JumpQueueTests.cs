@@ -18,7 +18,7 @@ public sealed class JumpQueueTests
     [InlineData(1.5f, 20)]
     public void A_jump_queued_in_the_air_runs_in_full_on_a_roof_landing_while_the_jump_clip_plays(float speed, int framesIntoJump)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         var train = run.Place(Models.Builder("ParkedTrain"), 0, 150f);
         run.TickUntilAhead(train, 0.45f);
         run.Hero.MoveUp(true);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
 using Zorvan.Game.Tests.Runner.Contacts;
@@ -6,8 +5,8 @@ using Zorvan.Game.Tests.Runner.Contacts;
 namespace Zorvan.Game.Tests.Runner.JumpRoll;
 
 /// <summary>
-/// The road is laid in tiles, so the hero keeps touching a new tile as each seam passes under it. Touching the next
-/// tile of the same floor is neither a landing nor a hit, and must not cut a jump short.
+/// The track is laid in chunks, so the hero keeps touching a new one as each seam passes under it. Touching the next
+/// chunk of the same floor is neither a landing nor a hit, and must not cut a jump short.
 /// </summary>
 [Collection(Registry.RegistryCollection.Name)]
 public sealed class JumpSeamTests
@@ -18,7 +17,7 @@ public sealed class JumpSeamTests
     [MemberData(nameof(Speeds))]
     public void A_jump_taken_as_a_seam_passes_under_the_hero_rises_to_its_full_height_and_lands(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         // The next tile has just slid under the hero; the physics step that reports touching it comes with the jump.
         TickUntilASeamIsUnderTheHero(run);
 
@@ -40,14 +39,14 @@ public sealed class JumpSeamTests
     [MemberData(nameof(Speeds))]
     public void A_jump_queued_in_the_air_runs_in_full_when_the_landing_straddles_a_seam(float speed)
     {
-        var run = new TrackRun(speed);
+        using var run = new TrackRun(speed);
         run.Hero.MoveUp(true);
         run.TickUntil(() => run.Hero.checkFalling, "the first jump never reached its top");
         run.Hero.MoveUp(true);
         Assert.Equal(3, run.Hero.addMoreMove);
         // Near the ground, a seam is brought under the hero and the road held still, so the landing touches two tiles at once.
         run.TickUntil(() => run.Position.Y < 1.5f, "the hero never came down");
-        run.Row.Transform.LocalPosition -= new Vector3(0f, 0f, NextSeamZ(run));
+        TrackRun.Advance(TrackRun.NextSeamZ());
         Modules.speedAddMoreUse = 0f;
 
         var highest = 0f;
@@ -63,23 +62,9 @@ public sealed class JumpSeamTests
 
     private static void TickUntilASeamIsUnderTheHero(TrackRun run)
     {
-        var seamZ = NextSeamZ(run, beyond: 5f);
-        var rowZ = run.Row.Transform.Position.Z;
-        run.TickUntil(() => seamZ - (rowZ - run.Row.Transform.Position.Z) < 0.5f, "the seam never came");
+        var seamZ = TrackRun.NextSeamZ(beyond: 5f);
+        var chunk = TrackRun.Track.listShowTerrain[^1].Transform;
+        var startZ = chunk.Position.Z;
+        run.TickUntil(() => seamZ - (startZ - chunk.Position.Z) < 0.5f, "the seam never came");
     }
-
-    /// <summary>World z of the nearest seam between two road tiles further ahead than <paramref name="beyond"/>.</summary>
-    private static float NextSeamZ(TrackRun run, float beyond = 0f)
-    {
-        var best = float.PositiveInfinity;
-        foreach (var tile in run.Row.Children)
-        {
-            var nearEnd = tile.Transform.Position.Z - TileHalfLength;
-            if (nearEnd > beyond && nearEnd < best)
-                best = nearEnd;
-        }
-        return best;
-    }
-
-    private const float TileHalfLength = 20f;
 }
