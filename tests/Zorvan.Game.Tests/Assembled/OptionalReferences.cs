@@ -40,6 +40,7 @@ internal static class OptionalReferences
         ["ChangeImageClick.spriteFrontButton"] = "the rows are drawn panels: a chosen row changes colour, not picture",
         ["ChangeImageClick.spriteOriginButton"] = "the rows are drawn panels: a chosen row changes colour, not picture",
         ["ChangeImageClick.page"] = perCopy,
+        ["ButtonRoom.lobby"] = perCopy,
         ["RowModelPlacement.holder"] = perCopy,
         ["UpdateCountTime.parentMe"] = perCopy,
         ["EffectUpScore.myText"] = whenStarted,
@@ -62,5 +63,8 @@ internal static class OptionalReferences
         ["PageOpenMysteryBox.mysteryBoxUse"] = "made when a box opens",
         ["PageOpenMysteryBox.effectAuraUse"] = "made when a box opens",
         ["PageOpenMysteryBox.itemBonus"] = "made when a box opens",
+        ["NetworkMagnager.syncRead"] = "the opponent's picture stream, set when a race starts",
+        ["NetworkMagnager.syncWrite"] = "the own picture stream, set when a race starts",
+        ["RunEffectViewEnemy.modelResultOnline"] = "the verdict's figure, made when the verdict shows",
     };
 }

@@ -7,13 +7,17 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string panel = "i13b (score-to-beat panel)", open = "open";
+    private const string panel = "i13b (score-to-beat panel)", race = "i15 (online race)", open = "open";
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
         ["TerrainController.effectAvatar"] = panel + ": the rival-passed effect",
         ["TerrainController.containEffectAvatar"] = panel + ": the rival-passed effect",
         ["HeroController.modelIdelStun"] = open + ": the stunned figure of the results page after a run",
+        ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
+        ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",
+        ["RunEffectViewEnemy.animator"] = race + ": the verdict's animation",
+        ["RunEffectViewEnemy.audioEffect"] = race + ": the verdict's sound",
     };
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
