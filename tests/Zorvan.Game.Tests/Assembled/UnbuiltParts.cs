@@ -13,7 +13,6 @@ internal static class UnbuiltParts
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
     {
-        ["MessageResultOnline.CheckShowAds"] = "adverts: an interstitial may show on the race result's okay",
         ["PageAchievement.CheckSocialLogin"] = social + ": is a player logged in",
         ["PageAchievement.StartFriendsBoard"] = social + ": the friends board",
         ["PageAchievement.StartSocialLogin"] = social + ": the friends tab's login",
