@@ -1,4 +1,5 @@
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.Runner.Moments;
 using Zorvan.Game.State;
 
 namespace Zorvan.Game.Autopilot;

@@ -6,7 +6,7 @@ namespace Zorvan.Desktop.Interface.Icons;
 
 /// <summary>
 /// Button symbols in one colour (white, so the image's colour is the symbol's): pause, play, close, home, settings gear,
-/// sound and music on and off, shop cart, globe and the tutorial's arrow; and the stand-in avatar.
+/// sound and music on and off, shop cart, globe, the tutorial's arrow and the speed-up chevrons; and the stand-in avatar.
 /// </summary>
 internal static class ControlIcons
 {
@@ -17,6 +17,7 @@ internal static class ControlIcons
         table.Add("pause", Pause);
         table.Add("play", Play);
         table.Add("arrow", Arrow);
+        table.Add("speedUp", SpeedUp);
         table.Add("close", Close);
         table.Add("home", Home);
         table.Add("gear", Gear);
@@ -43,6 +44,16 @@ internal static class ControlIcons
     {
         Triangle(c, r, -0.9f, 0f, -0.15f, -0.75f, -0.15f, 0.75f, tint);
         Rounded(c, r, -0.25f, -0.26f, 1.1f, 0.52f, 0.4f, tint);
+    }
+
+    // Two chevrons pointing up the track.
+    private static void SpeedUp(Vector2 c, float r, Rectangle box, Color tint)
+    {
+        foreach (var y in new[] { -0.38f, 0.32f })
+        {
+            Capsule(c, r, -0.72f, y + 0.36f, 0f, y - 0.3f, 0.24f, tint);
+            Capsule(c, r, 0f, y - 0.3f, 0.72f, y + 0.36f, 0.24f, tint);
+        }
     }
 
     private static void Close(Vector2 c, float r, Rectangle box, Color tint)

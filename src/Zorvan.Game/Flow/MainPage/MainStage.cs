@@ -100,6 +100,7 @@ public static class MainStage
         HudLayout.Build(canvasRoot, page);
         page.panelCrackGlass = CrackGlassPanel.Build(canvasRoot);
         Controls(main, page);
+        JuiceModels.Attach(main, camera, page);
         var dialogCanvas = Dialogs(main, page, curvedHorizon);
         PlatformServices.Attach(main, page, platform);
         OnlineStage.Build(main, dialogCanvas, camera, page);
