@@ -22,6 +22,7 @@ internal static class OptionalReferences
         ["RunEffectViewEnemy.modelResultOnline"] = "the result figure is made when a verdict shows",
         ["BarrierController.audioHorn"] = "only trains sound a horn",
         ["BarrierController.listLights"] = "only trains light up with the horn",
+        ["HeroBursts.sound"] = "a power-up's start is already heard from its pick-up: only its end and the dust bring a sound of their own",
         ["BarrierController.objectOther"] = "only obstacles with a stand-in show one when hidden",
         ["ItemInformation.objectOther"] = "only pickups with a stand-in show one when hidden",
         ["ItemInformation.pointFllow"] = "only gates give the camera a target",

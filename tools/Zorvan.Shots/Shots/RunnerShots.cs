@@ -146,7 +146,7 @@ public sealed class RunnerShots : IShotGroup
     }
 
     /// <summary>Taps play on the menu without the tutorial and waits until the hero runs; the road ahead is cleared.</summary>
-    private static HeroController StartRun(ShotWindow window)
+    internal static HeroController StartRun(ShotWindow window)
     {
         window.RunUntil(() => Modules.mainCharacter?.GetComponent<HeroController>() is not null && Modules.terrainController is not null,
             "the menu", maxSeconds: 60f);
@@ -164,7 +164,7 @@ public sealed class RunnerShots : IShotGroup
     }
 
     /// <summary>An obstacle on the farthest laid chunk, in <paramref name="lane"/>, its near end <paramref name="nearZ"/> ahead, live.</summary>
-    private static BarrierController PlaceObstacle(ShotWindow window, Func<Scene, SceneObject?, SceneObject> build, int lane, float nearZ)
+    internal static BarrierController PlaceObstacle(ShotWindow window, Func<Scene, SceneObject?, SceneObject> build, int lane, float nearZ)
     {
         var obstacle = build(window.Scene, FarChunk());
         var barrier = obstacle.GetComponent<BarrierController>()!;
@@ -174,7 +174,7 @@ public sealed class RunnerShots : IShotGroup
         return barrier;
     }
 
-    private static SceneObject PlacePickup(ShotWindow window, Func<Scene, SceneObject?, SceneObject> build, int lane, float z)
+    internal static SceneObject PlacePickup(ShotWindow window, Func<Scene, SceneObject?, SceneObject> build, int lane, float z)
     {
         var pickup = build(window.Scene, FarChunk());
         pickup.Transform.Position = new Vector3(lane * LaneWidth, 0f, z);
@@ -184,14 +184,14 @@ public sealed class RunnerShots : IShotGroup
     }
 
     // The chunk laid last is the last to be taken back, so what is placed on it stays for the whole shot.
-    private static SceneObject FarChunk() => Modules.terrainController!.listShowTerrain[^1].SceneObject;
+    internal static SceneObject FarChunk() => Modules.terrainController!.listShowTerrain[^1].SceneObject;
 
     /// <summary>World units the track travels in <paramref name="seconds"/> at the current game speed.</summary>
-    private static float SecondsOfTrack(float seconds) => TrackTuning.UnitsPerSecondAtSpeedOne * Modules.speedGame * seconds;
+    internal static float SecondsOfTrack(float seconds) => TrackTuning.UnitsPerSecondAtSpeedOne * Modules.speedGame * seconds;
 
     private const float LaneWidth = 5f;
 
-    private static void Expect(bool holds, string failure)
+    internal static void Expect(bool holds, string failure)
     {
         if (!holds)
             throw new ShotFailed(failure);

@@ -44,7 +44,7 @@ public static class JuiceModels
         moments.Crashed += slowMotion.Begin;
         moments.Crashed += () => dust.Play();
 
-        var started = Bursts(main, "PowerUpStart", 3, system => Sparkle(system, burst: 40, speed: 5f));
+        var started = Bursts(main, "PowerUpStart", 3, system => Sparkle(system, burst: 56, speed: 5.5f));
         started.offset = new Vector3(0f, 1.1f, 0f);
         var ended = Bursts(main, "PowerUpEnd", 3, system => Sparkle(system, burst: 22, speed: 2.5f));
         ended.offset = new Vector3(0f, 1.1f, 0f);
@@ -114,8 +114,8 @@ public static class JuiceModels
         system.Gravity = new Vector3(0f, -3f, 0f);
         system.MinLifetime = 0.35f;
         system.MaxLifetime = 0.7f;
-        system.StartSize = 0.3f;
-        system.EndSize = 0.04f;
+        system.StartSize = 0.42f;
+        system.EndSize = 0.05f;
         system.Additive = true;
     }
 

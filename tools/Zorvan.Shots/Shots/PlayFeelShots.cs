@@ -1,0 +1,55 @@
+using Zorvan.Game.Content.Models;
+using Zorvan.Game.World.Pickups;
+using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
+using static Zorvan.Shots.Shots.RunnerShots;
+
+namespace Zorvan.Shots.Shots;
+
+/// <summary>The run's flourishes: dust and shake on a stumble, the crash's slow motion, a power-up's sparkles, the speed-up cue.</summary>
+public sealed class PlayFeelShots : IShotGroup
+{
+    public string Name => "playfeel";
+
+    public IReadOnlyList<Shot> Shots { get; } =
+    [
+        new("stumble", Stumble),
+        new("crash", Crash),
+        new("powerup-start", PowerUpStart),
+        new("speed-up", SpeedUp),
+    ];
+
+    private static void Stumble(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        var train = PlaceObstacle(window, (scene, parent) => TrainModels.ParkedTrain(scene, parent), 1, 25f);
+        window.RunUntil(() => train.NearEnd < -1f, "the train coming alongside");
+        hero.MoveRight(true);
+        window.RunUntil(() => Modules.distanceEnemy == 1, "the stumble");
+        window.RunSeconds(0.12f);
+    }
+
+    private static void Crash(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        Modules.totalSkis = 0;
+        PlaceObstacle(window, BarrierModels.LowBarrier, 0, 30f);
+        window.RunUntil(() => Modules.statusGame == StatusGame.over, "the crash", maxSeconds: 6f);
+        window.RunSeconds(0.15f);
+        Expect(window.Scene.Time.TimeScale < 1f, "no slow motion after the crash");
+    }
+
+    private static void PowerUpStart(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        hero.RunFunctionItem(TypeItems.magnet, hero.Transform.Position.X, false);
+        window.RunSeconds(0.12f);
+    }
+
+    private static void SpeedUp(ShotWindow window)
+    {
+        StartRun(window);
+        Modules.speedGame += 0.06f;
+        window.RunSeconds(0.2f);
+    }
+}
