@@ -61,6 +61,8 @@ public sealed class ShapedLabelTests : IDisposable
     [InlineData("Player عربى 2", false, "Player 2 [عربى]")] // a number after Arabic reads with it
     [InlineData("عربى English", false, "English [عربى]")]
     [InlineData("سطر\nline", true, "[سطر]|line")]
+    [InlineData("0/5", true, "0/5")] // a counter reads left to right in any language
+    [InlineData("الهدف 3/10", true, "3/10 [الهدف]")]
     public void Mixed_text_is_drawn_in_bidirectional_order(string text, bool rightToLeftLanguage, string drawn)
     {
         var label = ShapedLabel.Build(text, shaper, rightToLeftLanguage);

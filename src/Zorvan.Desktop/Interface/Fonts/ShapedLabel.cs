@@ -90,8 +90,8 @@ internal sealed class ShapedLabel
     {
         if (codepoint is >= '0' and <= '9' or >= 0x0660 and <= 0x0669)
             return BidiType.Number;
-        // A separator inside a number ("2.5", "1,000") belongs to it.
-        if (codepoint is '.' or ',' or ':' && before.Count > 0 && before[^1].Type == BidiType.Number
+        // A separator inside a number ("2.5", "1,000", "3/10") belongs to it.
+        if (codepoint is '.' or ',' or ':' or '/' && before.Count > 0 && before[^1].Type == BidiType.Number
             && at + 1 < text.Length && char.IsDigit(text[at + 1]))
             return BidiType.Number;
         var category = CharUnicodeInfo.GetUnicodeCategory(codepoint);

@@ -3,6 +3,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Online.ScoreService;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.State;
 
@@ -69,7 +70,11 @@ public static partial class Modules
             icon.Sprite = MissionIcon(indexItemMissions);
         // The panel is refreshed before it is shown at run start, so the count is looked for in hidden objects too.
         if (panel.Find("TextMissions")?.GetComponentInChildren<Text>(includeInactive: true) is { } count)
+        {
+            // In the face of the language now chosen, not the one the game started in.
+            count.Font = AllLanguages.FontA(indexLanguage);
             count.Content = runItemMissions.ToString(CultureInfo.InvariantCulture) + "/" + totalItemMissions.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>The challenge panel: one label per letter of the word, the collected ones in yellow.</summary>
