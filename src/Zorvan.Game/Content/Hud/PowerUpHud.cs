@@ -9,13 +9,13 @@ using Zorvan.Game.State;
 namespace Zorvan.Game.Content.Hud;
 
 /// <summary>
-/// The power-up part of the in-run display: the container where timer panels stack in two columns above the bottom
-/// edge, the two panel templates (icon, shrinking bar, number; popping open and shut), and the floating "+N" of a gain
+/// The power-up part of the in-run display: the container where timer panels stack in two columns along the bottom
+/// edge, below the hero's feet and the run-start buttons and outside the middle of the screen, the two panel templates (icon, shrinking bar, number; popping open and shut), and the floating "+N" of a gain
 /// below the multiplier. Everything is handed to the registry.
 /// </summary>
 public static class PowerUpHud
 {
-    private static readonly Vector2 panelSize = new(226f, 52f);
+    private static readonly Vector2 panelSize = new(150f, 40f);
     private static readonly Color panelBack = new(0.08f, 0.1f, 0.16f, 0.78f);
     private static readonly Color barBack = new(1f, 1f, 1f, 0.18f);
     private static readonly Color barFill = Color.FromHex("#FFD23F");
@@ -28,14 +28,14 @@ public static class PowerUpHud
     public static void Build(SceneObject canvasRoot)
     {
         var container = new SceneObject("ContainMesItems", canvasRoot);
-        RectTransform.Of(container).SetAnchored(new(0.5f, 0f), new(480f, 0f), new(0f, 96f), new(0.5f, 0f));
+        RectTransform.Of(container).SetAnchored(new(0.5f, 0f), new(480f, 0f), new(0f, 10f), new(0.5f, 0f));
         Modules.containMesItems = container;
         var controller = OpenCloseController();
         Modules.panelShowEatItemsLeft = PanelTemplate(canvasRoot, "PanelShowEatItemsLeft", controller);
         Modules.panelShowEatItemsRight = PanelTemplate(canvasRoot, "PanelShowEatItemsRight", controller);
 
         var gains = new SceneObject("ContainEffectAddPoint", canvasRoot);
-        RectTransform.Of(gains).SetAnchored(new(1f, 1f), new(120f, 40f), new(-80f, -170f));
+        RectTransform.Of(gains).SetAnchored(new(1f, 1f), new(120f, 40f), new(-80f, -200f));
         Modules.containEffectAddPoint = gains;
         Modules.panelEffectAddPoint = GainTemplate(canvasRoot);
     }
@@ -51,17 +51,17 @@ public static class PowerUpHud
         back.UsePanelStyle(14f);
         back.RaycastTarget = false;
 
-        var icon = Child<Image>(panel, PanelShowUseItem.iconChild, new(0f, 0.5f), new(40f, 40f), new(10f, 0f), new(0f, 0.5f));
+        var icon = Child<Image>(panel, PanelShowUseItem.iconChild, new(0f, 0.5f), new(32f, 32f), new(6f, 0f), new(0f, 0.5f));
         icon.PreserveAspect = true;
-        var track = Child<Image>(panel, "RunTimeBack", new(0f, 0.5f), new(120f, 14f), new(58f, 0f), new(0f, 0.5f));
+        var track = Child<Image>(panel, "RunTimeBack", new(0f, 0.5f), new(74f, 12f), new(44f, 0f), new(0f, 0.5f));
         track.Color = barBack;
         track.CornerRadius = 7f;
-        var bar = Child<Image>(panel, PanelShowUseItem.barChild, new(0f, 0.5f), new(120f, 14f), new(58f, 0f), new(0f, 0.5f));
+        var bar = Child<Image>(panel, PanelShowUseItem.barChild, new(0f, 0.5f), new(74f, 12f), new(44f, 0f), new(0f, 0.5f));
         bar.Color = barFill;
         bar.CornerRadius = 7f;
         bar.FillMethod = FillMethod.Horizontal;
-        var number = Child<Text>(panel, PanelShowUseItem.numberChild, new(1f, 0.5f), new(40f, 34f), new(-8f, 0f), new(1f, 0.5f));
-        number.FontSize = 24;
+        var number = Child<Text>(panel, PanelShowUseItem.numberChild, new(1f, 0.5f), new(28f, 30f), new(-6f, 0f), new(1f, 0.5f));
+        number.FontSize = 20;
         number.OutlineColor = outline;
         number.Alignment = TextAlignment.MiddleRight;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
@@ -101,6 +102,18 @@ public static partial class Modules
             label.Color = i < listTextColect.Count ? letterCollected : letterMissing;
         }
         template.SetActive(listTextRequire.Count > 0);
+        CentreLetterRow(content, template);
+    }
+
+    // The row is as wide as its letters and stands in the middle of the banner, whatever the word's length.
+    private static void CentreLetterRow(SceneObject content, SceneObject template)
+    {
+        if (content.GetComponent<HorizontalLayout>() is not { } row || template.GetComponent<RectTransform>() is not { } letter)
+            return;
+        var count = listTextRequire.Count;
+        var width = count * letter.SizeDelta.X + Math.Max(0, count - 1) * row.Spacing;
+        var box = RectTransform.Of(content);
+        box.SetAnchored(box.AnchorMin, new Vector2(width, box.SizeDelta.Y), Vector2.Zero, new Vector2(0.5f, 0.5f));
     }
 
     /// <summary>The icon of mission item kind <paramref name="index"/>, or none outside the catalogue.</summary>

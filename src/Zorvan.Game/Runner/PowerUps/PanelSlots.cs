@@ -9,9 +9,9 @@ namespace Zorvan.Game.Runner.PowerUps;
 public static class PanelSlots
 {
     /// <summary>Centre x of the left and of the right column.</summary>
-    public const float leftX = -122f, rightX = 122f;
+    public const float leftX = -158f, rightX = 158f;
     /// <summary>Height of one row of panels.</summary>
-    public const float rowHeight = 60f;
+    public const float rowHeight = 46f;
 
     public static bool IsLeft(int slot) => slot % 2 == 0;
 

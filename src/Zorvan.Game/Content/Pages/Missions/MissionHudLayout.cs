@@ -41,10 +41,12 @@ public static class MissionHudLayout
 
     private static SceneObject ChallengePanel(SceneObject hud)
     {
-        // A light card: the letters still to find are dark blue and the found ones yellow, both need to stand out.
-        var panel = PageStyle.Panel(hud, "PanelChallenge", new(0f, -230f), new(300f, 52f), letterCard, 16f, PageStyle.Top).SceneObject;
+        // A light card: the letters still to find are dark blue and the found ones yellow, both need to stand out. It
+        // sits under the score, above the far end of the track where the next obstacles come into sight.
+        var panel = PageStyle.Panel(hud, "PanelChallenge", new(-14f, -126f), new(220f, 46f), letterCard, 16f, PageStyle.TopRight).SceneObject;
         var content = new SceneObject("Content", panel);
-        RectTransform.Of(content).SetAnchored(PageStyle.Centre, new(0f, letterSize.Y), Vector2.Zero);
+        // Centred on its own middle, so the row grows to both sides as letters are added.
+        RectTransform.Of(content).SetAnchored(PageStyle.Centre, new(0f, letterSize.Y), Vector2.Zero, PageStyle.Centre);
         var row = content.AddComponent<HorizontalLayout>();
         row.Spacing = 2f;
         row.FitContent = true;
