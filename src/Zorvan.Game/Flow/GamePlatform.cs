@@ -1,6 +1,7 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Notifications;
+using Zorvan.Engine.Recording;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Storage;
@@ -18,6 +19,9 @@ public sealed record GamePlatform(IPreferenceStore Preferences, IDeviceServices 
 
     /// <summary>JPEG for the race's live picture; none, and no picture is sent or shown.</summary>
     public IPictureCodec? Pictures { get; init; }
+
+    /// <summary>The screen recorder; none (headless), and recording is never possible.</summary>
+    public IRecordingKit? Recording { get; init; }
 
     /// <summary>The device's local notifications (the reminder); none, and nothing is scheduled.</summary>
     public INotificationKit? Notifications { get; init; }

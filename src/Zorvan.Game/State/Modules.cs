@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Zorvan.Game.Services;
 using Zorvan.Game.Services.Ads;
+using Zorvan.Game.Services.Recording;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Save;
 
@@ -48,6 +49,7 @@ public static partial class Modules
         SaveLoadData.ResetToInitialValues();
         AllLanguages.ResetResources();
         ADSController.ResetInstance();
+        Recorder.ResetInstance();
         ServiceLog.ResetToInitialValues();
     }
 }

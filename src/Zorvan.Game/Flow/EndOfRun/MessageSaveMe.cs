@@ -89,5 +89,5 @@ public sealed class MessageSaveMe : Component
     }
 
     // Sharing a recording is not built yet: the button stays disabled.
-    private void RefreshShareVideoButton() => butShareVideo?.GetComponent<ButtonStatus>()?.Disable();
+    private void RefreshShareVideoButton() => Modules.SetStatusButShareVideo(butShareVideo);
 }

@@ -1,8 +1,70 @@
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Services.Recording;
+using Zorvan.Game.State;
+
 namespace Zorvan.Game.Flow.MainPage;
 
-// The recording controls the page offers; recording itself is a platform service.
+// The recording controls of the run: record, pause and resume on one button whose icon shows the state, and stop.
 public sealed partial class PageMainGame
 {
+    public const int recordOff = 0, recordOn = 1, recordPaused = 2;
+
+    /// <summary>Icon of the record button.</summary>
+    public Image? imgRecordIcon;
+    /// <summary>Icon colour while recording.</summary>
+    public Color colorRecordStart = Color.FromHex("#FF3B3B");
+    /// <summary>Icon colour when not recording or paused.</summary>
+    public Color colorRecordStop = Color.White;
+    /// <summary>0 not recording, 1 recording, 2 paused.</summary>
+    public int statusRecord;
+
+    public void ButtonRecord()
+    {
+        if (Recorder.Instance is not { } recorder)
+            return;
+        switch (statusRecord)
+        {
+            case recordOff when recorder.StartRecord():
+                SetRecordState(recordOn);
+                break;
+            case recordOn when recorder.PauseRecord():
+                SetRecordState(recordPaused);
+                break;
+            case recordPaused when recorder.ResumeRecord():
+                SetRecordState(recordOn);
+                break;
+        }
+    }
+
     /// <summary>Stops any recording; also called when a run resets, the save-me box opens and an online race stops.</summary>
-    public void ButtonStopRecord() => StopRecording();
+    public void ButtonStopRecord()
+    {
+        if (Recorder.Instance?.StopRecord() == true)
+            SetRecordState(recordOff);
+    }
+
+    /// <summary>A video-share button (passing itself): shares the last video, or shows itself disabled when there is none.</summary>
+    public void ButtonUploadVideo(SceneObject? button)
+    {
+        if (Recorder.Instance is { isAvailableVideo: true } recorder)
+        {
+            if (recorder.ShareRecord())
+                SetRecordState(recordOff);
+        }
+        else
+        {
+            button?.GetComponent<ButtonStatus>()?.Disable();
+        }
+    }
+
+    partial void RefreshShareVideoButton() => Modules.SetStatusButShareVideo(butShareVideo);
+
+    private void SetRecordState(int status)
+    {
+        statusRecord = status;
+        imgRecordIcon?.Color = status == recordOn ? colorRecordStart : colorRecordStop;
+    }
 }

@@ -14,9 +14,6 @@ public sealed partial class PageMainGame
     /// <summary>Recording: refresh the video-share button.</summary>
     partial void RefreshShareVideoButton();
 
-    /// <summary>Recording: stop any recording (a reset, the save-me box, the end of an online race).</summary>
-    partial void StopRecording();
-
     /// <summary>Missions and challenges: their controllers on this page start showing.</summary>
     partial void StartMissionsAndChallengeMessages();
 

@@ -24,6 +24,7 @@ public sealed class MessagePauseGame : Component
     /// <summary>Called after the dialog was shown and opened: stops the game's time.</summary>
     public void ShowMessageBox()
     {
+        Modules.SetStatusButShareVideo(butShareVideo);
         UpdateLanguages();
         Time.TimeScale = 0f;
     }

@@ -4,6 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Services.Recording;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -39,8 +40,9 @@ public static class PauseDialogLayout
         look.disableColorBackground = new Color(0.72f, 0.72f, 0.74f);
         look.enableColorText = DialogPalette.ButtonText;
         look.disableColorText = new Color(0.95f, 0.95f, 0.95f, 0.8f);
-        // Recording is not wired yet: nothing to share.
+        // Nothing to share until a recording is complete; the dialog refreshes it as it opens.
         look.Disable();
+        share.SceneObject.AddComponent<ShareVideoButton>();
         return pause;
     }
 

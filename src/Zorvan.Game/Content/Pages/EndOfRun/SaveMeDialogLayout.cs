@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Services.Recording;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 
@@ -52,6 +53,7 @@ public static class SaveMeDialogLayout
         offer.textButUpVideo = DialogKit.LabelOf(share);
         offer.butShareVideo = share.SceneObject;
         ShareButtonLook(share, offer.textButUpVideo);
+        share.SceneObject.AddComponent<ShareVideoButton>();
         return offer;
     }
 

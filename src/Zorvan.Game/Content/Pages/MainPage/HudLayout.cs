@@ -53,6 +53,7 @@ public static class HudLayout
         look.myBackground = pause.SceneObject.GetComponent<Image>();
         look.enableColorBackground = DialogPalette.ButtonBlue;
         page.buttonPause = pause.SceneObject;
+        RecordControls(hud, page);
 
         ScoreToBeat(hud, page);
         GuidePanel(hud, page);
@@ -124,5 +125,17 @@ public static class HudLayout
         locked.GetComponent<Image>()!.RaycastTarget = false;
         root.SetActive(false);
         return root;
+    }
+
+    // Under the pause button: record (also pause and resume; its icon shows the state) and a smaller stop.
+    private static void RecordControls(SceneObject hud, PageMainGame page)
+    {
+        var record = PageStyle.Button(hud, "ButtonRecord", new(14f, -88f), new(64f, 64f), PageStyle.Glass, page.ButtonRecord, PageStyle.TopLeft);
+        DialogKit.LabelOf(record).SceneObject.SetActive(false);
+        page.imgRecordIcon = PageStyle.Icon(record.SceneObject, "Icon", "record", Vector2.Zero, new(34f, 34f));
+        page.imgRecordIcon.Color = page.colorRecordStop;
+        var stop = PageStyle.Button(hud, "ButtonStopRecord", new(86f, -98f), new(44f, 44f), PageStyle.Glass, page.ButtonStopRecord, PageStyle.TopLeft);
+        DialogKit.LabelOf(stop).SceneObject.SetActive(false);
+        PageStyle.Icon(stop.SceneObject, "Icon", "stop", Vector2.Zero, new(22f, 22f));
     }
 }
