@@ -1,5 +1,6 @@
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Online;
+using Zorvan.Desktop.Services.Recording;
 using Zorvan.Engine.Device;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Services;
@@ -29,10 +30,13 @@ internal sealed class GameSession : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             OnlyChunk = options.Chunk,
         };
-        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession);
+        // Only a window has frames to record.
+        Recorder = options.Headless ? null : new FfmpegRecorder(folder, FfmpegRecorder.FindFfmpeg(), () => Modules.linkVideos, Report);
+        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession) with { Recording = Recorder };
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);
+        Recorder?.AttachScene(App.Scene);
         ServiceLog.Written += Report;
         faults = new GameFaults(App.Scene, Console.Error);
         signals = new QuitSignals(App);
@@ -40,6 +44,9 @@ internal sealed class GameSession : IDisposable
     }
 
     public GameApp App { get; }
+
+    /// <summary>The window's screen recorder; none headless.</summary>
+    public FfmpegRecorder? Recorder { get; }
 
     public static GameSession Start(DesktopOptions options) => new(options);
 
@@ -64,6 +71,8 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // A recording under way is finished first, so the last video is complete.
+        Recorder?.Dispose();
         ServiceLog.Written -= Report;
         App.Platform.Preferences.Flush();
         App.Platform.Rooms?.Dispose();

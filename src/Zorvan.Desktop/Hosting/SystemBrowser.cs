@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Zorvan.Desktop.Hosting;
 
 /// <summary>Opens a web address in the player's browser, the platform's way, never through a command shell.</summary>
@@ -13,23 +11,6 @@ internal static class SystemBrowser
             report($"browser: not opening '{url}': only http and https addresses are opened");
             return;
         }
-        try
-        {
-            using var process = Process.Start(StartInfo(address.AbsoluteUri));
-        }
-        catch (Exception error) when (error is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            report($"browser: could not open {address.AbsoluteUri} ({error.Message})");
-        }
-    }
-
-    private static ProcessStartInfo StartInfo(string url)
-    {
-        // Windows hands a URL to the registered browser through ShellExecute, which runs no command interpreter.
-        if (OperatingSystem.IsWindows())
-            return new ProcessStartInfo(url) { UseShellExecute = true };
-        var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(url);
-        return start;
+        SystemOpener.Open(address.AbsoluteUri, line => report("browser: " + line));
     }
 }

@@ -58,6 +58,8 @@ internal sealed class WindowHost : IDisposable
             timings?.Mark("painters");
             using var session = starting.GetAwaiter().GetResult();
             var app = session.App;
+            picture.Recorder = session.Recorder;
+            session.Recorder?.AttachWindow();
             if (audio is not null)
                 AudioSystem.Install(app.Scene, audio.Output);
             using var host = new WindowHost(app, picture);

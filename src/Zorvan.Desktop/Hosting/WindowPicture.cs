@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Desktop.Services.Recording;
 using Zorvan.Engine.Scene;
 
 namespace Zorvan.Desktop.Hosting;
@@ -15,6 +16,9 @@ internal sealed class WindowPicture : IDisposable
     private readonly InterfacePainter ui = new();
     private readonly PictureCameras pictures = new();
 
+    /// <summary>The screen recorder that copies the frames it wants, or none.</summary>
+    public FfmpegRecorder? Recorder { get; set; }
+
     /// <summary>Draws one frame of <paramref name="scene"/>; with <paramref name="capturePath"/>, also saves it there.</summary>
     public void Draw(Scene scene, string? capturePath = null)
     {
@@ -25,6 +29,7 @@ internal sealed class WindowPicture : IDisposable
         renderer.Draw(scene, box);
         ui.Draw(scene, box);
         Rlgl.DrawRenderBatchActive();
+        Recorder?.CaptureFrame(box, Raylib.GetRenderHeight());
         if (capturePath is { } path)
             Capture(path);
         Raylib.EndDrawing();

@@ -8,6 +8,14 @@ public sealed class ToolFactAttribute : FactAttribute
     public ToolFactAttribute(params string[] tools) => Skip = ToolTest.SkipReason(tools);
 }
 
+/// <summary>A test that runs the program's window (on the display or under xvfb-run) and Debian tools beside it.</summary>
+public sealed class XvfbToolFactAttribute : FactAttribute
+{
+    public XvfbToolFactAttribute(params string[] tools) =>
+        Skip = NeededService.SkipReason(NeededService.HasDisplay || File.Exists("/usr/bin/xvfb-run"),
+            $"no display: {NeededService.DisplayVariable} is unset and xvfb-run is not installed.") ?? ToolTest.SkipReason(tools);
+}
+
 internal static class ToolTest
 {
     public static string? SkipReason(IEnumerable<string> tools)

@@ -16,6 +16,8 @@ internal static class ControlIcons
     {
         table.Add("pause", Pause);
         table.Add("play", Play);
+        table.Add("record", (c, r, box, tint) => Raylib.DrawCircleV(c, r * 0.72f, tint));
+        table.Add("stop", (c, r, box, tint) => Rounded(c, r, -0.6f, -0.6f, 1.2f, 1.2f, 0.2f, tint));
         table.Add("arrow", Arrow);
         table.Add("speedUp", SpeedUp);
         table.Add("close", Close);
