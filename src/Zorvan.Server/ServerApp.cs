@@ -5,11 +5,12 @@ using Zorvan.Server.Health;
 using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
 using Zorvan.Server.Scores;
+using Zorvan.Server.Videos;
 
 namespace Zorvan.Server;
 
 /// <summary>
-/// Builds the whole online service: the score web service, the realtime rooms and the house adverts.
+/// Builds the whole online service: the score web service, the realtime rooms, the house adverts and the shared videos.
 /// The standalone program, the game (in-process, on loopback) and the tests all start it here.
 /// </summary>
 public static class ServerApp
@@ -31,12 +32,14 @@ public static class ServerApp
         builder.AddScoreService();
         builder.AddRoomService();
         builder.AddAdvertService();
+        builder.AddVideoService();
 
         var app = builder.Build();
         app.MapHealth();
         app.MapScoreService();
         app.MapRoomService();
         app.MapAdvertsApi();
+        app.MapVideosApi();
         return app;
     }
 }
