@@ -7,12 +7,10 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string panel = "i13b (score-to-beat panel)", race = "i15 (online race)", open = "open";
+    private const string race = "i15 (online race)", open = "open";
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
-        ["TerrainController.effectAvatar"] = panel + ": the rival-passed effect",
-        ["TerrainController.containEffectAvatar"] = panel + ": the rival-passed effect",
         ["HeroController.modelIdelStun"] = open + ": the stunned figure of the results page after a run",
         ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
         ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",
@@ -35,7 +33,5 @@ internal static class PendingWiring
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
     {
-        ["PageMainGame.LoadImage"] = panel + ": the rival's picture",
-        ["Modules.RestartOpponentLoader"] = panel + ": the opponent loader's country path",
     };
 }

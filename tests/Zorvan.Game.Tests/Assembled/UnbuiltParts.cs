@@ -16,6 +16,7 @@ internal static class UnbuiltParts
         ["PageAchievement.CheckSocialLogin"] = social + ": is a player logged in",
         ["PageAchievement.StartFriendsBoard"] = social + ": the friends board",
         ["PageAchievement.StartSocialLogin"] = social + ": the friends tab's login",
+        ["LoadListEnemy.StartFriendsOpponents"] = social + ": the friends' scores to beat",
         ["PageAchievement.DecodeAvatar"] = social + ": the boards' pictures are the players' social-network pictures",
         ["PageMainGame.ShareOnSocialNetwork"] = social + ": share at once",
         ["PageMainGame.SendInvitationWithoutReward"] = social + ": invite without a reward",

@@ -64,7 +64,8 @@ public static class MainStage
         var follow = camera.AddComponent<CameraController>();
         follow.originPoint = cameraOffset;
         follow.originAngle = cameraAngles;
-        track.ApplyTo(camera.AddComponent<TerrainController>());
+        var terrain = camera.AddComponent<TerrainController>();
+        track.ApplyTo(terrain);
         // Off until a balloon ride; the hero switches it on and off.
         var heightFog = camera.AddComponent<ChangeHeightFog>();
         SceneTheme.ConfigureHeightFog(heightFog, palette, backdropMaterial);
@@ -98,6 +99,7 @@ public static class MainStage
         canvasRoot.AddComponent<Canvas>();
         MenuLayout.Build(canvasRoot, page);
         HudLayout.Build(canvasRoot, page);
+        (terrain.containEffectAvatar, terrain.effectAvatar) = RivalPassedEffect.Build(page.containUIPlay!);
         page.panelCrackGlass = CrackGlassPanel.Build(canvasRoot);
         Controls(main, page);
         JuiceModels.Attach(main, camera, page);

@@ -46,9 +46,6 @@ public sealed partial class PageMainGame
     /// <summary>Opponent in a race: reset the live view panel.</summary>
     partial void ResetEnemyView();
 
-    /// <summary>Social network: download an opponent's picture into the score-to-beat panel.</summary>
-    partial void LoadImage(string url, Image? avatar);
-
     /// <summary>Touch input: release a touch held when the game pauses.</summary>
     partial void ReleaseTouch();
 

@@ -3,6 +3,7 @@ using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Content.Pages.Loading;
 using Zorvan.Game.Content.Tracks;
+using Zorvan.Game.Online.Opponent;
 using Zorvan.Game.Services.Reminders;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Track;
@@ -17,7 +18,14 @@ public static class LoadingStage
 {
     public static LoadController Build(Scene scene, SceneStages stages, TrackContent track, GamePlatform platform)
     {
-        new SceneObject("LoadDataGame", scene: scene).AddComponent<LoadDataGame>();
+        // The opponent loader lives as long as the game; the start-up loader hands it over as it wakes.
+        var opponents = new SceneObject("ListResources", scene: scene);
+        SceneStages.KeepAcrossSwitch(opponents);
+        opponents.AddComponent<LoadListEnemy>();
+        var startup = new SceneObject("LoadDataGame", scene: scene);
+        startup.SetActive(false);
+        startup.AddComponent<LoadDataGame>().listResources = opponents;
+        startup.SetActive(true);
         // After the saved data, so the reminder is written in the player's language.
         var reminder = new SceneObject("CallNotifications", scene: scene).AddComponent<CallNotifications>();
         reminder.kit = platform.Notifications;
