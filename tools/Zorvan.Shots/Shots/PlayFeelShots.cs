@@ -1,4 +1,5 @@
 using Zorvan.Game.Content.Models;
+using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
@@ -17,7 +18,21 @@ public sealed class PlayFeelShots : IShotGroup
         new("crash", Crash),
         new("powerup-start", PowerUpStart),
         new("speed-up", SpeedUp),
+        new("dusk", window => LaterInRun(window, 95f, 1f)),
+        new("night", window => LaterInRun(window, 140f, 1f)),
+        new("next-scene", window => LaterInRun(window, 76f, 5f)),
     ];
+
+    /// <summary>The run's clock moved on to <paramref name="playSeconds"/>, then <paramref name="seconds"/> of play.</summary>
+    private static void LaterInRun(ShotWindow window, float playSeconds, float seconds)
+    {
+        StartRun(window);
+        var timeline = window.Scene.Roots.Select(root => root.GetComponentInChildren<WorldTimeline>()).First(t => t is not null)!;
+        timeline.playSeconds = playSeconds;
+        timeline.sceneBlendSeconds = 0.5f;
+        window.RunSeconds(seconds);
+        Modules.BlastAroundHero(Modules.mainCharacter!);
+    }
 
     private static void Stumble(ShotWindow window)
     {

@@ -103,6 +103,7 @@ public static class MainStage
         page.panelCrackGlass = CrackGlassPanel.Build(canvasRoot);
         Controls(main, page);
         JuiceModels.Attach(main, camera, page);
+        WorldLights.Attach(main, terrain, track, key, fill);
         var dialogCanvas = Dialogs(main, page, curvedHorizon);
         PlatformServices.Attach(main, page, platform);
         OnlineStage.Build(main, dialogCanvas, camera, page);

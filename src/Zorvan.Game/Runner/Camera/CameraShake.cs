@@ -20,6 +20,9 @@ public sealed class CameraShake : Component
     private float strength;
     private float left;
 
+    /// <summary>The offset the shake put on the camera this frame.</summary>
+    public Vector3 Offset => applied;
+
     public void ShakeStumble() => Shake(stumbleStrength);
 
     public void ShakeCrash() => Shake(crashStrength);

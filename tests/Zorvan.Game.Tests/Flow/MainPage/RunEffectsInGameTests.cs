@@ -23,13 +23,13 @@ namespace Zorvan.Game.Tests.Flow.MainPage;
 public sealed class RunEffectsInGameTests
 {
     /// <summary>Trains fill both side lanes for half of every chunk; the middle lane is clear.</summary>
-    private const string trainsBeside = "A25";
+    internal const string trainsBeside = "A25";
     /// <summary>A train stands in the middle lane.</summary>
-    private const string trainAhead = "A16";
+    internal const string trainAhead = "A16";
     private const int frameLimit = 1200;
     private static readonly int barrierMask = Layers.Mask(ModelKit.BarrierLayer);
 
-    private static StartedGame Running(string chunk, int keys = 0, int boards = 0, int headStarts = 0)
+    internal static StartedGame Running(string chunk, int keys = 0, int boards = 0, int headStarts = 0)
     {
         var game = new StartedGame(onlyChunk: chunk);
         game.RunToMenu();
@@ -180,7 +180,7 @@ public sealed class RunEffectsInGameTests
         Assert.True(Modules.useBonus);
     }
 
-    private static void PlayUntil(StartedGame game, Func<bool> done, string what, Action? eachFrame = null, int frames = frameLimit)
+    internal static void PlayUntil(StartedGame game, Func<bool> done, string what, Action? eachFrame = null, int frames = frameLimit)
     {
         for (var frame = 0; !done(); frame++)
         {
@@ -192,6 +192,6 @@ public sealed class RunEffectsInGameTests
     }
 
     /// <summary>Whether a train runs beside the hero on the side <paramref name="side"/> (−1 left, 1 right).</summary>
-    private static bool TrainBeside(Scene scene, float side) =>
+    internal static bool TrainBeside(Scene scene, float side) =>
         scene.Physics.Raycast(Modules.mainCharacter!.Transform.Position + new Vector3(0f, 1f, 0f), new Vector3(side, 0f, 0f), out _, 6f, barrierMask);
 }
