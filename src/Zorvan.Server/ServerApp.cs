@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zorvan.Server.Adverts;
 using Zorvan.Server.Connections;
+using Zorvan.Server.Geocoding;
 using Zorvan.Server.Health;
 using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
@@ -10,7 +11,8 @@ using Zorvan.Server.Videos;
 namespace Zorvan.Server;
 
 /// <summary>
-/// Builds the whole online service: the score web service, the realtime rooms, the house adverts and the shared videos.
+/// Builds the whole online service: the score web service, the realtime rooms, the house adverts, the shared videos
+/// and the country lookup.
 /// The standalone program, the game (in-process, on loopback) and the tests all start it here.
 /// </summary>
 public static class ServerApp
@@ -33,6 +35,7 @@ public static class ServerApp
         builder.AddRoomService();
         builder.AddAdvertService();
         builder.AddVideoService();
+        builder.AddGeocoding();
 
         var app = builder.Build();
         app.MapHealth();
@@ -40,6 +43,7 @@ public static class ServerApp
         app.MapRoomService();
         app.MapAdvertsApi();
         app.MapVideosApi();
+        app.MapGeocodingApi();
         return app;
     }
 }

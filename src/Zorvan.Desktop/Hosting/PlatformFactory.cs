@@ -1,3 +1,4 @@
+using Zorvan.Desktop.Location;
 using Zorvan.Desktop.Online;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Desktop.Services.Reminders;
@@ -22,6 +23,7 @@ internal static class PlatformFactory
             Ads = online ? new HouseAdsKit() : null,
             Rooms = online ? new ClientRoomsKit() : null,
             Pictures = new SkiaPictureCodec(),
+            Location = TimeZoneLocationKit.ForThisSystem(),
             Notifications = reminders ? Reminders(profileFolder, report) : null,
         };
 

@@ -34,6 +34,7 @@ public sealed class GameApp
         Modules.deviceServices = platform.Device;
         Modules.roomsKit = platform.Rooms;
         Modules.pictureCodec = platform.Pictures;
+        Modules.locationKit = platform.Location;
         // Room events reach the game once per frame, before anything updates.
         if (platform.Rooms is { } rooms)
             scene.AddHook(FramePhase.Input, rooms.DispatchEvents);

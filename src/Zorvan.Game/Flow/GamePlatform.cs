@@ -25,4 +25,7 @@ public sealed record GamePlatform(IPreferenceStore Preferences, IDeviceServices 
 
     /// <summary>The device's local notifications (the reminder); none, and nothing is scheduled.</summary>
     public INotificationKit? Notifications { get; init; }
+
+    /// <summary>The device's position (the country lookup); none, and the country comes from the language alone.</summary>
+    public ILocationKit? Location { get; init; }
 }

@@ -34,6 +34,10 @@ public static partial class Modules
     public static string linkPost, linkRegister, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
     /// <summary>The house-advert service and the video upload of the same server.</summary>
     public static string linkAdverts, linkVideos;
+    /// <summary>The reverse-geocoding service of the same server (its XML answer).</summary>
+    public static string linkGeocode;
+    /// <summary>The host named the online services' address; until then nothing is sent to the default one.</summary>
+    public static bool onlineServicesReady;
     /// <summary>Seconds between polls of a web request, and seconds before it counts as failed.</summary>
     public static float requestTime, maxTime;
 
@@ -53,7 +57,7 @@ public static partial class Modules
 
     /// <summary>Points the six score-service endpoints at <paramref name="baseAddress"/> (no trailing slash needed).</summary>
     [MemberNotNull(nameof(linkServer), nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
-        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos))]
+        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(linkGeocode))]
     public static void SetScoreServiceBase(string baseAddress)
     {
         var root = baseAddress.TrimEnd('/');
@@ -67,12 +71,14 @@ public static partial class Modules
         linkGetChallenge = root + "/GetChallenge.php";
         linkAdverts = root + "/adverts";
         linkVideos = root + "/videos";
+        linkGeocode = root + "/geocode/xml";
+        onlineServicesReady = true;
     }
 
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
         nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer), nameof(linkServer),
         nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
-        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(itemBonusViewAds), nameof(linkStoreOther),
+        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(linkGeocode), nameof(itemBonusViewAds), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare),
         nameof(dataMissionsUse), nameof(dataChallengeUse), nameof(dataMissionsNew), nameof(dataChallengeNew),
         nameof(dataMissionsOld), nameof(dataChallengeOld), nameof(listTextRequire), nameof(listTextColect))]
@@ -89,6 +95,7 @@ public static partial class Modules
         networkManager = facebookController = null;
 
         SetScoreServiceBase(defaultScoreServiceBase);
+        onlineServicesReady = false;
         playerRegistered = false;
         pendingScorePost = null;
         requestTime = 0.1f;

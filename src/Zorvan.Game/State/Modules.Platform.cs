@@ -23,6 +23,9 @@ public static partial class Modules
     /// <summary>JPEG for the live picture and avatars; none where the host has no picture library.</summary>
     public static IPictureCodec? pictureCodec;
 
+    /// <summary>The device's position service; none where the host has none.</summary>
+    public static ILocationKit? locationKit;
+
     /// <summary>Writes the date and time in UTC as six plain integers under <paramref name="firstSave"/> + "Year" … "Second" and flushes.</summary>
     public static void SaveNewDateTime(string firstSave)
     {
@@ -70,5 +73,6 @@ public static partial class Modules
         deviceServices = null;
         roomsKit = null;
         pictureCodec = null;
+        locationKit = null;
     }
 }

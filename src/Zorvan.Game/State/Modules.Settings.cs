@@ -20,6 +20,8 @@ public static partial class Modules
     public static int curvedHorizon;
     /// <summary>1 when the player turned interstitial adverts off; rewarded videos stay on offer.</summary>
     public static int noAdverts;
+    /// <summary>1 while the player lets the game use the device's position for the country board.</summary>
+    public static int useLocation;
 
     public static int indexTypeTerrain;
     public static int indexRunTerrain;
@@ -41,6 +43,7 @@ public static partial class Modules
         countryEnemy = 1;
         curvedHorizon = 1;
         noAdverts = 0;
+        useLocation = 1;
 
         indexTypeTerrain = 0;
         indexRunTerrain = 0;

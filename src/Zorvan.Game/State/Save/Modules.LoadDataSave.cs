@@ -91,6 +91,7 @@ public static partial class Modules
         countryEnemy = LoadWhole(SaveKeys.countryEnemy, 1);
         curvedHorizon = LoadWhole(SaveKeys.curvedHorizon, 1);
         noAdverts = LoadWhole(SaveKeys.noAdverts, 0);
+        useLocation = LoadWhole(SaveKeys.useLocation, 1);
         clickRate = LoadWhole(SaveKeys.rateGame, 0);
         coinMaxInvite = LoadWhole(SaveKeys.checkInvite, freshInviteAllowance);
     }

@@ -33,7 +33,7 @@ public static partial class Modules
     public static void SaveCheckInviteFB() => SaveWhole(SaveKeys.checkInvite, coinMaxInvite);
     public static void SaveGameGuide() => SaveText(SaveKeys.gameGuide, gameGuide);
 
-    /// <summary>Writes all eight settings, the language as its short code.</summary>
+    /// <summary>Writes all nine settings, the language as its short code.</summary>
     public static void SaveSettingValue()
     {
         var codes = AllLanguages.listLangShort;
@@ -46,6 +46,7 @@ public static partial class Modules
         SaveWhole(SaveKeys.countryEnemy, countryEnemy);
         SaveWhole(SaveKeys.curvedHorizon, curvedHorizon);
         SaveWhole(SaveKeys.noAdverts, noAdverts);
+        SaveWhole(SaveKeys.useLocation, useLocation);
     }
 
     public static void SaveIndexTypeTerrain() => SaveWhole(SaveKeys.indexTypeTerrain, indexTypeTerrain);

@@ -30,6 +30,7 @@ public static class SaveKeys
     public const string countryEnemy = "SaveCountryEnemy";
     public const string curvedHorizon = "SaveCurvedHorizon";
     public const string noAdverts = "SaveNoAdverts";
+    public const string useLocation = "SaveUseLocation";
     public const string rateGame = "SaveRateGame";
     public const string checkInvite = "SaveCheckInviteFB";
     public const string indexTypeTerrain = "SaveIndexTypeTerrain";

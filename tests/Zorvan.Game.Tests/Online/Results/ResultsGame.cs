@@ -1,18 +1,21 @@
+using Zorvan.Engine.Device;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.State;
 using Zorvan.Game.Tests.Flow.Startup;
+using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Online.Results;
 
 /// <summary>The whole game at its menu, its requests going to <c>transport</c> (or the network), with helpers to read the results page.</summary>
 public sealed class ResultsGame : IDisposable
 {
-    public ResultsGame(IWebTransport? transport = null, string? serviceBase = null)
+    public ResultsGame(IWebTransport? transport = null, string? serviceBase = null, FakeDevice? device = null, ILocationKit? location = null,
+        RecordingPreferenceStore? store = null)
     {
-        Game = new StartedGame();
+        Game = new StartedGame(store, device, location: location);
         Web = transport is null ? WebClient.For(Game.Scene) : WebClient.Install(Game.Scene, transport);
         if (serviceBase is not null)
             Modules.SetScoreServiceBase(serviceBase);

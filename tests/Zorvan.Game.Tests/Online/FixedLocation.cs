@@ -1,0 +1,23 @@
+using Zorvan.Engine.Device;
+
+namespace Zorvan.Game.Tests.Online;
+
+/// <summary>A position service at one place that starts at once (or fails, with no place).</summary>
+internal sealed class FixedLocation(GeoPosition? position, string timeZoneCountry = "") : ILocationKit
+{
+    public int Starts { get; private set; }
+
+    public LocationStatus Status { get; private set; }
+
+    public GeoPosition LastPosition => position ?? default;
+
+    public string TimeZoneCountry => timeZoneCountry;
+
+    public void Start()
+    {
+        Starts++;
+        Status = position is null ? LocationStatus.Failed : LocationStatus.Running;
+    }
+
+    public void Stop() => Status = LocationStatus.Stopped;
+}
