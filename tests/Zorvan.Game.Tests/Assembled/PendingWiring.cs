@@ -27,7 +27,6 @@ internal static class PendingWiring
         ["DebugController"] = open + ": the debug overlay",
         ["DisableMe"] = open + ": objects hidden by an animation event",
         ["Gradient"] = open + ": colour gradients over interface elements",
-        ["PlayAudioOnEnable"] = open + ": the bonus text's sound",
         ["RotateQuads"] = open + ": spinning props",
     };
 

@@ -4,6 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Missions;
 using Zorvan.Game.State;
 
@@ -69,6 +70,7 @@ public static class MissionHudLayout
         PageStyle.Label(card, "Amount", "x0", new(0f, -46f), new(200f, 44f), 38, PageStyle.Gold);
         PageStyle.Label(card, "Title", "", new(0f, 70f), new(220f, 30f), 22, Color.White);
         panel.AddComponent<HideAfterShown>().seconds = rewardSeconds;
+        panel.AddComponent<PlayAudioOnEnable>();
         panel.SetActive(false);
         return panel;
     }
