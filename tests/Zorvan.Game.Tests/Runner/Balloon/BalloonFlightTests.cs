@@ -2,7 +2,6 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
-using Zorvan.Game.Tests.Runner.Hoverboard;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Tests.Runner.Balloon;
@@ -14,10 +13,11 @@ public sealed class BalloonFlightTests
     public void A_balloon_lifts_the_hero_to_a_new_scene_which_it_falls_onto_leaving_the_balloon_behind()
     {
         using var run = new SceneSwitchRun();
-        Boards.Equip(run.Scene, run.Hero, owned: 1);
+        // The shipped hero carries the chosen board; one in stock.
+        Modules.totalSkis = 1;
         run.Hero.UseSkis();
         run.TickSeconds(0.5f);
-        Assert.Equal(SceneSwitchRun.sceneA, run.SceneNow);
+        Assert.Equal(run.StartScene, run.SceneNow);
 
         run.Touch(ZoneModels.Balloon);
         run.TickUntil(() => Modules.statusGame == StatusGame.flyScene, "the balloon was never taken");
@@ -30,7 +30,7 @@ public sealed class BalloonFlightTests
         Assert.Equal(TypeAniRun.balloonDriver, run.Hero.mesAniRunNow);
         run.TickUntil(() => run.Position.Y >= run.Hero.balloonHeight, "the top was never reached");
         // No wait at the top: the scene changes and the fall begins in the same frame.
-        Assert.Equal((SceneSwitchRun.sceneB, true, false), (run.SceneNow, run.Hero.checkFalling, run.Hero.mesFlyBalloon));
+        Assert.Equal((true, true, false), (run.OnOtherNormalScene, run.Hero.checkFalling, run.Hero.mesFlyBalloon));
 
         run.TickUntil(() => run.Hero.mesAniRunNow == TypeAniRun.balloonDown, "the hero never landed");
         Assert.NotNull(balloon.Parent?.GetComponentInParent<TerrainInformation>());
@@ -61,7 +61,7 @@ public sealed class BalloonFlightTests
 
     private static Zorvan.Engine.Scene.SceneObject FindLanded(SceneSwitchRun run)
     {
-        foreach (var chunk in run.Rig.Track.listShowTerrain)
+        foreach (var chunk in run.Track.listShowTerrain)
             if (chunk.SceneObject.GetComponentInChildren<LandedBalloon>() is { } landed)
                 return landed.SceneObject;
         throw new Xunit.Sdk.XunitException("no balloon on the track");

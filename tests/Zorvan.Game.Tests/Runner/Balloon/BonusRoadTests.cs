@@ -3,7 +3,6 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
-using Zorvan.Game.Tests.Runner.Hoverboard;
 using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Pickups;
 
@@ -16,7 +15,8 @@ public sealed class BonusRoadTests
     public void Taking_the_bonus_road_drops_every_power_up_and_hides_the_hero_while_the_bonus_scene_runs_in_reverse()
     {
         using var run = new SceneSwitchRun();
-        Boards.Equip(run.Scene, run.Hero, owned: 2);
+        // The shipped hero carries the chosen board; two in stock.
+        Modules.totalSkis = 2;
         run.Hero.UseSkis();
         run.Hero.RunFunctionItem(TypeItems.magnet, 0f, false);
         run.Hero.RunFunctionItem(TypeItems.sneaker, 0f, false);
@@ -29,17 +29,17 @@ public sealed class BonusRoadTests
         Assert.Equal((true, false, TypeAniRun.runNormal), (Modules.useBonus, Modules.allowUseHoverbike, run.Hero.typeAniRun));
 
         run.TickUntil(() => run.Hero.hideMeshBonus, "the screen was never covered");
-        Assert.Equal((SceneSwitchRun.bonusScene, -1, 0f), (run.SceneNow, run.Rig.Track.runFront, Modules.speedGame));
+        Assert.Equal((true, -1, 0f), (run.OnBonusScene, run.Track.runFront, Modules.speedGame));
         Assert.Equal(new Vector3(0f, run.Hero.jumpBonusHeight, 0f), run.Position);
         Assert.False(run.Hero.myCollider!.ActiveSelf);
         Assert.False(run.Camera.allowFollow);
         Assert.Empty(PanelsAlive());
 
         run.TickUntil(() => Modules.statusGame == StatusGame.play, "the reverse phase never ended");
-        Assert.Equal((false, true, 1), (run.Hero.hideMeshBonus, run.Hero.myCollider.ActiveSelf, run.Rig.Track.runFront));
+        Assert.Equal((false, true, 1), (run.Hero.hideMeshBonus, run.Hero.myCollider.ActiveSelf, run.Track.runFront));
         run.TickUntilLanded();
         Assert.True(Modules.useBonus);
-        Assert.Equal(SceneSwitchRun.bonusScene, run.SceneNow);
+        Assert.True(run.OnBonusScene);
     }
 
     public static TheoryData<string, TypeAniRun> Exits => new()
@@ -54,10 +54,18 @@ public sealed class BonusRoadTests
     public void Each_way_off_the_bonus_road_drops_the_hero_from_high_up_into_the_scene_it_left(string exit, TypeAniRun shown)
     {
         using var run = OnTheBonusRoad();
+        // The shipped bonus road ends in reward boxes: to run off its end, the hero must find none.
+        Func<bool> ended = exit == "falling off the end"
+            ? () =>
+            {
+                run.HideRewardBoxes();
+                return run.Hero.overBonusRoad;
+            }
+            : () => run.Hero.overBonusRoad;
         switch (exit)
         {
             case "crashing":
-                var barrier = BarrierModels.FullBarrier(run.Scene, run.Rig.Track.listShowTerrain[1].SceneObject);
+                var barrier = BarrierModels.FullBarrier(run.Scene, run.Track.listShowTerrain[1].SceneObject);
                 barrier.Transform.Position = new Vector3(0f, 0f, 30f);
                 barrier.SetActive(true);
                 barrier.GetComponent<BarrierController>()!.CallStart();
@@ -67,7 +75,7 @@ public sealed class BonusRoadTests
                 break;
         }
 
-        run.TickUntil(() => run.Hero.overBonusRoad, "the bonus road never ended", maxFrames: 6000);
+        run.TickUntil(ended, "the bonus road never ended", maxFrames: 6000);
         Assert.Equal((StatusGame.bonusEffect, shown), (Modules.statusGame, run.Hero.mesAniRunNow));
         // A second way off while the effect runs changes nothing.
         run.Hero.ColliderWithBarrier(TypeFalling.back);
@@ -75,7 +83,7 @@ public sealed class BonusRoadTests
 
         run.TickUntil(() => Modules.statusGame == StatusGame.play, "the normal scene never returned");
         Assert.Equal((false, true, true), (Modules.useBonus, Modules.allowUseHoverbike, Modules.runAffterDownBonus));
-        Assert.Equal((SceneSwitchRun.sceneA, 1), (run.SceneNow, run.Rig.Track.runFront));
+        Assert.Equal((run.StartScene, 1), (run.SceneNow, run.Track.runFront));
         Assert.Equal(new Vector3(0f, run.Hero.jumpCableHeight, 0f), run.Position);
         run.TickUntilLanded();
         run.TickSeconds(1f);

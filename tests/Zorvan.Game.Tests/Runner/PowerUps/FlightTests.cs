@@ -149,20 +149,14 @@ public sealed class FlightTests
     public void On_the_real_track_the_sky_coins_scroll_with_the_chunk_laid_last_into_the_jetpack()
     {
         using var run = new SceneSwitchRun();
-        var pool = new SceneObject("PoolOthers", scene: run.Scene);
-        var line = pool.AddComponent<HighItemsController>();
-        line.rangeChange = new Vector2(1000f, 1001f);
-        for (var i = 0; i < 12; i++)
-            line.listCoins.Add(CoinModels.Coin(run.Scene, pool, sky: true));
-        Modules.poolOthers = pool;
-        run.Hero.speedJumpRocket = 8f;
+        var line = Modules.GetHighItemsController()!;
 
         run.Hero.RunFunctionItem(TypeItems.jetpack, 0f, false);
         run.TickUntil(() => run.Position.Y >= run.Hero.jumpRocketHeight, "the jetpack never reached its height");
         run.TickSeconds(3f);
 
         Assert.True(Modules.useRocket);
-        Assert.Equal(run.Rig.Track.listShowTerrain[^1].SceneObject, line.listCoins[line.oldIndexCoins].Parent);
+        Assert.Equal(run.Track.listShowTerrain[^1].SceneObject, line.listCoins[line.oldIndexCoins].Parent);
         Assert.True(Modules.coinPlayer >= 10, $"{Modules.coinPlayer} sky coins taken");
     }
 }
