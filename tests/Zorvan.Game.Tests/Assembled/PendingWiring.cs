@@ -7,10 +7,11 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string race = "i15 (online race)", open = "open";
+    private const string race = "i15 (online race)", recording = "i17 (recording)", open = "open";
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
+        ["PageMainGame.butShareVideo"] = recording + ": the menu's video-share button",
         ["HeroController.modelIdelStun"] = open + ": the stunned figure of the results page after a run",
         ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
         ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",

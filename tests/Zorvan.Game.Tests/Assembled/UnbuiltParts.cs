@@ -20,9 +20,6 @@ internal static class UnbuiltParts
         ["PageAchievement.DecodeAvatar"] = social + ": the boards' pictures are the players' social-network pictures",
         ["PageMainGame.ShareOnSocialNetwork"] = social + ": share at once",
         ["PageMainGame.SendInvitationWithoutReward"] = social + ": invite without a reward",
-        ["HeroController.StopRecording"] = recording + ": stop on a crash",
-        ["PageMainGame.StopRecording"] = recording + ": stop on a reset, the save-me box, the end of a race",
-        ["PageMainGame.RefreshShareVideoButton"] = recording + ": the video-share button",
     };
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
