@@ -38,7 +38,7 @@ public sealed class WindowFrameRateBenchmark : IBenchmark
         Console.WriteLine($"frames per second (from the median) {fps:0.0}   (goal: at least {GoalFps:0})   {(fps >= GoalFps ? "met" : "NOT MET")}");
     }
 
-    private static string BusiestChunkCode()
+    internal static string BusiestChunkCode()
     {
         Modules.ResetToInitialValues();
         var scene = new Scene(1) { ErrorPolicy = ErrorPolicy.Rethrow };

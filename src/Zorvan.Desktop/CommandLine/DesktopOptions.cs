@@ -52,6 +52,9 @@ public sealed record DesktopOptions
     /// <summary>With the autopilot: seconds into each run after which it stops dodging, or null to dodge throughout.</summary>
     public double? DodgeSeconds { get; init; }
 
+    /// <summary>Record the window from the first frame of the menu.</summary>
+    public bool Record { get; init; }
+
     /// <summary>A tool driving the window (the screenshot tool) turns the reminder off.</summary>
     public bool Reminders { get; init; } = true;
 

@@ -36,6 +36,9 @@ public static class OptionParser
                               busiest); the bonus road keeps its own chunks unless CODE is one of them
           --timings           print when start-up reached each step and, at the end, the window's frame
                               times (the frame rate is not capped then)
+          --record            record the window from the first frame of the menu until the game's own
+                              stop (a crash, the menu's reset) or the exit, into the profile's
+                              videos/last.mp4 (needs ffmpeg; with --timings, to time recording)
           --language CODE     save CODE as the chosen language before starting (EN, RU, FR, DE, ES, PT,
                               SA, JP, KR, CN, VN)
           --tap-at FRAME[@X,Y]  tap the middle of the window at FRAME, or the point X,Y of the 480 x 800
@@ -45,7 +48,7 @@ public static class OptionParser
         """;
 
     // Options without a value.
-    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--autopilot", "--online-race"];
+    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--record", "--autopilot", "--online-race"];
 
     // Options that may be given many times, each adding to the ones before.
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
@@ -91,6 +94,7 @@ public static class OptionParser
                     "--offline" => options with { Offline = true },
                     "--autopilot" => options with { Autopilot = true },
                     "--online-race" => options with { OnlineRace = true },
+                    "--record" => options with { Record = true },
                     _ => options with { Timings = true },
                 };
                 continue;

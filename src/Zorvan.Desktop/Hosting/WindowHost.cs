@@ -9,6 +9,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.State;
 
 namespace Zorvan.Desktop.Hosting;
 
@@ -99,6 +100,8 @@ internal sealed class WindowHost : IDisposable
             var last = frames == options.Frames;
             capturePath = last ? options.ScreenshotPath : null;
             app.Tick(Raylib.GetFrameTime(), draw);
+            if (options.Record)
+                StartRecordingOnMenu(session);
             pacing.Apply();
             audio?.Pump();
             if (timings is not null)
@@ -115,7 +118,16 @@ internal sealed class WindowHost : IDisposable
         return session.ExitCode();
     }
 
-    private bool menuShown;
+    private bool menuShown, recordingStarted;
+
+    // Once the menu stands (its first reset, which stops any recording, is done).
+    private void StartRecordingOnMenu(GameSession session)
+    {
+        if (recordingStarted || app.Stages.Current != MainStage.Name || Modules.mainCharacter is null)
+            return;
+        recordingStarted = true;
+        session.Recorder?.Start();
+    }
 
     private void TimeFrame(RunTimings timings, int frame)
     {
