@@ -31,6 +31,8 @@ public sealed class ShotWindow : IDisposable
     {
         this.session = session;
         input = InputState.For(session.App.Scene);
+        picture.Recorder = session.Recorder;
+        session.Recorder?.AttachWindow();
         draw = Draw;
     }
 

@@ -8,7 +8,8 @@ namespace Zorvan.Shots.Shots;
 
 /// <summary>
 /// The platform services as a player meets them, with the game's own server: an interstitial at the end of a run,
-/// the free-key dialog half way through its cooldown, and the results page offering to double the run's coins.
+/// the free-key dialog half way through its cooldown, the results page offering to double the run's coins, and the
+/// record button while it records.
 /// </summary>
 public sealed class ServiceShots : IShotGroup
 {
@@ -19,7 +20,23 @@ public sealed class ServiceShots : IShotGroup
         new("interstitial", Interstitial, Online: true),
         new("free-key-cooldown", FreeKeyHalfWay, Online: true),
         new("double-coins", DoubleCoinsOffer, Online: true),
+        new("record-button", RecordButtonRecording),
     ];
+
+    // The record button is tapped as a player would, under the pause button.
+    private static void RecordButtonRecording(ShotWindow window)
+    {
+        window.RunUntil(() => Modules.mainCharacter is not null && Modules.terrainController is not null, "the menu", maxSeconds: 60f);
+        Modules.gameGuide = "NO";
+        window.RunSeconds(0.5f);
+        window.Tap();
+        window.RunUntil(() => Modules.statusGame == StatusGame.play, "the run's start");
+        window.RunSeconds(0.5f);
+        window.Tap(new System.Numerics.Vector2(46f, 120f));
+        var page = Modules.containMainGame!.GetComponent<Game.Flow.MainPage.PageMainGame>()!;
+        window.RunUntil(() => page.statusRecord == Game.Flow.MainPage.PageMainGame.recordOn, "the recording", maxSeconds: 5f);
+        window.RunSeconds(1.5f);
+    }
 
     private static void Interstitial(ShotWindow window)
     {
