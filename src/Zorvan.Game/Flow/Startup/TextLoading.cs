@@ -33,6 +33,13 @@ public sealed class TextLoading : Component
         InvokeRepeating(updateText, 0.25f, 1f);
     }
 
+    /// <summary>Stops the dots and shows the text of <paramref name="key"/> in the current language in their place.</summary>
+    public void ShowMessage(string key)
+    {
+        CancelInvoke(nameof(UpdateText));
+        textLoading?.Content = AllLanguages.GetText(key, Modules.indexLanguage);
+    }
+
     private void UpdateText()
     {
         numDots = numDots >= dots.Length - 1 ? 0 : numDots + 1;

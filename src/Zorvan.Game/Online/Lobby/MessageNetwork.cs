@@ -37,7 +37,7 @@ public sealed class MessageNetwork : Component
     public Text? textContentMessage;
     public Color originColorPlay, originColorRoom;
     public SceneObject? panelNetwork, panelRanking;
-    public WebBoard ranking = new() { loadingOnNoData = false };
+    public WebBoard ranking = new();
     public bool statusPost;
     public NetworkMagnager? networkManager;
     public MessageFindOpponent? quickMatch;

@@ -33,7 +33,7 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
     public Image? doubleCoinBackground;
     public Color colorBlinkCoinA = Color.FromHex("#F59B2B"), colorBlinkCoinB = Color.FromHex("#FFD23F");
     public Color colorBlinkTextA = Color.White, colorBlinkTextB = Color.FromHex("#7A3E00");
-    public WebBoard country = new(), world = new(), multiplayer = new() { loadingOnNoData = false };
+    public WebBoard country = new(), world = new(), multiplayer = new();
     public SceneObject? parentListFriend, panelFBLogin;
     /// <summary>The friends tab's loading indicator (the web tabs keep theirs in their boards).</summary>
     public TextLoading? panelLoadingA;
@@ -78,7 +78,7 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
         StartFriendsTab();
 
         if (IsVisible)
-            StartRoutine(ScoreServiceClient.PostScore(WebClient.For(Scene), stored => statusPost = stored));
+            StartRoutine(ScoreServiceClient.PostScore(WebClient.For(Scene), PostAnswered));
         Invoke(PostScoreWorld, 0f);
     }
 
@@ -127,6 +127,16 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
             if (templates[i].GetComponent<HeroController>()?.idHero == Modules.codeHeroUse)
                 return templates[i];
         return null;
+    }
+
+    // A post refused or timed out keeps the boards waiting for the next; meanwhile tabs without a board say so.
+    private void PostAnswered(bool stored)
+    {
+        statusPost = stored;
+        if (stored)
+            return;
+        country.OnNoData();
+        multiplayer.OnNoData();
     }
 
     // Once a post has gone through, the country and race boards load; the world board loads when its tab opens.

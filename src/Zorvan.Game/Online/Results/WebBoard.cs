@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Online.Results;
 
@@ -22,8 +23,6 @@ public sealed class WebBoard
     public SceneObject? panelTop;
     public List<Sprite?> listAvatar = [];
     public TextLoading? panelLoading;
-    /// <summary>Whether an empty answer brings the loading indicator back (the multiplayer tab keeps its board as it is).</summary>
-    public bool loadingOnNoData = true;
 
     /// <summary>Shows the loading indicator while no board was ever built.</summary>
     public void ShowLoadingUntilBuilt()
@@ -34,10 +33,17 @@ public sealed class WebBoard
             panelLoading?.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// An empty, refused or timed-out answer: a board shown before stays; a tab that never had one says it is offline
+    /// or has no scores yet, in the player's language, instead of loading for good.
+    /// </summary>
     public void OnNoData()
     {
-        if (loadingOnNoData)
-            ShowLoading();
+        if (panelLoading is not { } loading)
+            return;
+        loading.SceneObject.SetActive(panelTop is null);
+        if (panelTop is null)
+            loading.ShowMessage(TextKey.topNoData);
     }
 
     /// <summary>Replaces the board with <paramref name="rows"/>; <paramref name="loadAvatar"/> fetches a row's picture into its slot.</summary>

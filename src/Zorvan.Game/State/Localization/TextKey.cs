@@ -107,6 +107,8 @@ public static class TextKey
     public const string topNoName = nameof(topNoName);
     public const string topDoubleCoin = nameof(topDoubleCoin);
     public const string topLoading = nameof(topLoading);
+    /// <summary>A score board whose service is out of reach or has no rows yet.</summary>
+    public const string topNoData = nameof(topNoData);
     public const string topTopFriend = nameof(topTopFriend);
     public const string topTopCountry = nameof(topTopCountry);
     public const string topTopWorld = nameof(topTopWorld);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Web;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 
@@ -15,6 +16,7 @@ public sealed class ResultsPageTests : IDisposable
     private readonly ResultsGame game;
     private string postAnswer = "Done";
     private string boardAnswer = "Ann;Null;900\n\nBob;Null;800\nCy;Null;700\n";
+    private WebResponse? countryAnswer;
 
     public ResultsPageTests()
     {
@@ -22,6 +24,7 @@ public sealed class ResultsPageTests : IDisposable
         {
             "/RegisterPlayerZV.php" => WebResponse.Ok("Done"),
             "/PostScoreZV.php" => WebResponse.Ok(postAnswer),
+            "/GetScoreCountryZV.php" when countryAnswer is { } answer => answer,
             "/GetScoreCountryZV.php" or "/GetScoreZV.php" => WebResponse.Ok(boardAnswer),
             "/GetDataMultiplayerZV.php" => WebResponse.Ok("null"),
             _ => WebResponse.Ok("null"),
@@ -68,12 +71,38 @@ public sealed class ResultsPageTests : IDisposable
         Assert.False(page.statusPost);
         Assert.Null(page.country.panelTop);
         Assert.True(page.country.panelLoading!.SceneObject.ActiveSelf);
+        Assert.Equal(AllLanguages.GetText(TextKey.topNoData, Modules.indexLanguage), page.country.panelLoading.textLoading!.Content);
         Assert.DoesNotContain(service.Sent, r => r.Url.AbsolutePath == "/GetScoreCountryZV.php");
 
         postAnswer = "Done";
         page.ButtonGoHomeClick();
         game.Game.Page!.ButtonRankingClick();
         await game.Until(() => page.country.panelTop is not null, "the country board");
+    }
+
+    // The multiplayer board answers "null" in every case here.
+    [Theory]
+    [InlineData(200, "null")]
+    [InlineData(503, "")]
+    public async Task Tabs_without_data_say_offline_or_no_scores_yet_in_the_players_language(int status, string answer)
+    {
+        countryAnswer = WebResponse.Status(status, answer);
+        Modules.indexLanguage = 3;
+        var page = game.Page;
+        game.Game.Page!.ButtonRankingClick();
+        await game.Until(() => service.Sent.Any(r => r.Url.AbsolutePath == "/GetDataMultiplayerZV.php")
+            && service.Sent.Any(r => r.Url.AbsolutePath == "/GetScoreCountryZV.php"), "the board requests");
+        game.Game.Frames(60);
+
+        var expected = AllLanguages.GetText(TextKey.topNoData, 3);
+        foreach (var tab in new[] { page.country, page.multiplayer })
+        {
+            Assert.Null(tab.panelTop);
+            Assert.True(tab.panelLoading!.SceneObject.ActiveSelf);
+            Assert.Equal(expected, tab.panelLoading.textLoading!.Content);
+        }
+        game.Game.Frames(120);
+        Assert.Equal(expected, page.country.panelLoading!.textLoading!.Content);
     }
 
     [Fact]
