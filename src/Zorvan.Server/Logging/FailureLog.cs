@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.Data.Sqlite;
 
 namespace Zorvan.Server.Logging;
 
@@ -35,6 +36,7 @@ public sealed class FailureLog(ILogger<FailureLog> log, TimeProvider clock)
     // Database messages may quote the values of a statement; the error's kind and code never do.
     private static string CauseOf(Exception error) => error switch
     {
+        SqliteException sqlite => $"{nameof(SqliteException)} {sqlite.SqliteErrorCode}",
         DbException db => $"{db.GetType().Name} {db.SqlState ?? db.ErrorCode.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
         _ when error.InnerException is { } inner => $"{error.GetType().Name} ({CauseOf(inner)})",
         _ => error.GetType().Name,

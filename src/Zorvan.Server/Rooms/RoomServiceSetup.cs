@@ -20,6 +20,10 @@ public static class RoomServiceSetup
         var settings = builder.Configuration.GetSection(RoomSettings.Section).Get<RoomSettings>() ?? new RoomSettings();
         settings.Validate();
         var services = builder.Services;
+        // The refusal filter logs what a hub method throws, briefly and throttled; SignalR's own line for it is
+        // an error with a stack trace per call, which one client can repeat thousands of times a second.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher", LogLevel.None);
+        builder.Logging.AddFilter("Microsoft.AspNetCore.SignalR.HubConnectionHandler", LogLevel.Critical);
         services.AddSingleton(settings);
         services.AddSingleton<SessionRegistry>();
         services.AddSingleton<NodeIdentity>();

@@ -71,6 +71,22 @@ public sealed class RateLimitAndHealthTests
         }
     }
 
+    [Fact]
+    public async Task A_store_that_fails_answers_500_and_never_Done()
+    {
+        await using var broken = await LoopbackServer.StartAsync(configure: b => b.Services.AddSingleton<IScoreStore>(new UnreachableStore()));
+        using var client = new ScoreServiceClient(broken.CreateClient());
+
+        var (registered, _) = await client.SendAsync(ScoreServiceClient.RegisterPath, ScoreServiceClient.Registration("dev"));
+        var (posted, body) = await client.SendAsync(ScoreServiceClient.PostPath, ScoreServiceClient.Post("dev", 1));
+        var (board, _) = await client.SendAsync("/GetScoreZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30" });
+
+        Assert.Equal(HttpStatusCode.InternalServerError, registered);
+        Assert.Equal(HttpStatusCode.InternalServerError, posted);
+        Assert.NotEqual("Done", body);
+        Assert.Equal(HttpStatusCode.InternalServerError, board);
+    }
+
     private sealed class UnreachableStore : IScoreStore
     {
         public Task InitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;

@@ -1,5 +1,6 @@
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms.Directory;
 using Zorvan.Server.Rooms.Wire;
 
@@ -9,7 +10,7 @@ namespace Zorvan.Server.Rooms.Lobby;
 /// Pushes the open rooms to lobby clients after a change, at most once per interval, so a burst of joins
 /// costs one push and not one per join per lobby client.
 /// </summary>
-public sealed class RoomListPublisher(IRoomDirectory directory, IHubContext<RoomHub, IRoomClient> hub, RoomSettings settings, ILogger<RoomListPublisher> log)
+public sealed class RoomListPublisher(IRoomDirectory directory, IHubContext<RoomHub, IRoomClient> hub, RoomSettings settings, FailureLog failures)
     : BackgroundService
 {
     private readonly Channel<bool> changes = Channel.CreateBounded<bool>(new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite });
@@ -32,7 +33,7 @@ public sealed class RoomListPublisher(IRoomDirectory directory, IHubContext<Room
             }
             catch (Exception e) when (e is not OperationCanceledException)
             {
-                log.LogWarning(e, "Could not push the room list");
+                failures.Failed("room list push", e);
             }
             await Task.Delay(settings.RoomListIntervalMilliseconds, stoppingToken);
         }

@@ -1,4 +1,5 @@
 using StackExchange.Redis;
+using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms.Presence;
 
 namespace Zorvan.Server.Rooms.Traffic;
@@ -7,7 +8,7 @@ namespace Zorvan.Server.Rooms.Traffic;
 /// One Redis channel per room; a node subscribes while it holds a player of that room, and notes the room in its
 /// presence set so that the other nodes can clear it if this node dies.
 /// </summary>
-public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings settings, PresenceKeys presence, NodeIdentity node, ILogger<RedisRoomBus> log)
+public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings settings, PresenceKeys presence, NodeIdentity node, FailureLog failures)
     : IRoomBus
 {
     private Func<RoomBusMessage, Task> receiver = _ => Task.CompletedTask;
@@ -39,7 +40,7 @@ public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings sett
         }
         catch (Exception e)
         {
-            log.LogWarning(e, "Dropped a room bus message");
+            failures.Failed("room bus message", e);
         }
     }
 }
