@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.SignalR.Client;
 using Zorvan.Rooms.Client.Tests.Support;
+using Zorvan.Server.Tests.Support;
 
 namespace Zorvan.Rooms.Client.Tests;
 
@@ -68,6 +69,23 @@ public sealed class RefusalTests
         Assert.Equal(reason, refused.Disconnections.Single());
         Assert.False(refused.Client.IsConnected);
         await using var other = await TestPlayer.ConnectAsync(server.BaseAddress, "Other");
+    }
+
+    [Theory]
+    [MemberData(nameof(NameCases.Invisible), MemberType = typeof(NameCases))]
+    public async Task Invisible_player_and_room_names_are_refused(string what, string name)
+    {
+        await using var server = await RoomsServer.StartAsync();
+        await using var refused = new TestPlayer(server.BaseAddress, name);
+        await using var player = await TestPlayer.ConnectAsync(server.BaseAddress, "Visible");
+
+        Assert.False(await refused.Client.ConnectAsync(), what);
+        await refused.PumpUntilAsync(() => refused.Disconnections.Count == 1, "the refusal");
+        var (_, reason) = await player.ExpectFailureAsync(c => c.CreateRoomAsync(name));
+
+        Assert.Contains("player name", refused.Disconnections.Single());
+        Assert.Contains("room name", reason);
+        Assert.Null(player.RoomName);
     }
 
     [Fact]

@@ -71,6 +71,24 @@ public sealed class BadRequestTests : IAsyncLifetime
         Assert.Equal("null", await client.WorldAsync());
     }
 
+    [Theory]
+    [MemberData(nameof(NameCases.Invisible), MemberType = typeof(NameCases))]
+    public async Task A_name_with_invisible_characters_is_refused(string what, string name)
+    {
+        var (status, body) = await client.SendAsync(ScoreServiceClient.PostPath, ScoreServiceClient.Post("dev-1", 100, name: name));
+
+        Assert.True(status == HttpStatusCode.BadRequest, $"{what}: {status} {body}");
+        Assert.Equal("null", await client.WorldAsync());
+    }
+
+    [Theory]
+    [MemberData(nameof(NameCases.Visible), MemberType = typeof(NameCases))]
+    public async Task A_name_in_any_script_is_kept(string name)
+    {
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 100, name: name)));
+        Assert.Equal($"{name};Null;100", await client.WorldAsync());
+    }
+
     [Fact]
     public async Task A_field_sent_twice_is_refused()
     {

@@ -9,7 +9,7 @@ public sealed class ScorePostAndBoardTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        server = await LoopbackServer.StartAsync();
+        server = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Social:Host"] = "pics.example" });
         client = new ScoreServiceClient(server.CreateClient());
     }
 
@@ -34,6 +34,20 @@ public sealed class ScorePostAndBoardTests : IAsyncLifetime
         Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 120, name: "Anna", avatar: "https://pics.example/a.png")));
 
         Assert.Equal("Anna;https://pics.example/a.png;500", await client.WorldAsync());
+    }
+
+    [Theory]
+    [InlineData("https://PICS.example/a.png", "https://PICS.example/a.png")]
+    [InlineData("https://pics.example.evil.test/a.png", "Null")]
+    [InlineData("http://127.0.0.1:5080/a.png", "Null")]
+    [InlineData("http://10.0.0.8/a.png", "Null")]
+    [InlineData("http://[::1]/a.png", "Null")]
+    [InlineData("https://user@pics.example.evil/a.png", "Null")]
+    public async Task Only_avatars_on_the_social_service_host_are_kept(string avatar, string stored)
+    {
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 5, name: "Ann", avatar: avatar)));
+
+        Assert.Equal($"Ann;{stored};5", await client.WorldAsync());
     }
 
     [Fact]

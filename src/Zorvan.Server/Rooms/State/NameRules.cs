@@ -1,8 +1,10 @@
+using Zorvan.Server.Text;
+
 namespace Zorvan.Server.Rooms.State;
 
 /// <summary>
-/// Player, room, template and call names: not blank, bounded, no ';' (player lists are joined with it)
-/// and no control characters.
+/// Player, room, template and call names: not blank, bounded, no ';' (player lists are joined with it),
+/// no surrounding spaces, and visible (<see cref="VisibleName"/>).
 /// </summary>
 public static class NameRules
 {
@@ -14,7 +16,9 @@ public static class NameRules
             throw new RoomRefusal($"The {what} is longer than {maxLength} characters.");
         if (name.Contains(';'))
             throw new RoomRefusal($"The {what} must not contain ';'.");
-        if (name.Any(char.IsControl) || name != name.Trim())
-            throw new RoomRefusal($"The {what} must not contain control characters or surrounding spaces.");
+        if (name != name.Trim())
+            throw new RoomRefusal($"The {what} must not have surrounding spaces.");
+        if (VisibleName.Problem(name) is { } problem)
+            throw new RoomRefusal($"The {what} {problem}.");
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.HttpResults;
+using Microsoft.Extensions.Options;
 using Zorvan.Server.Scores.Identity;
 using Zorvan.Server.Scores.Storage;
 using Zorvan.Server.Scores.Validation;
@@ -12,10 +13,10 @@ public static class ScorePostApi
     /// <summary>Stores a best score and race tally for the player whose credential signs it; "Done" only once it is
     /// on disk. A post sent again with the same request id adds its races only once.</summary>
     public static void MapScorePostApi(this IEndpointRouteBuilder group) =>
-        group.MapPost(Path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store) =>
+        group.MapPost(Path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, IOptions<SocialOptions> social) =>
         {
             var fields = new FormFields(request.Form);
-            var post = ScorePostForm.Read(fields);
+            var post = ScorePostForm.Read(fields, social.Value.Host);
             if (post is null)
                 return PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
             await store.RecordAsync(post);

@@ -1,4 +1,5 @@
 using Zorvan.Server.Scores.Storage;
+using Zorvan.Server.Text;
 
 namespace Zorvan.Server.Scores.Validation;
 
@@ -13,16 +14,21 @@ public static class ScorePostForm
     /// <summary>Races counted since the last stored post; far above what a player plays between two posts.</summary>
     public const int MaxRacesPerPost = 1000;
 
-    public static ScorePost? Read(FormFields fields)
+    /// <param name="pictureHost">the one host avatar addresses may name (host, or host:port; "" for none); others are stored as "Null"</param>
+    public static ScorePost? Read(FormFields fields, string pictureHost)
     {
         fields.Table(TableName);
         var id = fields.PlayerId();
         var name = PlayerName.Clean(fields.Text("name", MaxNameLength * 2));
-        if (fields.IsValid && (name.Length is 0 or > MaxNameLength || name.Any(char.IsControl)))
-            fields.Fail($"field 'name' must be 1 to {MaxNameLength} printable characters", 0);
+        if (fields.IsValid && name.Length is 0 or > MaxNameLength)
+            fields.Fail($"field 'name' must be 1 to {MaxNameLength} characters", 0);
+        if (fields.IsValid && VisibleName.Problem(name) is { } problem)
+            fields.Fail($"field 'name' {problem}", 0);
         var avatar = fields.Text("avatar", MaxAvatarLength);
         if (fields.IsValid && avatar != PlayerFields.Absent && !IsPictureAddress(avatar))
             fields.Fail("field 'avatar' must be an http(s) address or Null", 0);
+        if (fields.IsValid && avatar != PlayerFields.Absent && !IsOnHost(avatar, pictureHost))
+            avatar = PlayerFields.Absent;
         var score = fields.Number("score", MaxScore);
         var country = fields.Country();
         var win = fields.Number("win", MaxRacesPerPost);
@@ -30,6 +36,14 @@ public static class ScorePostForm
         var fail = fields.Number("fail", MaxRacesPerPost);
         var request = fields.RequestId();
         return fields.IsValid ? new ScorePost(id, name, avatar, country, score, (int)win, (int)lose, (int)fail, request) : null;
+    }
+
+    private static bool IsOnHost(string avatar, string host)
+    {
+        if (host.Length == 0)
+            return false;
+        var uri = new Uri(avatar);
+        return string.Equals(host.Contains(':') ? uri.Authority : uri.Host, host, StringComparison.OrdinalIgnoreCase);
     }
 
     private static bool IsPictureAddress(string avatar) =>
