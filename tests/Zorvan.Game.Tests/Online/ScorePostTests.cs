@@ -169,4 +169,18 @@ public sealed class ScorePostTests : IDisposable
         Assert.Equal(new Uri(Modules.linkRegister), Assert.Single(transport.Sent).Url);
         Assert.Equal((2, 1, 3), (Modules.winNow, Modules.loseNow, Modules.failNow));
     }
+
+    [Fact]
+    public async Task TwoOwnersPostingTheSamePendingRacesTakeThemOffOnce()
+    {
+        var first = game.Start(ScoreServiceClient.PostScore(game.Web, _ => { }));
+        var second = game.Start(ScoreServiceClient.PostScore(game.Web, _ => { }));
+        Modules.winNow++;
+
+        await game.RunAsync(first);
+        await game.RunAsync(second);
+
+        Assert.Equal(RequestIdOf(transport.Sent[0]), RequestIdOf(transport.Sent[1]));
+        Assert.Equal((1, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
+    }
 }

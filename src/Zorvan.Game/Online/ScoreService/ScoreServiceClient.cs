@@ -41,6 +41,9 @@ public static class ScoreServiceClient
             yield break;
         }
         setStatusPost(true);
+        // Another owner's post of the same pending races may have been answered first and cleared them already.
+        if (!ReferenceEquals(Modules.pendingScorePost, post))
+            yield break;
         // Only what was sent is cleared: a race that ended while the post waited goes out with the next one.
         Modules.pendingScorePost = null;
         Modules.winNow = Math.Max(0, Modules.winNow - post.Win);

@@ -65,7 +65,8 @@ public sealed class ResultsPageTests : IDisposable
         postAnswer = "done";
         var page = game.Page;
         game.Game.Page!.ButtonRankingClick();
-        await game.Until(() => service.Sent.Count(r => r.Url.AbsolutePath == "/PostScoreZV.php") == 1, "the post");
+        // The opponent list posts too; after the start-up registration both posts may leave in one frame.
+        await game.Until(() => service.Sent.Any(r => r.Url.AbsolutePath == "/PostScoreZV.php"), "the post");
         game.Game.Frames(120);
 
         Assert.False(page.statusPost);
