@@ -1,4 +1,7 @@
 using Zorvan.Server;
+using Zorvan.Server.Social;
 
-var app = ServerApp.Build(args);
+var app = ServerApp.Build(args.Where(arg => arg != DemoSeed.Flag).ToArray());
+if (args.Contains(DemoSeed.Flag))
+    await DemoSeed.RunAsync(app.Services);
 app.Run();

@@ -6,13 +6,14 @@ using Zorvan.Server.Health;
 using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
 using Zorvan.Server.Scores;
+using Zorvan.Server.Social;
 using Zorvan.Server.Videos;
 
 namespace Zorvan.Server;
 
 /// <summary>
-/// Builds the whole online service: the score web service, the realtime rooms, the house adverts, the shared videos
-/// and the country lookup.
+/// Builds the whole online service: the score web service, the realtime rooms, the house adverts, the shared videos,
+/// the country lookup and the stand-in social network.
 /// The standalone program, the game (in-process, on loopback) and the tests all start it here.
 /// </summary>
 public static class ServerApp
@@ -36,6 +37,7 @@ public static class ServerApp
         builder.AddAdvertService();
         builder.AddVideoService();
         builder.AddGeocoding();
+        builder.AddSocialService();
 
         var app = builder.Build();
         app.MapHealth();
@@ -44,6 +46,7 @@ public static class ServerApp
         app.MapAdvertsApi();
         app.MapVideosApi();
         app.MapGeocodingApi();
+        app.MapSocialService();
         return app;
     }
 }

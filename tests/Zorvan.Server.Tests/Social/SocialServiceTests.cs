@@ -1,0 +1,135 @@
+using System.Net;
+using System.Text.Json;
+using Microsoft.Extensions.DependencyInjection;
+using Zorvan.Server.Social;
+using Zorvan.Server.Tests.Scores;
+using Zorvan.Server.Tests.Support;
+
+namespace Zorvan.Server.Tests.Social;
+
+/// <summary>The social service over real HTTP: the PKCE login, the graph's access rules, invites and the feed.</summary>
+public sealed class SocialServiceTests : IAsyncLifetime
+{
+    private readonly FixedClock clock = new(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    private LoopbackServer server = null!;
+
+    public async Task InitializeAsync() =>
+        server = await LoopbackServer.StartAsync(configure: b => b.Services.AddSingleton<TimeProvider>(clock));
+
+    public async Task DisposeAsync() => await server.DisposeAsync();
+
+    [Fact]
+    public async Task A_code_works_once_with_its_own_verifier_and_redirect_and_tokens_expire_and_rotate()
+    {
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann Lee");
+        var verifier = SocialPerson.NewVerifier();
+
+        var wrongVerifierCode = await ann.AuthorizeAsync(verifier);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(wrongVerifierCode, SocialPerson.NewVerifier())).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(wrongVerifierCode, verifier)).StatusCode);
+
+        var otherRedirectCode = await ann.AuthorizeAsync(verifier);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(otherRedirectCode, verifier, "http://127.0.0.1:1/callback")).StatusCode);
+
+        var lateCode = await ann.AuthorizeAsync(verifier);
+        clock.Now += SocialGrants.CodeLifetime + TimeSpan.FromSeconds(1);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(lateCode, verifier)).StatusCode);
+
+        var code = await ann.AuthorizeAsync(verifier);
+        Assert.Equal(HttpStatusCode.OK, (await ann.RedeemAsync(code, verifier)).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(code, verifier)).StatusCode);
+        Assert.Equal("Ann", (await ann.GraphJson("/me?fields=first_name")).GetProperty("first_name").GetString());
+
+        clock.Now += SocialGrants.AccessLifetime + TimeSpan.FromSeconds(1);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await ann.Graph(HttpMethod.Get, "/me")).StatusCode);
+        var spent = ann.RefreshToken;
+        Assert.Equal(HttpStatusCode.OK, (await ann.RefreshAsync(spent)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await ann.Graph(HttpMethod.Get, "/me")).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RefreshAsync(spent)).StatusCode);
+    }
+
+    [Theory]
+    [InlineData("client_id=someone-else", "not known")]
+    [InlineData("redirect_uri=http%3A%2F%2Fevil.example%2Fcb", "not on this computer")]
+    [InlineData("redirect_uri=http%3A%2F%2Flocalhost%3A5000%2Fcb", "not on this computer")]
+    [InlineData("code_challenge_method=plain", "S256")]
+    public async Task An_authorization_request_for_another_client_address_or_challenge_is_refused_without_a_redirect(string change, string fault)
+    {
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
+        var fields = new Dictionary<string, string>
+        {
+            ["response_type"] = "code", ["client_id"] = SocialPerson.Client, ["redirect_uri"] = Uri.EscapeDataString(SocialPerson.Redirect),
+            ["code_challenge"] = new string('A', 43), ["code_challenge_method"] = "S256",
+        };
+        var (key, value) = (change.Split('=')[0], change.Split('=')[1]);
+        fields[key] = value;
+
+        var answer = await ann.Http.GetAsync(OAuthApi.AuthorizePath + "?" + string.Join('&', fields.Select(f => f.Key + "=" + f.Value)));
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Contains(fault, await answer.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
+    public async Task Friends_see_each_others_scores_in_order_a_stranger_sees_none_and_nobody_stores_anothers()
+    {
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
+        using var bob = await SocialPerson.SignUpAsync(server.BaseAddress, "Bob Stone");
+        using var eve = await SocialPerson.SignUpAsync(server.BaseAddress, "Eve");
+        foreach (var person in new[] { ann, bob, eve })
+            await person.LogInAsync();
+        await ann.BefriendAsync(bob);
+        Assert.Equal(HttpStatusCode.OK, (await ann.Graph(HttpMethod.Post, "/me/scores", ("score", "1200"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await bob.Graph(HttpMethod.Post, "/me/scores", ("score", "3400"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await eve.Graph(HttpMethod.Post, "/me/scores", ("score", "9999"))).StatusCode);
+
+        var board = (await ann.GraphJson("/app/scores?fields=score,user.limit(30)")).GetProperty("data").EnumerateArray()
+            .Select(e => (e.GetProperty("user").GetProperty("name").GetString(), e.GetProperty("score").GetInt64())).ToList();
+        Assert.Equal([("Bob Stone", 3400L), ("Ann", 1200L)], board);
+        Assert.Equal(3400, (await ann.GraphJson($"/{bob.Id}/scores")).GetProperty("data")[0].GetProperty("score").GetInt64());
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await eve.Graph(HttpMethod.Get, $"/{ann.Id}/scores")).StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, (await eve.Graph(HttpMethod.Post, $"/{ann.Id}/scores", ("score", "1"))).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await eve.Graph(HttpMethod.Post, "/me/scores", ("score", "12.5"))).StatusCode);
+        Assert.Equal(1200, (await ann.GraphJson("/me/scores")).GetProperty("data")[0].GetProperty("score").GetInt64());
+    }
+
+    [Fact]
+    public async Task An_invite_reaches_only_friends_and_says_whom_and_a_shared_link_shows_in_friends_feeds()
+    {
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
+        using var bob = await SocialPerson.SignUpAsync(server.BaseAddress, "Bob");
+        using var eve = await SocialPerson.SignUpAsync(server.BaseAddress, "Eve");
+        foreach (var person in new[] { ann, bob, eve })
+            await person.LogInAsync();
+        await ann.BefriendAsync(bob);
+
+        var invite = await ann.Graph(HttpMethod.Post, "/me/apprequests", ("to", $"{bob.Id},{eve.Id},{bob.Id}"), ("message", "Race me!"));
+        Assert.Equal(bob.Id, (await JsonDocument.ParseAsync(await invite.Content.ReadAsStreamAsync())).RootElement.GetProperty("to").GetString());
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.Graph(HttpMethod.Post, "/me/apprequests", ("to", eve.Id))).StatusCode);
+        Assert.Contains("Race me!", await bob.Http.GetStringAsync("/social/feed"));
+        Assert.DoesNotContain("Race me!", await eve.Http.GetStringAsync("/social/feed"));
+
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.Graph(HttpMethod.Post, "/me/feed", ("link", "javascript:alert(1)"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await ann.Graph(HttpMethod.Post, "/me/feed", ("link", "https://zorvan.example/get"), ("name", "<b>Zorvan</b>"),
+            ("description", "My best: 4210"))).StatusCode);
+        var feed = await bob.Http.GetStringAsync("/social/feed");
+        Assert.Contains("&lt;b&gt;Zorvan&lt;/b&gt;", feed);
+        Assert.Contains("My best: 4210", feed);
+        Assert.DoesNotContain("My best", await eve.Http.GetStringAsync("/social/feed"));
+    }
+
+    [Fact]
+    public async Task Every_account_has_a_public_picture_of_128_pixels()
+    {
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann Lee");
+        await ann.LogInAsync();
+        using var anybody = server.CreateClient();
+
+        var png = await anybody.GetByteArrayAsync($"{GraphApi.BasePath}/{ann.Id}/picture?g&width=128&height=128");
+
+        using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+        Assert.Equal((128, 128), (bitmap.Width, bitmap.Height));
+        Assert.Equal(HttpStatusCode.NotFound, (await anybody.GetAsync($"{GraphApi.BasePath}/123/picture")).StatusCode);
+    }
+}
