@@ -1,3 +1,4 @@
+using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;
@@ -21,7 +22,25 @@ public sealed class PlayFeelShots : IShotGroup
         new("dusk", window => LaterInRun(window, 95f, 1f)),
         new("night", window => LaterInRun(window, 140f, 1f)),
         new("next-scene", window => LaterInRun(window, 76f, 5f)),
+        new("hoverbike", Hoverbike),
+        new("results", window => AfterRun(window, bestScore: 1e9f, boxes: 0, () => Modules.containAchievement)),
+        new("high-score", window => AfterRun(window, bestScore: 0f, boxes: 0, () => Modules.containHighScore)),
+        new("mystery-box", window => AfterRun(window, bestScore: 1e9f, boxes: 1, () => Modules.containOpenBox)),
     ];
+
+    /// <summary>A run ended in a crash and given up: the page it opens, a moment after it opened.</summary>
+    private static void AfterRun(ShotWindow window, float bestScore, int boxes, Func<SceneObject?> page)
+    {
+        StartRun(window);
+        Modules.totalSkis = 0;
+        PlaceObstacle(window, BarrierModels.LowBarrier, 0, 30f);
+        window.RunUntil(() => Modules.statusGame == StatusGame.over, "the crash", maxSeconds: 6f);
+        window.RunSeconds(1.5f);
+        (Modules.totalScore, Modules.totalMysteryBox) = (bestScore, boxes);
+        Modules.HandleGameOver();
+        window.RunUntil(() => page() is { ActiveInHierarchy: true }, "the page after the run");
+        window.RunSeconds(2.5f);
+    }
 
     /// <summary>The run's clock moved on to <paramref name="playSeconds"/>, then <paramref name="seconds"/> of play.</summary>
     private static void LaterInRun(ShotWindow window, float playSeconds, float seconds)
@@ -59,6 +78,15 @@ public sealed class PlayFeelShots : IShotGroup
         var hero = StartRun(window);
         hero.RunFunctionItem(TypeItems.magnet, hero.Transform.Position.X, false);
         window.RunSeconds(0.12f);
+    }
+
+    /// <summary>High on the hoverbike: the track and its scenery below, never a flat field.</summary>
+    private static void Hoverbike(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        hero.RunFunctionItem(TypeItems.hoverbike, hero.Transform.Position.X, false);
+        window.RunSeconds(3f);
+        Expect(Modules.useCable, "the hoverbike flight ended early");
     }
 
     private static void SpeedUp(ShotWindow window)

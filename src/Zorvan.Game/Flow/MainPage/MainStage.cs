@@ -109,6 +109,7 @@ public static class MainStage
         OnlineStage.Build(main, dialogCanvas, camera, page);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page);
+        PageBackdropBuilder.Build(scene, track, terrain);
         // Built after the main page and the results, the shop before the box page that returns to it: the page a
         // back key opens has already had its frame, so one press never goes on to the next page.
         page.containShopItem = ShopPageLayout.Build(scene).SceneObject;

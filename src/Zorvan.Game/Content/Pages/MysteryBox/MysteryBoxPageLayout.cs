@@ -19,7 +19,8 @@ namespace Zorvan.Game.Content.Pages.MysteryBox;
 public static class MysteryBoxPageLayout
 {
     private const int sortOrder = 4;
-    private static readonly Color room = new(0.12f, 0.06f, 0.27f, 0.94f);
+    /// <summary>A violet veil: dark enough for the box and its prize to stand out, thin enough to show the world behind.</summary>
+    private static readonly Color room = new(0.12f, 0.06f, 0.27f, 0.55f);
     private static readonly Color glowOuter = new(1f, 0.82f, 0.25f, 0.18f);
     private static readonly Color glowInner = new(1f, 0.9f, 0.5f, 0.3f);
     private static readonly Vector2 stagePosition = new(0f, 80f);
