@@ -41,6 +41,8 @@ public sealed class RoomClient : IAsyncDisposable
                 // when several nodes sit behind one address.
                 transport.Transports = HttpTransportType.WebSockets;
                 transport.SkipNegotiation = true;
+                if (options.Credential is { Length: > 0 } credential)
+                    transport.Headers["X-Zorvan-Credential"] = credential;
             })
             .WithAutomaticReconnect(new ForeverRetryPolicy(options.ReconnectDelays))
             .Build();

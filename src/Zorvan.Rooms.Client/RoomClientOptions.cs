@@ -10,6 +10,9 @@ public sealed class RoomClientOptions
     /// <summary>The device whose race tally the service keeps; races of a connection without one are not counted.</summary>
     public string? DeviceId { get; init; }
 
+    /// <summary>The device's secret proving <see cref="DeviceId"/>; sent in a header, never in the address.</summary>
+    public string? Credential { get; init; }
+
     public string GameVersion { get; init; } = "v1.0";
 
     public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(10);

@@ -126,7 +126,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
     }
 
     // A board's rows as the game reads them; the values are the scores.
-    private static async Task<string[]> BoardValues(HttpClient http, string endpoint, string? country = null)
+    internal static async Task<string[]> BoardValues(HttpClient http, string endpoint, string? country = null)
     {
         var form = new List<KeyValuePair<string, string>>
         {

@@ -10,15 +10,14 @@ namespace Zorvan.Desktop.Online;
 /// </summary>
 internal sealed class ClientRoomsKit : IRoomsKit
 {
-    private readonly Func<Uri, string, string, RoomClientOptions> options;
+    private readonly Func<RoomClientOptions, RoomClientOptions> options;
     private readonly Dictionary<NetworkObject, ClientNetworkedObject> objects = new(ReferenceEqualityComparer.Instance);
     private readonly List<NetworkedObject> objectList = [];
     private RoomClient? client;
     private KitRoom? room;
 
-    /// <param name="options">the client's settings for a server, a player name and a device id; tests shorten the time-outs</param>
-    public ClientRoomsKit(Func<Uri, string, string, RoomClientOptions>? options = null) =>
-        this.options = options ?? ((server, name, device) => new RoomClientOptions { ServerAddress = server, PlayerName = name, DeviceId = device });
+    /// <param name="options">adjusts the client's settings (tests shorten the time-outs)</param>
+    public ClientRoomsKit(Func<RoomClientOptions, RoomClientOptions>? options = null) => this.options = options ?? (given => given);
 
     public bool IsConnected => client?.IsConnected == true;
     public bool IsConnecting { get; private set; }
@@ -43,10 +42,13 @@ internal sealed class ClientRoomsKit : IRoomsKit
     public event Action<RoomCall>? CallReceived;
     public event Action<NetworkedObject>? ObjectCreated;
 
-    public void Connect(Uri server, string playerName, string deviceId)
+    public void Connect(Uri server, string playerName, string deviceId, string credential)
     {
         Drop();
-        var made = new RoomClient(options(server, playerName, deviceId));
+        var made = new RoomClient(options(new RoomClientOptions
+        {
+            ServerAddress = server, PlayerName = playerName, DeviceId = deviceId, Credential = credential,
+        }));
         Listen(made);
         client = made;
         IsConnecting = true;

@@ -46,8 +46,11 @@ public interface IRoomsKit : IDisposable
     event Action<RoomCall>? CallReceived;
     event Action<NetworkedObject>? ObjectCreated;
 
-    /// <summary>Connects to the service at <paramref name="server"/>; <paramref name="deviceId"/> is whose race tally the service keeps.</summary>
-    void Connect(Uri server, string playerName, string deviceId);
+    /// <summary>
+    /// Connects to the service at <paramref name="server"/>; the service keeps the race tally of
+    /// <paramref name="deviceId"/>, proven by its <paramref name="credential"/>.
+    /// </summary>
+    void Connect(Uri server, string playerName, string deviceId, string credential);
 
     void Disconnect();
 

@@ -44,7 +44,7 @@ public sealed class RoomHub(
     public async Task<RoomEntry> CreateRoom([ValidName("room name", Optional = true)] string? name)
     {
         var session = Session;
-        var room = RoomState.Create(name ?? ServiceChosenName(), settings.MaxPlayers, session.ConnectionId, session.PlayerName, node.Id);
+        var room = RoomState.Create(name ?? ServiceChosenName(), settings.MaxPlayers, session.ConnectionId, session.PlayerName, node.Id, session.DeviceId);
         if (!await directory.TryAddAsync(room))
             throw new RoomRefusal($"A room named '{room.Name}' already exists.");
         return await EnterAsync(room);
@@ -61,7 +61,7 @@ public sealed class RoomHub(
         {
             try
             {
-                var update = await directory.UpdateAsync(candidate.Name, r => r.Join(session.ConnectionId, session.PlayerName, node.Id));
+                var update = await directory.UpdateAsync(candidate.Name, r => r.Join(session.ConnectionId, session.PlayerName, node.Id, session.DeviceId));
                 return await EnterAsync(update.After!);
             }
             catch (RoomRefusal)
@@ -76,7 +76,7 @@ public sealed class RoomHub(
     public async Task<RoomEntry> JoinRoom([ValidName("room name")] string name)
     {
         var session = Session;
-        var update = await directory.UpdateAsync(name, r => r.Join(session.ConnectionId, session.PlayerName, node.Id));
+        var update = await directory.UpdateAsync(name, r => r.Join(session.ConnectionId, session.PlayerName, node.Id, session.DeviceId));
         return await EnterAsync(update.After!);
     }
 
@@ -100,6 +100,9 @@ public sealed class RoomHub(
         RoomPlayer? kicked = null;
         var update = await directory.UpdateAsync(room, r =>
         {
+            // A kick would hand the master a race its opponent never lost.
+            if (r.RaceId is not null)
+                throw new RoomRefusal("The race has started; nobody can be removed from the room now.");
             kicked = r.Players.FirstOrDefault(p => p.Name == playerName && p.ConnectionId != session.ConnectionId)
                 ?? throw new RoomRefusal($"There is no other player named '{playerName}' in the room.");
             return r.Without(kicked.ConnectionId);
@@ -175,7 +178,7 @@ public sealed class RoomHub(
         await Groups.RemoveFromGroupAsync(session.ConnectionId, RoomGroup(room));
         try
         {
-            await departure.TellAsync(room, await directory.UpdateAsync(room, r => r.Without(session.ConnectionId)));
+            await departure.TellAsync(room, await directory.UpdateAsync(room, r => r.Without(session.ConnectionId)), abandoned: !backToLobby);
         }
         catch (RoomRefusal)
         {

@@ -6,6 +6,7 @@ using Zorvan.Server.Rooms.Directory;
 using Zorvan.Server.Rooms.Filters;
 using Zorvan.Server.Rooms.Lobby;
 using Zorvan.Server.Rooms.Presence;
+using Zorvan.Server.Rooms.Races;
 using Zorvan.Server.Rooms.Sessions;
 using Zorvan.Server.Rooms.Traffic;
 
@@ -28,6 +29,7 @@ public static class RoomServiceSetup
         services.AddSingleton<SessionRegistry>();
         services.AddSingleton<NodeIdentity>();
         services.AddSingleton<RoomDeparture>();
+        services.AddSingleton<RaceResults>();
         services.AddSingleton<FrameRelay>();
         services.AddSingleton<NodeRooms>();
         services.AddSingleton<RoomListPublisher>();

@@ -25,7 +25,7 @@ public sealed class LoopbackScoreServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AStoredPostShowsOnEveryBoard()
+    public async Task AStoredPostShowsOnTheScoreBoardsAndItsRaceCountsAreClearedButNotCounted()
     {
         game.SaveCountry("FR");
         (Modules.totalScore, Modules.winNow, Modules.loseNow) = (4321.4f, 3, 1);
@@ -41,7 +41,8 @@ public sealed class LoopbackScoreServiceTests : IAsyncLifetime
         Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
         Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["world"]!));
         Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["country"]!));
-        Assert.Equal(("Null", "Null"), (Assert.Single(boards["race"]!).Name, boards["race"]![0].Avatar));
+        // Races count only as the room service saw them; the game's own tally is sent, cleared and not added.
+        Assert.Null(boards["race"]);
     }
 
     [Fact]

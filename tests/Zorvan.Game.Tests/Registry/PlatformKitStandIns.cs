@@ -30,7 +30,7 @@ internal sealed class StandInRoomsKit : IRoomsKit
     public event Action<RoomCall>? CallReceived;
     public event Action<NetworkedObject>? ObjectCreated;
 #pragma warning restore CS0067
-    public void Connect(Uri server, string playerName, string deviceId) { }
+    public void Connect(Uri server, string playerName, string deviceId, string credential) { }
     public void Disconnect() { }
     public void CreateRoom(string? name) { }
     public void JoinRandomRoom() { }

@@ -7,13 +7,16 @@ public sealed class TestPlayer : IAsyncDisposable
 {
     public static readonly TimeSpan DefaultWait = TimeSpan.FromSeconds(10);
 
-    public TestPlayer(Uri server, string name, string version = "v1.0", TimeSpan? serverTimeout = null)
+    /// <param name="device">the device the player races for, with the test credential made from it (none: races not counted)</param>
+    public TestPlayer(Uri server, string name, string version = "v1.0", TimeSpan? serverTimeout = null, string? device = null, string? credential = null)
     {
         Client = new RoomClient(new RoomClientOptions
         {
             ServerAddress = server,
             PlayerName = name,
             GameVersion = version,
+            DeviceId = device,
+            Credential = credential ?? (device is null ? null : Server.Tests.Scores.ScoreServiceClient.CredentialOf(device)),
             KeepAliveInterval = TimeSpan.FromMilliseconds(250),
             ServerTimeout = serverTimeout ?? TimeSpan.FromSeconds(10),
             PingInterval = TimeSpan.FromMilliseconds(200),
@@ -41,9 +44,9 @@ public sealed class TestPlayer : IAsyncDisposable
 
     public string? RoomName => Client.CurrentRoom?.Name;
 
-    public static async Task<TestPlayer> ConnectAsync(Uri server, string name)
+    public static async Task<TestPlayer> ConnectAsync(Uri server, string name, string? device = null)
     {
-        var player = new TestPlayer(server, name);
+        var player = new TestPlayer(server, name, device: device);
         Assert.True(await player.Client.ConnectAsync(), $"{name} could not connect: {string.Join(", ", player.Disconnections)}");
         await player.PumpUntilAsync(() => player.Client.IsConnected, "welcome");
         return player;
@@ -85,5 +88,14 @@ public sealed class TestPlayer : IAsyncDisposable
         return Failures[^1];
     }
 
-    public ValueTask DisposeAsync() => Client.DisposeAsync();
+    // A test that drops a player's connection disposes it before its owner does.
+    public ValueTask DisposeAsync()
+    {
+        if (disposed)
+            return ValueTask.CompletedTask;
+        disposed = true;
+        return Client.DisposeAsync();
+    }
+
+    private bool disposed;
 }

@@ -44,7 +44,6 @@ public sealed class IdentityTests : IAsyncLifetime
 
         Assert.True(status == HttpStatusCode.Forbidden, $"a post {what} was answered {status} {body}");
         Assert.Equal("Alice;Null;50", await client.WorldAsync());
-        Assert.Equal("Alice;Null;1025", await client.MultiplayerAsync());
     }
 
     [Fact]
@@ -82,14 +81,15 @@ public sealed class IdentityTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_retried_post_is_counted_once()
+    public async Task A_retried_post_is_answered_again_and_counts_no_races()
     {
         var post = ScoreServiceClient.Post("racer", 10, name: "Racer", win: 2, lose: 1);
 
         Assert.Equal("Done", await client.PostScoreAsync(post));
         Assert.Equal("Done", await client.PostScoreAsync(post));
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("racer", 10, name: "Racer", win: 1)));
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("racer", 20, name: "Racer", win: 1)));
 
-        Assert.Equal("Racer;Null;1050", await client.MultiplayerAsync());
+        Assert.Equal("Racer;Null;20", await client.WorldAsync());
+        Assert.Equal("null", await client.MultiplayerAsync());
     }
 }

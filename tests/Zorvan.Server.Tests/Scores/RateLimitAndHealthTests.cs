@@ -91,6 +91,7 @@ public sealed class RateLimitAndHealthTests
     {
         public Task InitializeAsync(CancellationToken cancellationToken) => Task.CompletedTask;
         public Task RecordAsync(ScorePost post) => throw Down();
+        public Task RecordRaceAsync(RaceResult result) => throw Down();
         public Task<IReadOnlyList<BoardRow>> GetWorldBoardAsync(int limit, CancellationToken cancellationToken) => throw Down();
         public Task<IReadOnlyList<BoardRow>> GetCountryBoardAsync(string country, int limit, CancellationToken cancellationToken) => throw Down();
         public Task<IReadOnlyList<BoardRow>> GetMultiplayerBoardAsync(int limit, CancellationToken cancellationToken) => throw Down();

@@ -74,15 +74,14 @@ public sealed class ScorePostAndBoardTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Race_counts_add_up_into_the_multiplayer_rating()
+    public async Task Race_counts_a_post_claims_are_taken_but_not_counted()
     {
-        await client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 3, lose: 1));
-        await client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 2));
-        await client.PostScoreAsync(ScoreServiceClient.Post("quitter", 10, name: "Quit", lose: 1, fail: 30));
-        await client.PostScoreAsync(ScoreServiceClient.Post("never-raced", 99999, name: "Solo"));
+        // The game's form still carries its tally, and is stored; races count only as the room service saw them.
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 3, lose: 1)));
+        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("quitter", 10, name: "Quit", lose: 1, fail: 30)));
 
-        // 1000 + 25·5 − 25·1 = 1100; the quitter's 1000 − 25 − 1500 shows as 0; no races, no row.
-        Assert.Equal("Win;Null;1100\nQuit;Null;0", await client.MultiplayerAsync());
+        Assert.Equal("null", await client.MultiplayerAsync());
+        Assert.Equal("Quit;Null;10\nWin;Null;10", await client.WorldAsync());
     }
 
     [Fact]

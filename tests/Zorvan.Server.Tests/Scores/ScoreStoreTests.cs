@@ -14,30 +14,35 @@ public sealed class ScoreStoreTests : IAsyncLifetime
     [Theory]
     [InlineData(TestStores.Sqlite)]
     [PostgresCase]
-    public async Task One_row_per_device_keeps_the_best_and_sums_the_races(string kind)
+    public async Task One_row_per_device_keeps_the_best_and_counts_only_the_room_services_races(string kind)
     {
         await using var store = await stores.CreateAsync(kind);
 
+        // The race counts in posts are the game's claim: the tally comes from the race results alone.
         await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 500, 1, 0, 0, Guid.NewGuid().ToString()));
         await store.RecordAsync(new ScorePost("d1", "Anna", "https://p.example/a.png", "US", 200, 2, 3, 1, Guid.NewGuid().ToString()));
-        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 300, 0, 0, 0, Guid.NewGuid().ToString()));
+        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 300, 1000, 0, 0, Guid.NewGuid().ToString()));
+        await store.RecordRaceAsync(new RaceResult("d1", "AnnRacer", 1, 0, 0, "race:1"));
+        await store.RecordRaceAsync(new RaceResult("d1", "AnnRacer", 0, 1, 1, "race:2"));
+        await store.RecordRaceAsync(new RaceResult("d3", "Newcomer", 1, 0, 0, "race:2"));
 
-        Assert.Equal([new BoardRow("Anna", "https://p.example/a.png", 500), new BoardRow("Bob", "Null", 300)],
+        Assert.Equal([new BoardRow("Anna", "https://p.example/a.png", 500), new BoardRow("Bob", "Null", 300), new BoardRow("Null", "Null", 0)],
             await store.GetWorldBoardAsync(10, CancellationToken.None));
         Assert.Equal([new BoardRow("Bob", "Null", 300)], await store.GetCountryBoardAsync("VN", 10, CancellationToken.None));
-        Assert.Equal([new BoardRow("Anna", "https://p.example/a.png", MultiplayerRating.Of(3, 3, 1))],
+        Assert.Equal([new BoardRow("Newcomer", "Null", MultiplayerRating.Of(1, 0, 0)), new BoardRow("AnnRacer", "https://p.example/a.png", MultiplayerRating.Of(1, 1, 1))],
             await store.GetMultiplayerBoardAsync(10, CancellationToken.None));
     }
 
     [Theory]
     [InlineData(TestStores.Sqlite)]
     [PostgresCase]
-    public async Task Concurrent_posts_are_all_stored(string kind)
+    public async Task Concurrent_posts_and_race_results_are_all_stored(string kind)
     {
         await using var store = await stores.CreateAsync(kind);
 
-        await Task.WhenAll(Enumerable.Range(0, 400).Select(i =>
-            Task.Run(() => store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0, Guid.NewGuid().ToString()))))).WaitAsync(TimeSpan.FromMinutes(1));
+        await Task.WhenAll(Enumerable.Range(0, 400).Select(i => Task.Run(() => Task.WhenAll(
+            store.RecordAsync(new ScorePost($"d{i % 50}", "P", "Null", "VN", i, 1, 0, 0, Guid.NewGuid().ToString())),
+            store.RecordRaceAsync(new RaceResult($"d{i % 50}", "P", 1, 0, 0, $"race:{i}")))))).WaitAsync(TimeSpan.FromMinutes(1));
 
         var board = await store.GetMultiplayerBoardAsync(100, CancellationToken.None);
         Assert.Equal(50, board.Count);
@@ -73,17 +78,20 @@ public sealed class ScoreStoreTests : IAsyncLifetime
     [Theory]
     [InlineData(TestStores.Sqlite)]
     [PostgresCase]
-    public async Task A_request_stored_twice_counts_its_races_once_but_still_raises_the_best(string kind)
+    public async Task A_race_handed_in_twice_counts_once_and_a_post_sent_twice_still_raises_the_best(string kind)
     {
         await using var store = await stores.CreateAsync(kind);
 
-        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 100, 2, 1, 0, "req-1"));
+        await store.RecordRaceAsync(new RaceResult("d1", "Ann", 1, 0, 0, "race:1"));
         await Task.WhenAll(
-            store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 300, 2, 1, 0, "req-1")),
-            store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 300, 2, 1, 0, "req-1")));
-        await store.RecordAsync(new ScorePost("d2", "Bob", "Null", "VN", 5, 1, 0, 0, "req-1"));
+            store.RecordRaceAsync(new RaceResult("d1", "Ann", 1, 0, 0, "race:1")),
+            store.RecordRaceAsync(new RaceResult("d1", "Ann", 1, 0, 0, "race:1")));
+        // The same race is the other player's too: counted for each player once.
+        await store.RecordRaceAsync(new RaceResult("d2", "Bob", 0, 1, 0, "race:1"));
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 100, 2, 1, 0, "req-1"));
+        await store.RecordAsync(new ScorePost("d1", "Ann", "Null", "VN", 300, 2, 1, 0, "req-1"));
 
-        Assert.Equal([new BoardRow("Ann", "Null", MultiplayerRating.Of(2, 1, 0)), new BoardRow("Bob", "Null", MultiplayerRating.Of(1, 0, 0))],
+        Assert.Equal([new BoardRow("Ann", "Null", MultiplayerRating.Of(1, 0, 0)), new BoardRow("Bob", "Null", MultiplayerRating.Of(0, 1, 0))],
             await store.GetMultiplayerBoardAsync(10, CancellationToken.None));
         Assert.Equal(300, (await store.GetWorldBoardAsync(1, CancellationToken.None))[0].Value);
     }

@@ -114,7 +114,9 @@ public sealed partial class NetworkMagnager : Component
         }
         if (!sameName && InRoom)
             ResetRoom();
-        rooms.Connect(server, Modules.namePlayOnline, ScoreServiceIdentity.DeviceId());
+        // Without a device the races are not counted, but the game still races.
+        var device = ScoreServiceIdentity.DeviceId();
+        rooms.Connect(server, Modules.namePlayOnline, device == ScoreServiceTexts.absent ? "" : device, ScoreServiceIdentity.Credential());
         CancelInvoke(nameof(ConnectTimedOut));
         Invoke(ConnectTimedOut, connectSeconds);
         return false;

@@ -2,14 +2,15 @@ using Microsoft.AspNetCore.SignalR;
 using Zorvan.Server.Connections;
 using Zorvan.Server.Rooms.Sessions;
 using Zorvan.Server.Rooms.State;
+using Zorvan.Server.Scores.Storage;
 
 namespace Zorvan.Server.Rooms.Filters;
 
 /// <summary>
-/// Admits a connection only with the expected game version and a valid player name (both in the query string)
-/// and keeps its session for as long as it lasts.
+/// Admits a connection only with the expected game version and a valid player name (both in the query string) and,
+/// when it names the device it races for, that device's credential; keeps its session for as long as it lasts.
 /// </summary>
-public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry sessions, ConnectionGuard guard) : IHubFilter
+public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry sessions, ConnectionGuard guard, IScoreStore store) : IHubFilter
 {
     public const string VersionParameter = "version";
     public const string NameParameter = "name";
@@ -23,10 +24,11 @@ public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry 
             throw new RoomRefusal($"Game version '{version}' is not supported; this service expects '{settings.GameVersion}'.");
         var name = query[NameParameter].ToString();
         NameRules.Check(name, "player name", settings.MaxNameLength);
+        var device = await PlayerDevice.VerifyAsync(http, store);
 
         var output = guard.Find(http.Connection.Id);
         sessions.Add(new ConnectionSession(context.Context.ConnectionId, name, new CallRateLimiter(settings.CallsPerSecond, settings.CallBurst),
-            output is null ? static () => 0 : () => output.Queued));
+            output is null ? static () => 0 : () => output.Queued) { DeviceId = device });
         await next(context);
     }
 

@@ -15,6 +15,9 @@ public sealed class ConnectionSession(string connectionId, string playerName, Ca
 
     public string ConnectionId { get; } = connectionId;
     public string PlayerName { get; } = playerName;
+
+    /// <summary>The device whose race tally this player's races count for; null when none was proven.</summary>
+    public string? DeviceId { get; init; }
     public CallRateLimiter RateLimiter { get; } = rateLimiter;
     public Func<long> OutputBacklog { get; } = outputBacklog;
 

@@ -4,26 +4,28 @@ namespace Zorvan.Server.Rooms.State;
 
 /// <summary>
 /// One room, immutable: every change makes a new state, so a directory can apply it atomically.
-/// The first player is the master client; when it leaves, the next one becomes master.
+/// The first player is the master client; when it leaves, the next one becomes master. A full room that its master
+/// closes is racing (<see cref="RaceId"/>) until the first player leaves.
 /// </summary>
-public sealed record RoomState(string Name, int MaxPlayers, bool IsOpen, RoomPlayer[] Players, RoomObject[] Objects, int NextPlayerNumber, int NextObjectId)
+public sealed record RoomState(string Name, int MaxPlayers, bool IsOpen, RoomPlayer[] Players, RoomObject[] Objects, int NextPlayerNumber, int NextObjectId,
+    string? RaceId = null)
 {
     public RoomPlayer Master => Players[0];
 
     public bool HasFreePlace => IsOpen && Players.Length < MaxPlayers;
 
-    public static RoomState Create(string name, int maxPlayers, string connectionId, string playerName, string node) =>
-        new(name, maxPlayers, true, [new RoomPlayer(1, playerName, connectionId, node)], [], 2, 1);
+    public static RoomState Create(string name, int maxPlayers, string connectionId, string playerName, string node, string? deviceId = null) =>
+        new(name, maxPlayers, true, [new RoomPlayer(1, playerName, connectionId, node, deviceId)], [], 2, 1);
 
     public RoomPlayer? Find(string connectionId) => Players.FirstOrDefault(p => p.ConnectionId == connectionId);
 
-    public RoomState Join(string connectionId, string playerName, string node)
+    public RoomState Join(string connectionId, string playerName, string node, string? deviceId = null)
     {
         if (!IsOpen)
             throw new RoomRefusal($"Room '{Name}' is closed to further joins.");
         if (Players.Length >= MaxPlayers)
             throw new RoomRefusal($"Room '{Name}' is full.");
-        var player = new RoomPlayer(NextPlayerNumber, playerName, connectionId, node);
+        var player = new RoomPlayer(NextPlayerNumber, playerName, connectionId, node, deviceId);
         return this with { Players = [.. Players, player], NextPlayerNumber = NextPlayerNumber + 1 };
     }
 
@@ -44,10 +46,16 @@ public sealed record RoomState(string Name, int MaxPlayers, bool IsOpen, RoomPla
         if (staying.Length == 0)
             return null;
         var owners = staying.Select(p => p.Number).ToHashSet();
-        return this with { Players = staying, Objects = Objects.Where(o => owners.Contains(o.Owner)).ToArray() };
+        // The first player to leave ends the race.
+        return this with { Players = staying, Objects = Objects.Where(o => owners.Contains(o.Owner)).ToArray(), RaceId = null };
     }
 
-    public RoomState Closed() => this with { IsOpen = false };
+    /// <summary>Closed to joins; with every place taken the race begins.</summary>
+    public RoomState Closed() => this with
+    {
+        IsOpen = false,
+        RaceId = RaceId ?? (Players.Length >= 2 && Players.Length == MaxPlayers ? Guid.NewGuid().ToString("N") : null),
+    };
 
     public RoomState WithObject(string connectionId, string template, int maxPerPlayer)
     {

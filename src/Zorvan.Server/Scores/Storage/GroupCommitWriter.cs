@@ -3,7 +3,7 @@ using System.Threading.Channels;
 namespace Zorvan.Server.Scores.Storage;
 
 /// <summary>
-/// Funnels posts through one writer that stores everything waiting in a single transaction, so each commit is
+/// Funnels posts and race results through one writer that stores everything waiting in a single transaction, so each commit is
 /// durable (synced) yet many posts share its cost. A post's task completes only after its commit.
 /// </summary>
 public sealed class GroupCommitWriter : IAsyncDisposable
@@ -11,16 +11,16 @@ public sealed class GroupCommitWriter : IAsyncDisposable
     private const int MaxBatch = 512;
 
     private readonly Channel<PendingPost> queue = Channel.CreateUnbounded<PendingPost>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Func<IReadOnlyList<ScorePost>, Task> writeBatch;
+    private readonly Func<IReadOnlyList<IScoreWrite>, Task> writeBatch;
     private readonly Task loop;
 
-    public GroupCommitWriter(Func<IReadOnlyList<ScorePost>, Task> writeBatch)
+    public GroupCommitWriter(Func<IReadOnlyList<IScoreWrite>, Task> writeBatch)
     {
         this.writeBatch = writeBatch;
         loop = Task.Run(RunAsync);
     }
 
-    public Task WriteAsync(ScorePost post)
+    public Task WriteAsync(IScoreWrite post)
     {
         var pending = new PendingPost(post);
         if (!queue.Writer.TryWrite(pending))
@@ -31,7 +31,7 @@ public sealed class GroupCommitWriter : IAsyncDisposable
     private async Task RunAsync()
     {
         var batch = new List<PendingPost>(MaxBatch);
-        var posts = new List<ScorePost>(MaxBatch);
+        var posts = new List<IScoreWrite>(MaxBatch);
         while (await queue.Reader.WaitToReadAsync())
         {
             batch.Clear();
@@ -62,9 +62,9 @@ public sealed class GroupCommitWriter : IAsyncDisposable
         await loop;
     }
 
-    private sealed class PendingPost(ScorePost post)
+    private sealed class PendingPost(IScoreWrite post)
     {
-        public ScorePost Post { get; } = post;
+        public IScoreWrite Post { get; } = post;
         public TaskCompletionSource Stored { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

@@ -6,9 +6,13 @@ public interface IScoreStore : IAsyncDisposable
     /// <summary>Creates or migrates the schema; run once before the service answers.</summary>
     Task InitializeAsync(CancellationToken cancellationToken);
 
-    /// <summary>Keeps the higher best score, adds the race counts (once per request id) and updates name, avatar
-    /// and country. Completes only once the post is durably stored.</summary>
+    /// <summary>Keeps the higher best score and updates name, avatar and country. The post's race counts are not
+    /// added: races are counted from the room service's results only. Completes once the post is durably stored.</summary>
     Task RecordAsync(ScorePost post);
+
+    /// <summary>Adds one player's side of a race to its tally, once per race, creating the player's row when it
+    /// has none yet. Completes only once the result is durably stored.</summary>
+    Task RecordRaceAsync(RaceResult result);
 
     /// <summary>Keeps the credential hash of an id that has none yet. True when the id now holds this hash (just
     /// registered, or registered before with the same one); false when another credential owns the id.</summary>

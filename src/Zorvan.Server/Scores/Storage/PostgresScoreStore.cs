@@ -12,6 +12,7 @@ public sealed class PostgresScoreStore(string connectionString) : SqlScoreStore
         ScoreSql.PlayersTable("BIGINT", "STORED"),
         ScoreSql.IdentityTables,
         ScoreSql.ProbeTable,
+        ScoreSql.OnlineNameColumn,
     ];
 
     // Arbitrary constant: serialises migrations when several servers start on one database.

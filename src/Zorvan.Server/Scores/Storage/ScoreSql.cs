@@ -5,16 +5,28 @@ internal static class ScoreSql
 {
     public const string Upsert = """
         INSERT INTO players (id_user, name, avatar, country, best_score, win, lose, fail)
-        VALUES (@id_user, @name, @avatar, @country, @score, @win, @lose, @fail)
+        VALUES (@id_user, @name, @avatar, @country, @score, 0, 0, 0)
         ON CONFLICT (id_user) DO UPDATE SET
             name = excluded.name,
             avatar = excluded.avatar,
             country = excluded.country,
-            best_score = CASE WHEN excluded.best_score > players.best_score THEN excluded.best_score ELSE players.best_score END,
+            best_score = CASE WHEN excluded.best_score > players.best_score THEN excluded.best_score ELSE players.best_score END
+        """;
+
+    /// <summary>A race result: the tally grows and the name raced under is kept for the multiplayer board; a new
+    /// player's row starts with no score and no picture.</summary>
+    public const string AddRace = """
+        INSERT INTO players (id_user, name, avatar, country, best_score, win, lose, fail, online_name)
+        VALUES (@id_user, 'Null', 'Null', 'Null', 0, @win, @lose, @fail, @online_name)
+        ON CONFLICT (id_user) DO UPDATE SET
+            online_name = excluded.online_name,
             win = players.win + excluded.win,
             lose = players.lose + excluded.lose,
             fail = players.fail + excluded.fail
         """;
+
+    /// <summary>The name players raced under, shown on the multiplayer board instead of the social name.</summary>
+    public const string OnlineNameColumn = "ALTER TABLE players ADD COLUMN online_name TEXT NOT NULL DEFAULT ''";
 
     /// <summary>Marks a post's request as applied; no row changes when it was applied before (a retry).</summary>
     public const string MarkApplied = """
@@ -44,7 +56,7 @@ internal static class ScoreSql
 
     // The WHERE clause matches the partial index exactly so the planner can use it.
     public const string MultiplayerBoard = """
-        SELECT name, avatar, rating FROM players WHERE win + lose + fail > 0
+        SELECT CASE WHEN online_name <> '' THEN online_name ELSE name END, avatar, rating FROM players WHERE win + lose + fail > 0
         ORDER BY rating DESC, id_user LIMIT @limit
         """;
 

@@ -16,6 +16,8 @@ public abstract class SqlScoreStore : IScoreStore
 
     public Task RecordAsync(ScorePost post) => writer.WriteAsync(post);
 
+    public Task RecordRaceAsync(RaceResult result) => writer.WriteAsync(result);
+
     public Task<IReadOnlyList<BoardRow>> GetWorldBoardAsync(int limit, CancellationToken cancellationToken) =>
         ReadBoardAsync(ScoreSql.WorldBoard, limit, null, cancellationToken);
 
@@ -88,7 +90,7 @@ public abstract class SqlScoreStore : IScoreStore
         return rows;
     }
 
-    private async Task WriteBatchAsync(IReadOnlyList<ScorePost> posts)
+    private async Task WriteBatchAsync(IReadOnlyList<IScoreWrite> posts)
     {
         var connection = await OpenWriterAsync();
         try
@@ -111,7 +113,7 @@ public abstract class SqlScoreStore : IScoreStore
     private static readonly TimeSpan ForgetInterval = TimeSpan.FromHours(1);
     private DateTimeOffset nextForget = DateTimeOffset.MinValue;
 
-    private async Task WriteBatchAsync(DbConnection connection, IReadOnlyList<ScorePost> posts)
+    private async Task WriteBatchAsync(DbConnection connection, IReadOnlyList<IScoreWrite> writes)
     {
         var now = DateTimeOffset.UtcNow;
         await using var transaction = await connection.BeginTransactionAsync();
@@ -129,24 +131,40 @@ public abstract class SqlScoreStore : IScoreStore
         var avatar = AddParameter(command, "@avatar", "");
         var country = AddParameter(command, "@country", "");
         var score = AddParameter(command, "@score", 0L);
-        var win = AddParameter(command, "@win", 0L);
-        var lose = AddParameter(command, "@lose", 0L);
-        var fail = AddParameter(command, "@fail", 0L);
-        foreach (var post in posts)
+        await using var race = connection.CreateCommand();
+        race.Transaction = transaction;
+        race.CommandText = ScoreSql.AddRace;
+        var racer = AddParameter(race, "@id_user", "");
+        var onlineName = AddParameter(race, "@online_name", "");
+        var raceWin = AddParameter(race, "@win", 0L);
+        var raceLose = AddParameter(race, "@lose", 0L);
+        var raceFail = AddParameter(race, "@fail", 0L);
+        foreach (var write in writes)
         {
-            markId.Value = post.IdUser;
-            markRequest.Value = post.RequestId;
-            // A request applied before still updates the best score and the player's fields (both idempotent),
-            // but its races were counted then.
+            markId.Value = write.IdUser;
+            markRequest.Value = write.RequestId;
             var first = await mark.ExecuteNonQueryAsync() > 0;
+            if (write is RaceResult result)
+            {
+                // A race handed in again was counted the first time.
+                if (!first)
+                    continue;
+                racer.Value = result.IdUser;
+                onlineName.Value = result.OnlineName;
+                raceWin.Value = (long)result.Win;
+                raceLose.Value = (long)result.Lose;
+                raceFail.Value = (long)result.Fail;
+                await race.ExecuteNonQueryAsync();
+                continue;
+            }
+            // A post sent again updates the best score and the fields again (both idempotent). Its race counts are
+            // the game's own claim and are not added: only the room service's results count races.
+            var post = (ScorePost)write;
             id.Value = post.IdUser;
             name.Value = post.Name;
             avatar.Value = post.Avatar;
             country.Value = post.Country;
             score.Value = post.Score;
-            win.Value = first ? post.Win : 0L;
-            lose.Value = first ? post.Lose : 0L;
-            fail.Value = first ? post.Fail : 0L;
             await command.ExecuteNonQueryAsync();
         }
         if (now >= nextForget)

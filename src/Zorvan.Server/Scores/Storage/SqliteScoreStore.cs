@@ -12,6 +12,7 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore
         ScoreSql.PlayersTable("INTEGER", "VIRTUAL"),
         ScoreSql.IdentityTables,
         ScoreSql.ProbeTable,
+        ScoreSql.OnlineNameColumn,
     ];
 
     private readonly string connectionString = new SqliteConnectionStringBuilder
