@@ -45,8 +45,9 @@ public static class MainStage
     private static readonly Vector3 chaserMenuPoint = new(3f, 0f, 1.2f);
     /// <summary>Canvas order of the bonus road's cover: above the HUD (0), below the dialogs (5).</summary>
     private const int bonusCoverOrder = 4;
-    /// <summary>Where the chaser's patrol car is parked at the start, beyond the chaser (world units above the track height).</summary>
-    private static readonly Vector3 policeCarPoint = new(6.2f, 0f, 5.5f);
+    /// <summary>Where the chaser's patrol car is parked at the start, beyond the chaser (world units above the track height), and its turn towards the track (degrees).</summary>
+    private static readonly Vector3 policeCarPoint = new(5.4f, 0f, 8f);
+    private const float policeCarTurn = -25f;
 
     public static PageMainGame Build(Scene scene, TrackContent track, GamePlatform platform)
     {
@@ -83,6 +84,7 @@ public static class MainStage
         page.enemyLeft.SetParent(main);
         page.pointStartEnemyLeft = chaserMenuPoint;
         page.policeCar = PoliceCarModel.Build(scene, main);
+        page.policeCar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, policeCarTurn * MathF.PI / 180f);
         page.pointPoliceCar = policeCarPoint;
         page.parSpeedFly = speedLines;
         page.parReborn = RunEffects.SaveMeBurst(main);
