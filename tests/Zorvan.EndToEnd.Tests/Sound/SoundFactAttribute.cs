@@ -1,3 +1,5 @@
+using Zorvan.Tests.Shared;
+
 namespace Zorvan.EndToEnd.Tests.Sound;
 
 /// <summary>
@@ -6,15 +8,10 @@ namespace Zorvan.EndToEnd.Tests.Sound;
 /// </summary>
 public sealed class SoundFactAttribute : FactAttribute
 {
-    public SoundFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("CI") == "true")
-            return;
-        if (MissingTool() is { } missing)
-            Skip = $"{missing} is not installed; `bash .ci/install-deps` installs pulseaudio and pulseaudio-utils.";
-        else if (Environment.GetEnvironmentVariable("DISPLAY") is null)
-            Skip = "no display: run the tests under xvfb-run, as .ci/run does.";
-    }
+    public SoundFactAttribute() =>
+        Skip = NeededService.SkipReason(MissingTool() is null,
+                $"{MissingTool()} is not installed; `bash .ci/install-deps` installs pulseaudio and pulseaudio-utils.")
+            ?? NeededService.SkipReason(NeededService.HasDisplay, "no display: run the tests under xvfb-run, as .ci/run does.");
 
     private static string? MissingTool()
     {
