@@ -39,6 +39,7 @@ internal static class OptionalReferences
         ["HeroController.iconSale"] = "only characters on sale carry the sale badge",
         ["SkisController.iconSale"] = "only boards on sale carry the sale badge",
         ["HeroController.pointShowHero"] = "a character without its own stand point stands at the page's",
+        ["HeroController.modelIdelStun"] = "after a run the results page shows a copy of the character itself in its 'oh no' pose",
         ["ChangeImageClick.spriteFrontButton"] = "the rows are drawn panels: a chosen row changes colour, not picture",
         ["ChangeImageClick.spriteOriginButton"] = "the rows are drawn panels: a chosen row changes colour, not picture",
         ["ChangeImageClick.page"] = perCopy,

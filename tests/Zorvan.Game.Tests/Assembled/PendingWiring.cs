@@ -12,7 +12,6 @@ internal static class PendingWiring
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
         ["PageMainGame.butShareVideo"] = recording + ": the menu's video-share button",
-        ["HeroController.modelIdelStun"] = open + ": the stunned figure of the results page after a run",
         ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
         ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",
         ["RunEffectViewEnemy.animator"] = race + ": the verdict's animation",
