@@ -12,6 +12,7 @@ internal static class OptionalReferences
     public static readonly IReadOnlyDictionary<string, string> All = new Dictionary<string, string>
     {
         ["ADSController.kit"] = "the host's advert service: a host without one (offline, tests) shows no adverts",
+        ["UnavailableButton.icon"] = "a button without an icon (the friends tab's login) greys only its background and label",
         ["Recorder.kit"] = "the host's recording service: a host without one (tests) records nothing",
         ["ButtonRoom.lobby"] = perCopy + " (the lobby's room rows)",
         ["HeroController.modelIdelLose"] = "the characters carry no still figures yet; the race result then shows only its backdrop",

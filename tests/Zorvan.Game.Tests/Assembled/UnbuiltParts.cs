@@ -16,6 +16,7 @@ internal static class UnbuiltParts
         ["PageAchievement.CheckSocialLogin"] = social + ": is a player logged in",
         ["PageAchievement.StartFriendsBoard"] = social + ": the friends board",
         ["PageAchievement.StartSocialLogin"] = social + ": the friends tab's login",
+        ["PageAchievement.CheckSocialLoginOffered"] = social + ": whether the login button is more than its unavailable look",
         ["LoadListEnemy.StartFriendsOpponents"] = social + ": the friends' scores to beat",
         ["PageAchievement.DecodeAvatar"] = social + ": the boards' pictures are the players' social-network pictures",
         ["PageMainGame.ShareOnSocialNetwork"] = social + ": share at once",

@@ -2,6 +2,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Online.Results;
 
@@ -35,6 +36,8 @@ public sealed partial class PageAchievement
 
     public void ButtonLoginFacebook()
     {
+        if (loginUnavailable?.TellWhy() == true)
+            return;
         ButtonSound.Play();
         StartSocialLogin();
     }
@@ -84,6 +87,9 @@ public sealed partial class PageAchievement
         var loggedIn = false;
         CheckSocialLogin(ref loggedIn);
         panelFBLogin?.SetActive(!loggedIn);
+        var offered = false;
+        CheckSocialLoginOffered(ref offered);
+        loginUnavailable?.SetUnavailable(!offered, TextKey.topLoginUnavailable);
         panelLoadingA?.SceneObject.SetActive(loggedIn);
         if (!loggedIn)
             return;

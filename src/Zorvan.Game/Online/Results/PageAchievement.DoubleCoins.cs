@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Online.Results;
 
@@ -11,6 +12,8 @@ public sealed partial class PageAchievement
 
     public void DoubleCoins()
     {
+        if (doubleCoinUnavailable?.TellWhy() == true)
+            return;
         Modules.itemBonusViewAds = "DoubleCoins";
         ShowRewardedVideo();
     }
@@ -26,7 +29,7 @@ public sealed partial class PageAchievement
         textCoin?.Content = Modules.totalCoin.ToString(CultureInfo.InvariantCulture);
         textHighCoin?.StartEffect(2 * Modules.coinPlayer);
         CancelInvoke(nameof(BlinkDoubleCoin));
-        SetDoubleCoinLook(interactable: false, blink: false);
+        SetDoubleCoinLook(interactable: false, blink: false, TextKey.topDoubleDone);
     }
 
     // After a run the offer blinks while a video can be shown; from a menu, or with no video to show, it rests.
@@ -35,7 +38,7 @@ public sealed partial class PageAchievement
         var available = false;
         if (afterRun)
             CheckRewardedVideo(ref available);
-        SetDoubleCoinLook(available, blink: false);
+        SetDoubleCoinLook(available, blink: false, afterRun ? TextKey.topNoVideo : TextKey.topDoubleAfterRun);
         if (available)
             BlinkDoubleCoin();
     }
@@ -47,12 +50,14 @@ public sealed partial class PageAchievement
         Invoke(BlinkDoubleCoin, blinkPeriod);
     }
 
-    private void SetDoubleCoinLook(bool interactable, bool blink)
+    // An offer that cannot be taken looks unavailable and tells why on a tap (reasonKey) rather than doing nothing.
+    private void SetDoubleCoinLook(bool interactable, bool blink, string reasonKey = "")
     {
         if (!blink)
             blinkOn = false;
-        doubleCoin?.Interactable = interactable;
+        doubleCoinUnavailable?.SetUnavailable(false);
         doubleCoinBackground?.Color = blink ? colorBlinkCoinB : colorBlinkCoinA;
         textDoubleCoin?.Color = blink ? colorBlinkTextB : colorBlinkTextA;
+        doubleCoinUnavailable?.SetUnavailable(!interactable, reasonKey);
     }
 }

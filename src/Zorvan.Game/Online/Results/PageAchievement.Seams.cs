@@ -16,6 +16,9 @@ public sealed partial class PageAchievement
     /// <summary>Social network: the login of the friends tab's button.</summary>
     partial void StartSocialLogin();
 
+    /// <summary>Social network: sets <paramref name="offered"/> when the friends tab's login can be started.</summary>
+    partial void CheckSocialLoginOffered(ref bool offered);
+
     /// <summary>Ads: sets <paramref name="available"/> when a rewarded video can be offered.</summary>
     partial void CheckRewardedVideo(ref bool available);
 

@@ -30,6 +30,8 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
     public Image? fbAvatar;
     public Text? fbName, fbScore, fbIndex;
     public Button? doubleCoin;
+    /// <summary>The unavailable look of the double-coins offer and of the friends tab's login button.</summary>
+    public UnavailableButton? doubleCoinUnavailable, loginUnavailable;
     public Image? doubleCoinBackground;
     public Color colorBlinkCoinA = Color.FromHex("#F59B2B"), colorBlinkCoinB = Color.FromHex("#FFD23F");
     public Color colorBlinkTextA = Color.White, colorBlinkTextB = Color.FromHex("#7A3E00");

@@ -109,6 +109,12 @@ public static class TextKey
     public const string topLoading = nameof(topLoading);
     /// <summary>A score board whose service is out of reach or has no rows yet.</summary>
     public const string topNoData = nameof(topNoData);
+    /// <summary>Why the double-coins offer cannot be taken: no video to watch, not right after a run, or taken already.</summary>
+    public const string topNoVideo = nameof(topNoVideo);
+    public const string topDoubleAfterRun = nameof(topDoubleAfterRun);
+    public const string topDoubleDone = nameof(topDoubleDone);
+    /// <summary>Why the friends tab's login button does nothing yet.</summary>
+    public const string topLoginUnavailable = nameof(topLoginUnavailable);
     public const string topTopFriend = nameof(topTopFriend);
     public const string topTopCountry = nameof(topTopCountry);
     public const string topTopWorld = nameof(topTopWorld);

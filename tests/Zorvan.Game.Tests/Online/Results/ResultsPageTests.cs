@@ -118,11 +118,33 @@ public sealed class ResultsPageTests : IDisposable
         Assert.Equal("1234", page.textHighScore!.myText!.Content);
         Assert.Equal("56", page.textHighCoin!.myText!.Content);
         Assert.Equal(("700", "3"), (page.textCoin!.Content, page.textKey!.Content));
-        Assert.False(page.doubleCoin!.Interactable);
-        Assert.Equal(page.colorBlinkCoinA, page.doubleCoinBackground!.Color);
+        Assert.True(page.doubleCoinUnavailable!.IsUnavailable);
+        Assert.NotEqual(page.colorBlinkCoinA, page.doubleCoinBackground!.Color);
         Assert.False(Modules.showScorePlay);
         Assert.NotNull(page.mainCharacter);
         Assert.True(page.panelFBLogin!.ActiveSelf, "the friends tab offers the login");
+    }
+
+    // Buttons whose feature is not there look unavailable, and a tap says why instead of doing nothing.
+    [Fact]
+    public void Taps_on_the_resting_double_coins_offer_and_on_the_login_say_why_they_do_nothing()
+    {
+        (Modules.coinPlayer, Modules.totalCoin) = (56, 700);
+        OpenAfterRun();
+        game.Game.Frames(30);
+        var page = game.Page;
+
+        page.doubleCoin!.Click();
+        Assert.Equal(AllLanguages.GetText(TextKey.topNoVideo, Modules.indexLanguage), page.doubleCoinUnavailable!.Note!.Content);
+        Assert.True(page.doubleCoinUnavailable.Note!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(700, Modules.totalCoin);
+
+        page.ButtonLoginFacebook();
+        Assert.True(page.loginUnavailable!.IsUnavailable);
+        Assert.Equal(AllLanguages.GetText(TextKey.topLoginUnavailable, Modules.indexLanguage), page.loginUnavailable.Note!.Content);
+
+        game.Game.Frames(150);
+        Assert.False(page.doubleCoinUnavailable.Note!.SceneObject.ActiveInHierarchy, "the reason stays only a moment");
     }
 
     [Fact]
@@ -139,7 +161,9 @@ public sealed class ResultsPageTests : IDisposable
         Assert.Equal(756, Modules.totalCoin);
         Assert.Equal("756", SaveLoadData.LoadData(SaveKeys.coin, true));
         Assert.Equal("756", page.textCoin!.Content);
-        Assert.False(page.doubleCoin!.Interactable);
+        page.doubleCoin!.Click();
+        Assert.Equal(756, Modules.totalCoin);
+        Assert.Equal(AllLanguages.GetText(TextKey.topDoubleDone, Modules.indexLanguage), page.doubleCoinUnavailable!.Note!.Content);
     }
 
     [Fact]

@@ -154,7 +154,7 @@ public sealed class AdvertControllerTests
         (Modules.totalScore, Modules.scorePlayer, Modules.coinPlayer, Modules.totalCoin) = (1000f, 10f, 40, 100);
         Modules.HandleGameOver();
         var page = Modules.containAchievement!.GetComponent<PageAchievement>()!;
-        Assert.True(page.doubleCoin!.Interactable, "after a run the offer is open");
+        Assert.False(page.doubleCoinUnavailable!.IsUnavailable, "after a run the offer is open");
         var coins = Modules.totalCoin;
 
         page.DoubleCoins();
@@ -163,7 +163,7 @@ public sealed class AdvertControllerTests
         video.WatchToEnd();
 
         Assert.Equal(coins + 40, Modules.totalCoin);
-        Assert.False(page.doubleCoin.Interactable, "one reward per run");
+        Assert.True(page.doubleCoinUnavailable.IsUnavailable, "one reward per run");
     }
 
     private StartedGame MenuWithAdverts()

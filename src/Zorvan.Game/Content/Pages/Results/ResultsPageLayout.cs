@@ -86,7 +86,17 @@ public static class ResultsPageLayout
         page.doubleCoinBackground = button.SceneObject.GetComponent<Image>();
         page.textDoubleCoin = DialogKit.LabelOf(button);
         page.textDoubleCoin.RectTransform.Stretch(50f, 4f, 8f, 4f);
-        DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon("coin"), new(-72f, 0f), new(36f, 36f), Color.White);
+        var icon = DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon("coin"), new(-72f, 0f), new(36f, 36f), Color.White);
+        page.doubleCoinUnavailable = Unavailable(button, page.textDoubleCoin, icon);
+    }
+
+    private static UnavailableButton Unavailable(Button button, Text? label, Image? icon = null)
+    {
+        var look = button.SceneObject.AddComponent<UnavailableButton>();
+        look.background = button.SceneObject.GetComponent<Image>();
+        look.label = label;
+        look.icon = icon;
+        return look;
     }
 
     private static void Boards(SceneObject ui, PageAchievement page)
@@ -181,5 +191,6 @@ public static class ResultsPageLayout
         var button = DialogKit.AddButton(login, "ButtonLoginFB", new(0f, -46f), new(300f, 56f), DialogPalette.ButtonBlue, page.ButtonLoginFacebook,
             clickSound: false);
         page.textLoginFB = DialogKit.LabelOf(button);
+        page.loginUnavailable = Unavailable(button, page.textLoginFB);
     }
 }
