@@ -204,6 +204,9 @@ public sealed class MessageNetwork : Component
     {
         if (networkManager?.EnsureConnected() == true)
             return true;
+        // On its way (a new name reconnects): the player presses again in a moment.
+        if (networkManager?.Kit is { IsConnecting: true })
+            return false;
         ShowQuickMessage(AllLanguages.GetText(TextKey.menuNoServer, Modules.indexLanguage), messageSeconds * 2f);
         return false;
     }

@@ -3,10 +3,15 @@ using Zorvan.Game.Online.Race;
 
 namespace Zorvan.Game.Flow.MainPage;
 
-// The menu's online button opens the lobby; a race's run starts the opponent panel in its waiting look.
+// The menu's online button opens the lobby; the opponent panel shows its waiting look when it first shows in a race.
 public sealed partial class PageMainGame
 {
     partial void StartFindOpponents() => networkBox?.GetComponent<MessageNetwork>()?.CallStart();
 
-    partial void ResetEnemyView() => panelViewEnemy?.GetComponent<RunEffectViewEnemy>()?.ResetView();
+    // The panel first shows a moment into the run; a verdict given before that stays.
+    partial void ResetEnemyView()
+    {
+        if (panelViewEnemy?.GetComponent<RunEffectViewEnemy>() is { statusRun: false } panel)
+            panel.ResetView();
+    }
 }

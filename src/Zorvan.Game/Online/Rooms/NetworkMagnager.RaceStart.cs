@@ -92,6 +92,7 @@ public sealed partial class NetworkMagnager
     private void BeginRace()
     {
         cameraRender?.SetActive(true);
+        panelViewEnemy?.ResetView();
         Modules.startViewOnline = true;
         messageFindBox?.HideBox();
         roomBox?.SceneObject.SetActive(false);

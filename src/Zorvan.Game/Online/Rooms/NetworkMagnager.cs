@@ -188,8 +188,12 @@ public sealed partial class NetworkMagnager : Component
         DestroyStreams();
         cameraRender?.SetActive(false);
         Modules.listNamePlayer = [];
-        if (Modules.startViewOnline && panelViewEnemy is { } panel && panel.SceneObject.ActiveInHierarchy)
+        // A run that ends before the opponent panel first shows still gets its verdict.
+        if (Modules.startViewOnline && panelViewEnemy is { } panel)
+        {
+            panel.SceneObject.SetActive(true);
             panel.StartView(false);
+        }
         mainPage?.SetPauseButtonUsable(true);
         if (!searchingAgain)
             messageFindBox?.HideBox();

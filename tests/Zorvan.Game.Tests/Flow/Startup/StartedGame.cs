@@ -1,6 +1,7 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Input;
+using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Notifications;
 using Zorvan.Engine.Recording;
 using Zorvan.Engine.Scene;
@@ -22,13 +23,14 @@ public sealed class StartedGame : IDisposable
     private const int frameLimit = 600;
 
     public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null,
-        IAdsKit? ads = null, INotificationKit? notifications = null, IRecordingKit? recording = null, ILocationKit? location = null)
+        IAdsKit? ads = null, INotificationKit? notifications = null, IRecordingKit? recording = null, ILocationKit? location = null,
+        IRoomsKit? rooms = null)
     {
         Modules.ResetToInitialValues();
         Store = store ?? new RecordingPreferenceStore();
         Device = device ?? new FakeDevice();
         App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk },
-            new GamePlatform(Store, Device) { Ads = ads, Notifications = notifications, Recording = recording, Location = location });
+            new GamePlatform(Store, Device) { Ads = ads, Notifications = notifications, Recording = recording, Location = location, Rooms = rooms });
         App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
         Input = new InputScript(App.Scene);
     }
