@@ -1,4 +1,3 @@
-using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
@@ -17,9 +16,9 @@ public sealed class HoverboardGuideTests
     [InlineData(3)]
     public void Before_its_step_the_tutorial_ignores_a_double_tap(int step)
     {
-        var (run, _, _) = GuidedRun(step, headStarts: 0);
+        using var run = GuidedRun(step, headStarts: 0);
 
-        run.Run.Hero.UseSkis();
+        run.Hero.UseSkis();
 
         Assert.Equal((step, "YES", false, 2), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis, Modules.totalSkis));
     }
@@ -27,9 +26,10 @@ public sealed class HoverboardGuideTests
     [Fact]
     public void Without_head_starts_the_board_ends_the_tutorial_which_is_saved_and_its_panel_goes_a_second_later()
     {
-        var (run, text, icon) = GuidedRun(4, headStarts: 0);
+        using var run = GuidedRun(4, headStarts: 0);
+        var (text, icon) = GuidePanel();
 
-        run.Run.Hero.UseSkis();
+        run.Hero.UseSkis();
 
         Assert.Equal((5, "NO", true), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis));
         Assert.Equal("NO", SaveLoadData.LoadData(SaveKeys.gameGuide, true));
@@ -44,10 +44,11 @@ public sealed class HoverboardGuideTests
     [Fact]
     public void With_a_head_start_the_board_unlocks_it_and_the_tutorial_asks_for_it_next()
     {
-        var (run, text, icon) = GuidedRun(4, headStarts: 1);
+        using var run = GuidedRun(4, headStarts: 1);
+        var (text, icon) = GuidePanel();
         Modules.SetAllowHoverbike(false);
 
-        run.Run.Hero.UseSkis();
+        run.Hero.UseSkis();
 
         Assert.Equal((5, "YES", true, true), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis, Modules.allowUseHoverbike));
         Assert.Equal(AllLanguages.GetText(TextKey.playUseHoverbike, Modules.indexLanguage), text.Content);
@@ -56,18 +57,19 @@ public sealed class HoverboardGuideTests
         Assert.True(Modules.panelGameGuide!.ActiveSelf);
     }
 
-    private static (PowerUpRun Run, Text Text, Image Icon) GuidedRun(int step, int headStarts)
+    // A run of the shipped game put back into the tutorial at the given step, with two boards in stock.
+    private static PowerUpRun GuidedRun(int step, int headStarts)
     {
         var run = new PowerUpRun();
-        Boards.Equip(run.Scene, run.Run.Hero, owned: 2);
+        Modules.totalSkis = 2;
         Modules.gameGuide = "YES";
         Modules.stepGuide = step;
         Modules.totalHeadStart = headStarts;
-        var panel = new SceneObject("PanelGameGuide", scene: run.Scene);
-        var text = new SceneObject("TextGuide", panel).AddComponent<Text>();
-        var icon = new SceneObject("IconItemBuy", panel).AddComponent<Image>();
-        icon.Enabled = false;
-        Modules.panelGameGuide = panel;
-        return (run, text, icon);
+        Modules.panelGameGuide!.SetActive(true);
+        GuidePanel().Icon.Enabled = false;
+        return run;
     }
+
+    private static (Text Text, Image Icon) GuidePanel() =>
+        (Modules.panelGameGuide!.Find("TextGuide")!.GetComponent<Text>()!, Modules.panelGameGuide.Find("IconItemBuy")!.GetComponent<Image>()!);
 }

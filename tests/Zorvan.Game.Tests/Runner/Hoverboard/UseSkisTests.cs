@@ -13,9 +13,9 @@ public sealed class UseSkisTests
     [Fact]
     public void A_double_tap_spends_a_saved_board_and_rides_it_until_its_panel_runs_out()
     {
-        var run = new PowerUpRun();
-        var hero = run.Run.Hero;
-        Boards.Equip(run.Scene, hero, owned: 3);
+        using var run = new PowerUpRun();
+        var hero = run.Hero;
+        Modules.totalSkis = 3;
         run.Take(TypeItems.magnet);
 
         hero.UseSkis();
@@ -43,9 +43,9 @@ public sealed class UseSkisTests
     [MemberData(nameof(Refusals))]
     public void A_double_tap_does_nothing_without_a_board_on_the_bonus_road_in_flight_while_riding_or_after_a_crash(string refusal)
     {
-        var run = new PowerUpRun();
-        var hero = run.Run.Hero;
-        Boards.Equip(run.Scene, hero, owned: refusal == "no boards" ? 0 : 2);
+        using var run = new PowerUpRun();
+        var hero = run.Hero;
+        Modules.totalSkis = refusal == "no boards" ? 0 : 2;
         switch (refusal)
         {
             case "bonus road":

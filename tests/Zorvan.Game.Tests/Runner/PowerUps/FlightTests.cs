@@ -22,29 +22,29 @@ public sealed class FlightTests
     [InlineData(-5f, -1)]
     public void A_flight_starts_from_the_lane_nearest_the_pick_up(float pickupX, int lane)
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.jetpack, pickupX);
 
-        Assert.Equal((lane, lane), (run.Run.Hero.numberLaneOld, run.Run.Hero.numberLaneNew));
-        Assert.Equal(lane * 5f, run.Run.X);
+        Assert.Equal((lane, lane), (run.Hero.numberLaneOld, run.Hero.numberLaneNew));
+        Assert.Equal(lane * 5f, run.X);
     }
 
     [Fact]
     public void A_jetpack_holds_its_height_while_its_panel_lives_and_falls_once_it_is_gone()
     {
-        var run = new PowerUpRun();
-        run.Run.Hero.speedJumpRocket = 6f;
+        using var run = new PowerUpRun();
+        run.Hero.speedJumpRocket = 6f;
         Modules.levelUpgradeRocket = 3;
         run.Take(TypeItems.jetpack);
 
         Assert.True(Modules.useRocket);
         Assert.NotNull(run.Worn(WornModelNames.rocket));
         Assert.Equal(2f, Modules.speedAddMoreUse);
-        Assert.Equal(2f, run.Run.Hero.myCollider!.Transform.LocalScale.X);
-        run.Run.TickUntil(() => run.Run.Hero.Transform.Position.Y >= run.Run.Hero.jumpRocketHeight, "the jetpack never reached its height", PowerUpRun.step);
+        Assert.Equal(2f, run.Hero.myCollider!.Transform.LocalScale.X);
+        run.TickUntil(() => run.Hero.Transform.Position.Y >= run.Hero.jumpRocketHeight, "the jetpack never reached its height");
         var panel = run.Panel(TypeItems.jetpack);
         run.Steps(Math.Max(panel.totalTime - panel.runTimeCool - 5, 0));
-        Assert.Equal(run.Run.Hero.jumpRocketHeight, run.Run.Hero.Transform.Position.Y, 3);
+        Assert.Equal(run.Hero.jumpRocketHeight, run.Hero.Transform.Position.Y, 3);
         Assert.True(Modules.useRocket);
 
         run.Steps(40);
@@ -52,8 +52,8 @@ public sealed class FlightTests
         Assert.False(Modules.useRocket);
         Assert.Null(run.Worn(WornModelNames.rocket));
         Assert.Equal(1f, Modules.speedAddMoreUse);
-        Assert.Equal(1f, run.Run.Hero.myCollider.Transform.LocalScale.X);
-        Assert.True(run.Run.Hero.Transform.Position.Y < run.Run.Hero.jumpRocketHeight - 0.5f);
+        Assert.Equal(1f, run.Hero.myCollider.Transform.LocalScale.X);
+        Assert.True(run.Hero.Transform.Position.Y < run.Hero.jumpRocketHeight - 0.5f);
     }
 
     [Theory]
@@ -62,11 +62,11 @@ public sealed class FlightTests
     [InlineData(TypeItems.trampoline)]
     public void With_the_default_character_a_flight_reaches_the_sky_line_in_under_two_seconds(TypeItems flight)
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(flight);
 
         var steps = 0;
-        while (run.Run.Hero.Transform.Position.Y < SkyLevel.height - 1e-3f && steps < 500)
+        while (run.Hero.Transform.Position.Y < SkyLevel.height - 1e-3f && steps < 500)
         {
             run.Steps(1);
             steps++;
@@ -79,7 +79,7 @@ public sealed class FlightTests
     [Fact]
     public void A_trampoline_during_a_jetpack_flight_ends_the_flight_and_jumps_from_its_own_lane_without_the_speed_effect()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.jetpack);
         run.Steps(10);
         run.Take(TypeItems.trampoline, 5f);
@@ -90,17 +90,17 @@ public sealed class FlightTests
         Assert.True(run.Panel(TypeItems.jetpack).IsClosing);
         Assert.Null(run.Worn(WornModelNames.rocket));
         Assert.Equal(1f, Modules.speedAddMoreUse);
-        Assert.Equal(1, run.Run.Hero.numberLaneOld);
-        Assert.Equal(TypeAniRun.runJumper, run.Run.Hero.typeAniRun);
+        Assert.Equal(1, run.Hero.numberLaneOld);
+        Assert.Equal(TypeAniRun.runJumper, run.Hero.typeAniRun);
         run.Steps(20);
         Assert.Null(Modules.GetPanelShowItem(TypeItems.jetpack));
-        Assert.True(run.Run.Hero.Transform.Position.Y > 1f, "the trampoline jump rises");
+        Assert.True(run.Hero.Transform.Position.Y > 1f, "the trampoline jump rises");
     }
 
     [Fact]
     public void A_hoverbike_replaces_a_jetpack_and_a_jetpack_a_hoverbike()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.jetpack);
         run.Take(TypeItems.hoverbike);
         run.Steps(1);
@@ -119,7 +119,7 @@ public sealed class FlightTests
     [Fact]
     public void A_jetpack_flight_collects_the_sky_coin_line()
     {
-        var run = new PowerUpRun();
+        var run = new PowerUpHudRig();
         run.Run.Hero.speedJumpRocket = 6f;
         Modules.levelUpgradeRocket = 10;
         var pool = new SceneObject("PoolOthers", scene: run.Scene);
@@ -133,7 +133,7 @@ public sealed class FlightTests
         }
         Modules.poolOthers = pool;
         run.Take(TypeItems.jetpack);
-        run.Run.TickUntil(() => run.Run.Hero.Transform.Position.Y >= run.Run.Hero.jumpRocketHeight, "the jetpack never reached its height", PowerUpRun.step);
+        run.Run.TickUntil(() => run.Run.Hero.Transform.Position.Y >= run.Run.Hero.jumpRocketHeight, "the jetpack never reached its height", PowerUpHudRig.step);
 
         for (var i = 0; i < 400; i++)
         {

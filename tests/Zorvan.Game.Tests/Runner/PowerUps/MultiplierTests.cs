@@ -11,7 +11,7 @@ public sealed class MultiplierTests
     [Fact]
     public void A_multiplier_doubles_once_shows_the_gain_and_falls_back_when_its_panel_closes()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.xpoint);
         Assert.Equal(2, Modules.xPointPlayer);
         Assert.Equal("+1", Gain()!.Content);
@@ -32,15 +32,15 @@ public sealed class MultiplierTests
     [Fact]
     public void A_booster_used_at_run_start_adds_one_and_a_multiplier_doubles_from_there_and_falls_back_to_it()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.scoreBooster, useBuy: true);
         Assert.Equal(2, Modules.xPointPlayer);
         run.Take(TypeItems.xpoint);
         Assert.Equal(4, Modules.xPointPlayer);
         Assert.Equal("+2", Gain()!.Content);
 
-        run.Run.Hero.RemoveXPointItem();
-        run.Run.Hero.RemoveXPointItem();
+        run.Hero.RemoveXPointItem();
+        run.Hero.RemoveXPointItem();
 
         Assert.Equal(2, Modules.xPointPlayer);
     }
@@ -48,9 +48,10 @@ public sealed class MultiplierTests
     [Fact]
     public void Items_counted_for_later_stop_at_their_caps()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.totalScoreBooster = Modules.maxScorebooster;
         Modules.totalHeadStart = Modules.maxHeadstart - 1;
+        var keys = Modules.totalKey;
         run.Take(TypeItems.scoreBooster);
         run.Take(TypeItems.headStart);
         run.Take(TypeItems.headStart);
@@ -59,17 +60,17 @@ public sealed class MultiplierTests
         Assert.Equal(Modules.maxScorebooster, Modules.totalScoreBooster);
         Assert.Equal(Modules.maxHeadstart, Modules.totalHeadStart);
         Assert.Equal(1, Modules.xPointPlayer);
-        Assert.Equal(11, Modules.totalKey);
+        Assert.Equal(keys + 1, Modules.totalKey);
     }
 
     [Fact]
     public void A_save_me_takes_the_worn_models_off_and_the_multiplier_back()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.xpoint);
         run.Take(TypeItems.magnet);
         run.Take(TypeItems.sneaker);
-        run.Run.Hero.ResetItemUse();
+        run.Hero.ResetItemUse();
         run.Steps(1);
 
         Assert.Equal(1, Modules.xPointPlayer);
@@ -81,7 +82,7 @@ public sealed class MultiplierTests
     [Fact]
     public void A_gain_that_floated_away_shows_the_next_one_from_where_it_is_put_with_nothing_allocated()
     {
-        var run = new PowerUpRun();
+        var run = new PowerUpHudRig();
         var container = Modules.containEffectAddPoint!;
         void FloatGain(int amount)
         {

@@ -13,7 +13,7 @@ public sealed class PickupContactTests
     [Fact]
     public void A_drawn_coin_touched_by_the_hero_counts_once_and_hides()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         var coin = Place(run, CoinModels.Coin(run.Scene));
         coin.GetComponent<ItemInformation>()!.DrawModel();
         run.Steps(3);
@@ -25,7 +25,7 @@ public sealed class PickupContactTests
     [Fact]
     public void A_coin_not_yet_drawn_or_pulled_by_the_magnet_is_not_counted()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         var hidden = Place(run, CoinModels.Coin(run.Scene));
         hidden.Children[0].SetActive(false);
         var pulled = Place(run, CoinModels.Coin(run.Scene));
@@ -44,7 +44,7 @@ public sealed class PickupContactTests
     [Fact]
     public void A_touched_power_up_starts_and_a_trampoline_stays_visible()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         var magnet = Place(run, PowerUpModels.PowerUp(run.Scene, TypeItems.magnet));
         run.Steps(3);
 
@@ -55,7 +55,7 @@ public sealed class PickupContactTests
     [Fact]
     public void Mission_items_count_up_to_completion_which_saves_the_record_and_hides_the_panel()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.dataMissionsUse = "m;1;0;3;1;5";
         Modules.totalItemMissions = 3;
         Modules.panelMissions = new SceneObject("PanelMissions", scene: run.Scene);
@@ -73,7 +73,7 @@ public sealed class PickupContactTests
     [Fact]
     public void Challenge_letters_count_only_in_order()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.dataChallengeUse = "c;1;ABCD;1;5,6";
         Modules.listTextRequire = ["A", "B", "C", "D"];
         Modules.panelChallenge = new SceneObject("PanelChallenge", scene: run.Scene);
@@ -96,7 +96,7 @@ public sealed class PickupContactTests
     [Fact]
     public void A_reward_box_outside_the_bonus_road_does_nothing()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.boxBonus);
 
         Assert.Equal(StatusGame.play, Modules.statusGame);
@@ -106,7 +106,7 @@ public sealed class PickupContactTests
     [Fact]
     public void The_bonus_road_clears_every_other_power_up()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.useSkis = true;
         foreach (var item in new[] { TypeItems.sneaker, TypeItems.magnet, TypeItems.xpoint, TypeItems.hoverbike })
             run.Take(item);
@@ -114,15 +114,15 @@ public sealed class PickupContactTests
         run.Steps(20);
 
         Assert.False(Modules.useSkis || Modules.usePower || Modules.useMagnet || Modules.useXPoint || Modules.useCable || Modules.useRocket);
-        Assert.Equal((true, StatusGame.bonusEffect, -1), (Modules.useBonus, Modules.statusGame, run.Run.Hero.numberLaneOld));
+        Assert.Equal((true, StatusGame.bonusEffect, -1), (Modules.useBonus, Modules.statusGame, run.Hero.numberLaneOld));
         Assert.Equal(1, Modules.xPointPlayer);
         Assert.Empty(run.Panels());
     }
 
     private static void Letter(PowerUpRun run, string letter, int index)
     {
-        run.Run.Hero.valueChallenge = letter;
-        run.Run.Hero.indexChallenge = index;
+        run.Hero.valueChallenge = letter;
+        run.Hero.indexChallenge = index;
         run.Take(TypeItems.challenge);
     }
 

@@ -50,7 +50,7 @@ public sealed class PowerUpDurationTests
     [Fact]
     public void A_panel_draws_a_whole_number_of_seconds_within_the_pair_each_time_it_restarts()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.levelUpgradeMagnet = 4;
         var seen = new HashSet<int>();
         for (var i = 0; i < 40; i++)

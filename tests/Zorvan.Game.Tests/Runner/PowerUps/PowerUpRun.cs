@@ -1,41 +1,49 @@
 using Zorvan.Engine.Scene;
-using Zorvan.Engine.UI;
-using Zorvan.Game.Content.Characters;
-using Zorvan.Game.Content.Hud;
+using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;
 
-/// <summary>The running hero with the power-up HUD (panel container, templates, gain effect), the worn models and the icons.</summary>
-internal sealed class PowerUpRun
+/// <summary>
+/// The shipped game in a run, the tutorial done, on its track laid with one chunk of rails and coins only, with the
+/// game's own power-up HUD, worn models and icons; ticked in frames of one physics step, so that frames count steps.
+/// </summary>
+internal sealed class PowerUpRun : IDisposable
 {
-    /// <summary>One physics step per frame, so that frames count steps.</summary>
     public const float step = 0.02f;
+    private const string coinsOnly = "A00";
+
+    private readonly StartedGame game = new(onlyChunk: coinsOnly);
 
     public PowerUpRun()
     {
-        Run = new RunningHero();
-        var canvas = new SceneObject("Hud", scene: Scene);
-        canvas.AddComponent<Canvas>();
-        PowerUpHud.Build(canvas);
-        WornModels.Register(Scene);
-        foreach (var id in new[] { "hoverboard", "sneaker", "magnet", "jetpack", "multiplier", "hoverbike" })
-            Modules.listIconItem.Add(Sprite.Icon(id));
-        Modules.textXPointPlay = new SceneObject("TextXPointPlay", canvas).AddComponent<Text>();
+        game.RunToMenu();
+        Modules.gameGuide = "NO";
+        game.TapAndRun();
+        Hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
     }
 
-    public RunningHero Run { get; }
-    public Scene Scene => Run.Scene;
+    public Scene Scene => game.Scene;
+    public HeroController Hero { get; }
+    public float X => Hero.Transform.Position.X;
 
     public void Steps(int count)
     {
         for (var i = 0; i < count; i++)
-            Run.Tick(step);
+            game.App.Tick(step);
     }
 
-    public void Take(TypeItems item, float x = 0f, bool useBuy = false) => Run.Hero.RunFunctionItem(item, x, useBuy);
+    public void TickUntil(Func<bool> condition, string failure, int maxSteps = 3000)
+    {
+        for (var i = 0; i < maxSteps && !condition(); i++)
+            Steps(1);
+        Assert.True(condition(), failure);
+    }
+
+    public void Take(TypeItems item, float x = 0f, bool useBuy = false) => Hero.RunFunctionItem(item, x, useBuy);
 
     /// <summary>The live panels in slot order of creation.</summary>
     public List<PanelShowUseItem> Panels()
@@ -50,5 +58,7 @@ internal sealed class PowerUpRun
     public PanelShowUseItem Panel(TypeItems item) => Modules.GetPanelShowItem(item) ?? throw new Xunit.Sdk.XunitException($"no {item} panel");
 
     /// <summary>The worn model called <paramref name="name"/>, or none.</summary>
-    public SceneObject? Worn(string name) => Modules.GetChildObject(Run.Hero.SceneObject, name);
+    public SceneObject? Worn(string name) => Modules.GetChildObject(Hero.SceneObject, name);
+
+    public void Dispose() => game.Dispose();
 }

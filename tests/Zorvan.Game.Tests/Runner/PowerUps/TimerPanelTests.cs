@@ -15,7 +15,7 @@ public sealed class TimerPanelTests
     [InlineData(0, 1, new[] { 1, 3, 5, 7 })]
     public void New_panels_take_the_lowest_free_slot_and_only_the_right_column_while_run_start_items_are_owned(int headStarts, int boosters, int[] slots)
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.totalHeadStart = headStarts;
         Modules.totalScoreBooster = boosters;
         foreach (var item in new[] { TypeItems.sneaker, TypeItems.magnet, TypeItems.xpoint, TypeItems.jetpack })
@@ -29,7 +29,7 @@ public sealed class TimerPanelTests
     [Fact]
     public void When_the_lower_panel_of_a_column_closes_the_one_above_takes_its_slot_and_slides_into_place()
     {
-        var run = new PowerUpRun();
+        var run = new PowerUpHudRig();
         run.Take(TypeItems.sneaker);
         run.Take(TypeItems.magnet);
         run.Take(TypeItems.xpoint);
@@ -54,7 +54,7 @@ public sealed class TimerPanelTests
     [Fact]
     public void The_bar_shrinks_step_by_step_and_the_run_out_panel_drops_its_item()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.magnet);
         run.Steps(1);
         var panel = run.Panel(TypeItems.magnet);
@@ -70,13 +70,13 @@ public sealed class TimerPanelTests
         Assert.True(panel.IsGone);
         Assert.False(Modules.useMagnet);
         Assert.Null(run.Worn(WornModelNames.magnet));
-        Assert.Equal(TypeAniRun.runNormal, run.Run.Hero.typeAniRun);
+        Assert.Equal(TypeAniRun.runNormal, run.Hero.typeAniRun);
     }
 
     [Fact]
     public void A_second_pick_up_restarts_the_panel_without_a_second_panel_or_model()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.magnet);
         run.Steps(100);
         run.Take(TypeItems.magnet);
@@ -84,13 +84,13 @@ public sealed class TimerPanelTests
 
         Assert.Single(run.Panels());
         Assert.Equal(1, run.Panel(TypeItems.magnet).runTimeCool);
-        Assert.Single(run.Run.Hero.SceneObject.GetComponentsInChildren<ItemAddHero>(includeInactive: true));
+        Assert.Single(run.Hero.SceneObject.GetComponentsInChildren<ItemAddHero>(includeInactive: true));
     }
 
     [Fact]
     public void An_item_taken_again_while_its_panel_closes_keeps_the_new_item()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.magnet);
         run.Steps(1);
         run.Panel(TypeItems.magnet).RemovePanel(true);
@@ -108,7 +108,7 @@ public sealed class TimerPanelTests
     [Fact]
     public void During_a_flight_only_the_flight_panel_counts_so_the_magnet_outlasts_the_flight()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.magnet);
         run.Take(TypeItems.jetpack);
         run.Steps(50);
@@ -120,7 +120,7 @@ public sealed class TimerPanelTests
     [Fact]
     public void A_crash_removes_every_panel_at_once_without_dropping_the_items()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.magnet);
         run.Take(TypeItems.sneaker);
         run.Steps(1);
@@ -135,7 +135,7 @@ public sealed class TimerPanelTests
     [Fact]
     public void A_closed_panel_shows_the_next_power_up_from_a_full_bar_and_taking_power_ups_again_allocates_nothing()
     {
-        var run = new PowerUpRun();
+        var run = new PowerUpHudRig();
         void TakeAndRunOut(TypeItems item)
         {
             run.Take(item);
@@ -167,7 +167,7 @@ public sealed class TimerPanelTests
     [Fact]
     public void A_new_panel_shows_its_icon_a_full_bar_and_for_the_hoverboard_the_boards_left()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         Modules.totalSkis = 4;
         Modules.SetPanelShowItem(TypeItems.hoverboard, Modules.listIconItem[0]);
         run.Take(TypeItems.magnet);

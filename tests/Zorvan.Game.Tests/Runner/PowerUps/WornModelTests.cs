@@ -16,7 +16,7 @@ public sealed class WornModelTests
     [InlineData(TypeItems.hoverbike, WornModelNames.cable, WornModels.rigRoot)]
     public void A_worn_power_up_hangs_its_model_on_its_bone_and_its_removal_takes_it_off(TypeItems item, string model, string bone)
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(item);
 
         var worn = run.Worn(model);
@@ -28,7 +28,7 @@ public sealed class WornModelTests
         run.Panel(item).RemovePanel(true);
         run.Steps(20);
         if (item is TypeItems.jetpack or TypeItems.hoverbike)
-            run.Run.TickUntil(() => run.Worn(model) is null, "the flight never ended", PowerUpRun.step, 4000);
+            run.TickUntil(() => run.Worn(model) is null, "the flight never ended", 4000);
         run.Steps(1);
         Assert.Null(run.Worn(model));
     }
@@ -36,7 +36,7 @@ public sealed class WornModelTests
     [Fact]
     public void Sneaker_models_are_scaled_by_their_placement()
     {
-        var run = new PowerUpRun();
+        using var run = new PowerUpRun();
         run.Take(TypeItems.sneaker);
 
         var setup = Modules.itemShoeLeft!.GetComponent<ItemAddHero>()!.SetupFor(WornModels.defaultBody)!;
@@ -46,8 +46,8 @@ public sealed class WornModelTests
     [Fact]
     public void A_body_without_a_placement_wears_nothing_but_the_power_up_still_works()
     {
-        var run = new PowerUpRun();
-        run.Run.Hero.codeBody = "N99";
+        using var run = new PowerUpRun();
+        run.Hero.codeBody = "N99";
         run.Take(TypeItems.magnet);
 
         Assert.Null(run.Worn(WornModelNames.magnet));
@@ -58,8 +58,8 @@ public sealed class WornModelTests
     [Fact]
     public void A_hidden_model_is_switched_off_and_returned_and_a_model_worn_again_in_the_same_frame_is_the_one_found()
     {
-        var run = new PowerUpRun();
-        var tran = run.Run.Hero.Transform;
+        using var run = new PowerUpRun();
+        var tran = run.Hero.Transform;
         var first = Modules.SetModelUseItem(tran, WornModels.defaultBody, Modules.itemMagnet, "Magnet", true)!;
         Assert.Same(first, Modules.HideModelUseItem(tran, "Magnet"));
         Assert.False(first.ActiveSelf);
@@ -76,8 +76,8 @@ public sealed class WornModelTests
     [InlineData(WornModelNames.shoeLeft, WornModels.shoeLeftBone)]
     public void A_model_taken_off_is_kept_and_worn_again_with_nothing_allocated(string name, string bone)
     {
-        var run = new PowerUpRun();
-        var tran = run.Run.Hero.Transform;
+        using var run = new PowerUpRun();
+        var tran = run.Hero.Transform;
         var template = name == WornModelNames.rocket ? Modules.itemRocket! : Modules.itemShoeLeft!;
         var first = Modules.SetModelUseItem(tran, WornModels.defaultBody, template, name, true)!;
         Modules.RemoveModelUseItem(tran, name);
