@@ -119,7 +119,7 @@ public static class JuiceModels
         system.Additive = true;
     }
 
-    // Thin white streaks that rush at the camera from just ahead of it.
+    // Thin white streaks, drawn stretched along their flight, that rush at the camera from just ahead of it.
     private static ParticleSystem Streaks(SceneObject camera)
     {
         var holder = new SceneObject("SpeedStreaks", camera);
@@ -140,6 +140,7 @@ public static class JuiceModels
         streaks.MaxLifetime = 0.35f;
         streaks.StartSize = 0.09f;
         streaks.EndSize = 0.03f;
+        streaks.StretchSeconds = 0.04f;
         streaks.StartColor = Color.White.WithAlpha(0.9f);
         streaks.EndColor = Color.White.WithAlpha(0f);
         streaks.Additive = true;
