@@ -20,10 +20,10 @@ public static class PlayerDevice
         var device = http.Request.Query[DeviceParameter].ToString();
         if (device.Length == 0)
             return null;
-        if (device.Length > PlayerFields.MaxIdLength || device == PlayerFields.Absent || !device.All(PlayerFields.IsTokenCharacter))
+        if (!PlayerFields.IsPlayerId(device))
             throw new RoomRefusal("The device id is not one.");
         var credential = http.Request.Headers[CredentialHeader].ToString();
-        if (credential.Length is < PlayerFields.MinCredentialLength or > PlayerFields.MaxCredentialLength || !credential.All(PlayerFields.IsTokenCharacter))
+        if (!PlayerFields.IsCredential(credential))
             throw new RoomRefusal("The device's credential is missing or malformed.");
         if (!await store.RegisterAsync(device, CredentialHash.Of(credential), http.RequestAborted))
             throw new RoomRefusal("The device's credential does not match.");

@@ -46,8 +46,7 @@ public sealed class FormFields(IFormCollection form)
     public string PlayerId()
     {
         var id = Text("idUser", PlayerFields.MaxIdLength);
-        // The game never sends the placeholder id; storing it would merge unrelated players.
-        if (Error is null && (id.Length == 0 || id == PlayerFields.Absent || !id.All(PlayerFields.IsTokenCharacter)))
+        if (Error is null && !PlayerFields.IsPlayerId(id))
             return Fail("field 'idUser' is not a device id", "");
         return id;
     }
@@ -56,7 +55,7 @@ public sealed class FormFields(IFormCollection form)
     public string Credential()
     {
         var credential = Text("credential", PlayerFields.MaxCredentialLength);
-        if (Error is null && (credential.Length < PlayerFields.MinCredentialLength || !credential.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')))
+        if (Error is null && !PlayerFields.IsCredential(credential))
             return Fail($"field 'credential' must be {PlayerFields.MinCredentialLength} to {PlayerFields.MaxCredentialLength} letters, digits, '-' or '_'", "");
         return credential;
     }

@@ -11,4 +11,10 @@ public static class PlayerFields
     public const string Absent = "Null";
 
     public static bool IsTokenCharacter(char c) => c is > ' ' and <= '~' and not ';';
+
+    /// <summary>A device id: printable ASCII without ';', never the placeholder "Null" (storing it would merge players).</summary>
+    public static bool IsPlayerId(string id) => id.Length is > 0 and <= MaxIdLength && id != Absent && id.All(IsTokenCharacter);
+
+    public static bool IsCredential(string credential) =>
+        credential.Length is >= MinCredentialLength and <= MaxCredentialLength && credential.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }
