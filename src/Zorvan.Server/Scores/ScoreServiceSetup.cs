@@ -19,7 +19,6 @@ public static class ScoreServiceSetup
         if (options.BasePath.Length > 0 && (!options.BasePath.StartsWith('/') || options.BasePath.EndsWith('/')))
             throw new InvalidOperationException($"{ScoreServiceOptions.Section}:{nameof(options.BasePath)} must be empty or start, but not end, with '/'.");
         builder.Services.Configure<ScoreServiceOptions>(section);
-        builder.Services.Configure<SocialOptions>(builder.Configuration.GetSection(SocialOptions.Section));
 
         var cataloguePath = Path.GetFullPath(options.CatalogueFile, builder.Environment.ContentRootPath);
         builder.Services.AddSingleton(DailyCatalogueLoader.Load(cataloguePath));

@@ -10,4 +10,11 @@ public sealed class SocialOptions
 
     /// <summary>SQLite file (default: social.db in the data folder).</summary>
     public string DatabasePath { get; set; } = "";
+
+    /// <summary>
+    /// The host players' pictures come from ("pics.example.com", or with a port "host:8443"): a score post's avatar
+    /// on any other host is stored as "Null", so no board sends viewers' games to an address of a poster's choosing
+    /// (their own machine or network included). Empty stores every avatar as "Null".
+    /// </summary>
+    public string Host { get; set; } = "";
 }

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Microsoft.Extensions.Options;
 using Zorvan.Server.Scores.Identity;
+using Zorvan.Server.Social;
 using Zorvan.Server.Scores.Storage;
 using Zorvan.Server.Scores.Validation;
 
