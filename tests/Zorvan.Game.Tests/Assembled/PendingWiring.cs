@@ -7,11 +7,10 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string race = "i15 (online race)", recording = "i17 (recording)", open = "open";
+    private const string race = "i15 (online race)", open = "open";
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
-        ["PageMainGame.butShareVideo"] = recording + ": the menu's video-share button",
         ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
         ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",
         ["RunEffectViewEnemy.animator"] = race + ": the verdict's animation",

@@ -4,7 +4,6 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.Services.Recording;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -30,19 +29,7 @@ public static class PauseDialogLayout
 
         pause.textGoHome = IconButton(panel, "ButHome", -6f, "home", DialogPalette.ButtonOrange, pause.ButtonHomeClick);
         pause.textSetting = IconButton(panel, "ButSetting", -84f, "gear", DialogPalette.ButtonBlue, pause.ButtonSettingClick);
-        var share = DialogKit.AddButton(panel, "ButShareVideo", new Vector2(0f, -162f), buttonSize, DialogPalette.ButtonRed, null);
-        pause.textButUpVideo = DialogKit.LabelOf(share);
-        pause.butShareVideo = share.SceneObject;
-        var look = share.SceneObject.AddComponent<ButtonStatus>();
-        look.myBackground = share.SceneObject.GetComponent<Image>();
-        look.myText = pause.textButUpVideo;
-        look.enableColorBackground = DialogPalette.ButtonRed;
-        look.disableColorBackground = new Color(0.72f, 0.72f, 0.74f);
-        look.enableColorText = DialogPalette.ButtonText;
-        look.disableColorText = new Color(0.95f, 0.95f, 0.95f, 0.8f);
-        // Nothing to share until a recording is complete; the dialog refreshes it as it opens.
-        look.Disable();
-        share.SceneObject.AddComponent<ShareVideoButton>();
+        (pause.butShareVideo, pause.textButUpVideo) = ShareVideoButtonLayout.Add(panel, new Vector2(0f, -162f), buttonSize);
         return pause;
     }
 

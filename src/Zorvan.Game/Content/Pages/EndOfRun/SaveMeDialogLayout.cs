@@ -5,7 +5,6 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.Services.Recording;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 
@@ -49,11 +48,7 @@ public static class SaveMeDialogLayout
         offer.textKey = price;
         DialogKit.AddIcon(pay.SceneObject, "IconKey", Sprite.Icon("key"), new Vector2(30f, 0f), new Vector2(60f, 60f), Color.White);
 
-        var share = DialogKit.AddButton(panel, "ButShareVideo", new Vector2(0f, -192f), new Vector2(240f, 50f), DialogPalette.ButtonRed, null);
-        offer.textButUpVideo = DialogKit.LabelOf(share);
-        offer.butShareVideo = share.SceneObject;
-        ShareButtonLook(share, offer.textButUpVideo);
-        share.SceneObject.AddComponent<ShareVideoButton>();
+        (offer.butShareVideo, offer.textButUpVideo) = ShareVideoButtonLayout.Add(panel, new Vector2(0f, -192f), new Vector2(240f, 50f));
         return offer;
     }
 
@@ -92,17 +87,5 @@ public static class SaveMeDialogLayout
         var owned = DialogKit.AddLabel(pill.SceneObject, "TotalTextKey", new Vector2(34f, 0f), new Vector2(60f, 34f), 26, DialogPalette.Label);
         owned.Alignment = TextAlignment.MiddleLeft;
         return owned;
-    }
-
-    private static void ShareButtonLook(Button share, Text label)
-    {
-        var look = share.SceneObject.AddComponent<ButtonStatus>();
-        look.myBackground = share.SceneObject.GetComponent<Image>();
-        look.myText = label;
-        look.enableColorBackground = DialogPalette.ButtonRed;
-        look.disableColorBackground = new Color(0.72f, 0.72f, 0.74f);
-        look.enableColorText = DialogPalette.ButtonText;
-        look.disableColorText = new Color(0.95f, 0.95f, 0.95f, 0.8f);
-        look.Disable();
     }
 }

@@ -38,6 +38,7 @@ public static class MenuLayout
 
         var title = PageStyle.Label(menu, "Title", "ZORVAN", new(0f, -150f), new(440f, 90f), 68, PageStyle.Gold, PageStyle.Top);
         title.OutlineWidth = 4f;
+        (page.butShareVideo, page.textButUpVideo) = ShareVideoButtonLayout.Add(menu, new(0f, 114f), new(200f, 40f));
 
         page.textButMission = SideButton(menu, "ButtonMissions", new(20f, 60f), new(0f, 0.5f), DialogPalette.ButtonOrange, page.ButtonMissionsClick);
         page.textButChallenge = SideButton(menu, "ButtonChallenge", new(-20f, 60f), new(1f, 0.5f), DialogPalette.ButtonGreen, page.ButtonChallengeClick);
