@@ -30,9 +30,10 @@ internal sealed class GameSession : IDisposable
             Seed = options.Seed ?? Environment.TickCount,
             OnlyChunk = options.Chunk,
         };
+        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession);
         // Only a window has frames to record.
-        Recorder = options.Headless ? null : new FfmpegRecorder(folder, FfmpegRecorder.FindFfmpeg(), () => Modules.linkVideos, Report);
-        var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession) with { Recording = Recorder };
+        Recorder = options.Headless ? null : new FfmpegRecorder(folder, FfmpegRecorder.FindFfmpeg(), () => Modules.linkVideos, platform.Device, Report);
+        platform = platform with { Recording = Recorder };
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);

@@ -1,11 +1,19 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http.HttpResults;
 using Microsoft.AspNetCore.Mvc;
+using Zorvan.Server.Rooms.Filters;
 using Zorvan.Server.Scores;
+using Zorvan.Server.Scores.Identity;
+using Zorvan.Server.Scores.Storage;
+using Zorvan.Server.Scores.Validation;
 
 namespace Zorvan.Server.Videos;
 
-/// <summary>The video endpoint: a player shares a recorded run ("video", with its "name" and "score"); anyone may watch it.</summary>
+/// <summary>
+/// The video endpoint: a player shares a recorded run ("video", with its "name" and "score"), speaking for its
+/// "device" with that device's credential in a header (the first claim of an id holds, as for the rooms); anyone
+/// may watch a shared video.
+/// </summary>
 public static class VideosApi
 {
     public const string BasePath = "/videos";
@@ -20,12 +28,17 @@ public static class VideosApi
     {
         var group = app.MapGroup(BasePath).DisableAntiforgery();
 
-        group.MapPost("", async Task<Results<Created<string>, BadRequest<string>>> (HttpRequest request, VideoStore store,
-            CancellationToken cancellation) =>
+        group.MapPost("", async Task<Results<Created<string>, BadRequest<string>, ContentHttpResult>> (HttpRequest request, VideoStore store,
+            IScoreStore players, CancellationToken cancellation) =>
         {
             if (!request.HasFormContentType)
                 return TypedResults.BadRequest("a multipart form with a video is expected");
             var form = await request.ReadFormAsync(cancellation);
+            var device = form["device"].ToString();
+            var credential = request.Headers[PlayerDevice.CredentialHeader].ToString();
+            if (!PlayerFields.IsPlayerId(device) || !PlayerFields.IsCredential(credential)
+                || !await players.RegisterAsync(device, CredentialHash.Of(credential), cancellation))
+                return TypedResults.Text("the device's credential is missing or does not match", statusCode: StatusCodes.Status403Forbidden);
             var name = form["name"].ToString();
             if (form.Files.GetFile("video") is not { Length: > 0 } video)
                 return TypedResults.BadRequest("the form has no video");

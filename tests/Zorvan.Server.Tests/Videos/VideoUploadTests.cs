@@ -14,7 +14,7 @@ public sealed class VideoUploadTests
         await using var server = await LoopbackServer.StartAsync();
         using var client = server.CreateClient();
 
-        using var answer = await client.PostAsync("/videos", Form(mp4, "Zorvan", "1840"));
+        using var answer = await client.SendAsync(Upload(Form(mp4, "Zorvan", "1840")));
         Assert.Equal(HttpStatusCode.Created, answer.StatusCode);
         var id = JsonSerializer.Deserialize<string>(await answer.Content.ReadAsStringAsync())!;
 
@@ -33,11 +33,33 @@ public sealed class VideoUploadTests
     {
         await using var server = await LoopbackServer.StartAsync();
         using var client = server.CreateClient();
-        using var answer = await client.PostAsync("/videos", Form(isMp4 ? mp4 : [1, 2, 3, 4, 5, 6, 7, 8, 9], name, score));
+        using var answer = await client.SendAsync(Upload(Form(isMp4 ? mp4 : [1, 2, 3, 4, 5, 6, 7, 8, 9], name, score)));
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
         Assert.Contains(reason, await answer.Content.ReadAsStringAsync());
         var folder = Path.Combine(server.DataFolder, "videos");
         Assert.True(!Directory.Exists(folder) || Directory.GetFiles(folder).Length == 0);
+    }
+
+    [Fact]
+    public async Task An_upload_without_the_devices_credential_is_refused_and_keeps_nothing()
+    {
+        await using var server = await LoopbackServer.StartAsync();
+        using var client = server.CreateClient();
+        Assert.Equal(HttpStatusCode.Created, (await client.SendAsync(Upload(Form(mp4, "Zorvan", "1")))).StatusCode);
+
+        foreach (var credential in new[] { "", "another-credential-of-this-device-0123456789" })
+            Assert.Equal(HttpStatusCode.Forbidden, (await client.SendAsync(Upload(Form(mp4, "Zorvan", "1"), credential))).StatusCode);
+        Assert.Single(Directory.GetFiles(Path.Combine(server.DataFolder, "videos"), "*.mp4"));
+    }
+
+    private const string device = "7f3a9c21-device", credential = "the-credential-of-this-device-0123456789";
+
+    private static HttpRequestMessage Upload(MultipartFormDataContent form, string secret = credential)
+    {
+        form.Add(new StringContent(device), "device");
+        var upload = new HttpRequestMessage(HttpMethod.Post, "/videos") { Content = form };
+        upload.Headers.Add("X-Zorvan-Credential", secret);
+        return upload;
     }
 
     private static MultipartFormDataContent Form(byte[] video, string name, string score) => new()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SkiaSharp;
 using Zorvan.Desktop.Hosting;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Engine.Device;
 using Zorvan.Engine.Recording;
 using Zorvan.Engine.Rendering;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
@@ -25,6 +26,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     private readonly VideoFiles files;
     private readonly string? ffmpegPath;
     private readonly Func<string> uploadAddress;
+    private readonly IDeviceServices device;
     private readonly Action<string> report;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private SceneWorld? scene;
@@ -35,8 +37,9 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     private RenderPicture? thumbnailTarget;
     private bool windowAttached;
 
-    public FfmpegRecorder(string profileFolder, string? ffmpegPath, Func<string> uploadAddress, Action<string> report)
+    public FfmpegRecorder(string profileFolder, string? ffmpegPath, Func<string> uploadAddress, IDeviceServices device, Action<string> report)
     {
+        this.device = device;
         files = new VideoFiles(profileFolder);
         this.ffmpegPath = ffmpegPath;
         this.uploadAddress = uploadAddress;
@@ -147,7 +150,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
         var address = uploadAddress();
         _ = Task.Run(async () =>
         {
-            if (await VideoUpload.SendAsync(address, files.Last, metadata, report))
+            if (await VideoUpload.SendAsync(address, files.Last, metadata, device, report))
                 Raise(() => UploadCompleted?.Invoke());
         });
     }

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Zorvan.Desktop.Services.Recording;
 using Zorvan.Desktop.Tests.Support;
+using Zorvan.Engine.Device;
 using Zorvan.Engine.Scene;
 using Zorvan.Server;
 
@@ -25,7 +26,8 @@ public sealed class VideoShareTests : IDisposable
             var videos = new VideoFiles(Path.Combine(folder, "profile"));
             Directory.CreateDirectory(videos.Folder);
             await MakeClipAsync(videos.Last);
-            var recorder = new FfmpegRecorder(Path.Combine(folder, "profile"), FfmpegRecorder.FindFfmpeg(), () => address + "/videos", _ => { });
+            var device = new ProfileDeviceServices(Path.Combine(folder, "profile"));
+            var recorder = new FfmpegRecorder(Path.Combine(folder, "profile"), FfmpegRecorder.FindFfmpeg(), () => address + "/videos", device, _ => { });
             var scene = new Scene();
             recorder.AttachScene(scene);
             var uploaded = false;
