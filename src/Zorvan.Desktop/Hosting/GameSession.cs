@@ -2,6 +2,7 @@ using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Online;
 using Zorvan.Desktop.Services.Recording;
 using Zorvan.Engine.Device;
+using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Services;
 using Zorvan.Game.State;
@@ -61,6 +62,7 @@ internal sealed class GameSession : IDisposable
     private void HandOver(Uri address)
     {
         App.Scene.Post(() => Modules.SetScoreServiceBase(address.AbsoluteUri));
+        (App.Platform.Social as OAuthSocialKit)?.UseService(address);
         _ = Task.Run(async () =>
         {
             if (await PlayerRegistration.RegisterAsync(address, App.Platform.Device, Report))
@@ -77,6 +79,7 @@ internal sealed class GameSession : IDisposable
         ServiceLog.Written -= Report;
         App.Platform.Preferences.Flush();
         App.Platform.Rooms?.Dispose();
+        (App.Platform.Social as IDisposable)?.Dispose();
         signals.Dispose();
         faults.Dispose();
         online.DisposeAsync().AsTask().GetAwaiter().GetResult();

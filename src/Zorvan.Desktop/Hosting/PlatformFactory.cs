@@ -3,6 +3,7 @@ using Zorvan.Desktop.Online;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Desktop.Services.Reminders;
 using Zorvan.Engine.Device;
+using Zorvan.Engine.Social;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Services.Ads.House;
@@ -24,6 +25,7 @@ internal static class PlatformFactory
             Rooms = online ? new ClientRoomsKit() : null,
             Pictures = new SkiaPictureCodec(),
             Location = TimeZoneLocationKit.ForThisSystem(),
+            Social = online ? new OAuthSocialKit(new SocialTokenFile(profileFolder), url => SystemBrowser.Open(url, report), report) : null,
             Notifications = reminders ? Reminders(profileFolder, report) : null,
         };
 

@@ -35,6 +35,9 @@ public sealed class GameApp
         Modules.roomsKit = platform.Rooms;
         Modules.pictureCodec = platform.Pictures;
         Modules.locationKit = platform.Location;
+        Modules.socialKit = platform.Social;
+        if (platform.Social is { } social)
+            scene.AddHook(FramePhase.Input, social.DispatchEvents);
         // Room events reach the game once per frame, before anything updates.
         if (platform.Rooms is { } rooms)
             scene.AddHook(FramePhase.Input, rooms.DispatchEvents);

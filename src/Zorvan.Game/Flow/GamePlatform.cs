@@ -4,6 +4,7 @@ using Zorvan.Engine.Notifications;
 using Zorvan.Engine.Recording;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Rooms;
+using Zorvan.Engine.Social;
 using Zorvan.Engine.Storage;
 
 namespace Zorvan.Game.Flow;
@@ -28,4 +29,7 @@ public sealed record GamePlatform(IPreferenceStore Preferences, IDeviceServices 
 
     /// <summary>The device's position (the country lookup); none, and the country comes from the language alone.</summary>
     public ILocationKit? Location { get; init; }
+
+    /// <summary>The social network (login, friends, invites, shares); none, and the friends tab only offers the login.</summary>
+    public ISocialKit? Social { get; init; }
 }

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Rooms;
+using Zorvan.Engine.Social;
 using Zorvan.Engine.Storage;
 
 namespace Zorvan.Game.State;
@@ -25,6 +26,9 @@ public static partial class Modules
 
     /// <summary>The device's position service; none where the host has none.</summary>
     public static ILocationKit? locationKit;
+
+    /// <summary>The social network; none where the host offers none (offline), and nobody logs in.</summary>
+    public static ISocialKit? socialKit;
 
     /// <summary>Writes the date and time in UTC as six plain integers under <paramref name="firstSave"/> + "Year" … "Second" and flushes.</summary>
     public static void SaveNewDateTime(string firstSave)
@@ -74,5 +78,6 @@ public static partial class Modules
         roomsKit = null;
         pictureCodec = null;
         locationKit = null;
+        socialKit = null;
     }
 }

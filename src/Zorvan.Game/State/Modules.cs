@@ -51,5 +51,6 @@ public static partial class Modules
         ADSController.ResetInstance();
         Recorder.ResetInstance();
         ServiceLog.ResetToInitialValues();
+        Online.Social.SocialPictures.Clear();
     }
 }

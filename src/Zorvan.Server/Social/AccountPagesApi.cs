@@ -43,6 +43,9 @@ public static class AccountPagesApi
             string Add(SocialAccount person, string label) =>
                 $"<form method=\"post\" action=\"/social/friends/add\">{SocialPage.Hidden("id", person.Id)}{SocialPage.Hidden("form_token", token)}<button>{label}</button></form>";
             var body = $"<h1>Friends of {SocialPage.Encode(session.Account.Name)}</h1>"
+                + $"<form method=\"post\" action=\"/social/picture\" enctype=\"multipart/form-data\"><ul>{SocialPage.Person(session.Account)}</ul>"
+                + $"<label for=\"picture\">Your picture (JPEG, PNG or WebP)</label><input type=\"file\" id=\"picture\" name=\"picture\" accept=\"image/jpeg,image/png,image/webp\">"
+                + $"{SocialPage.Hidden("form_token", token)}<button>Upload</button></form>"
                 + $"<form method=\"get\" action=\"/social/friends\"><label for=\"q\">Find people by name</label><input type=\"search\" id=\"q\" name=\"q\" value=\"{SocialPage.Encode(q)}\"><button>Search</button></form>"
                 + (found.Count == 0 ? (string.IsNullOrWhiteSpace(q) ? "" : "<p class=\"note\">Nobody by that name.</p>")
                     : "<ul>" + string.Concat(found.Select(p => SocialPage.Person(p, friends.Exists(f => f.Id == p.Id) ? "" : Add(p, "Add friend")))) + "</ul>")
@@ -58,6 +61,25 @@ public static class AccountPagesApi
             if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session || form["form_token"] != SocialGrants.FormToken(session.Secret))
                 return Results.Redirect("/social/signin?return=%2Fsocial%2Ffriends");
             await accounts.AskFriendAsync(session.Account.Id, form["id"].ToString(), cancellation);
+            return Results.Redirect("/social/friends");
+        }).DisableAntiforgery();
+
+        app.MapPost("/social/picture", async (HttpContext context, SocialAccounts accounts, SocialGrants grants, CancellationToken cancellation) =>
+        {
+            // The body limit keeps a huge upload from being read at all; the picture itself is checked when decoded.
+            context.Features.Get<Microsoft.AspNetCore.Http.Features.IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize = AvatarPictures.MaxUploadBytes + 64 * 1024;
+            if (!context.Request.HasFormContentType)
+                return Results.BadRequest();
+            var form = await context.Request.ReadFormAsync(cancellation);
+            if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session || form["form_token"] != SocialGrants.FormToken(session.Secret))
+                return Results.Redirect("/social/signin?return=%2Fsocial%2Ffriends");
+            using var upload = new MemoryStream();
+            if (form.Files.GetFile("picture") is { Length: > 0 and <= AvatarPictures.MaxUploadBytes } file)
+                await file.CopyToAsync(upload, cancellation);
+            if (AvatarPictures.Reencoded(upload.ToArray()) is not { } picture)
+                return SocialPage.Render("Picture", SocialPage.Error($"That is not a JPEG, PNG or WebP picture of at most {AvatarPictures.MaxUploadBytes / (1024 * 1024)} MB.")
+                    + "<p><a href=\"/social/friends\">Back</a></p>", true, StatusCodes.Status400BadRequest);
+            await accounts.SetAvatarAsync(session.Account.Id, picture, cancellation);
             return Results.Redirect("/social/friends");
         }).DisableAntiforgery();
 

@@ -33,7 +33,7 @@ public static class GraphApi
             if (await accounts.FindAsync(id, cancellation) is not { } account)
                 return Results.NotFound();
             var picture = await accounts.AvatarAsync(account.Id, cancellation) ?? AvatarPictures.Generated(account);
-            return Results.File(picture, "image/png");
+            return Results.File(picture, "image/jpeg");
         });
 
         graph.MapGet("/{id}/scores", async (string id, HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, CancellationToken cancellation) =>
@@ -79,6 +79,16 @@ public static class GraphApi
             var id = await activity.SendRequestAsync(caller.Client, caller.Account, message, recipients, cancellation);
             return Results.Json(new RequestAnswer(id, string.Join(',', recipients)));
         });
+
+        graph.MapGet("/me/apprequests/{request}", async (string request, HttpContext context, SocialGrants grants, SocialActivity activity, CancellationToken cancellation) =>
+            await Caller(context, grants, cancellation) is not { } caller ? Unauthorized()
+            : await activity.RecipientsAsync(request, caller.Account, cancellation) is { } recipients ? Results.Json(new RequestAnswer(request, string.Join(',', recipients)))
+            : Results.NotFound());
+
+        graph.MapGet("/me/feed/{post}", async (string post, HttpContext context, SocialGrants grants, SocialActivity activity, CancellationToken cancellation) =>
+            await Caller(context, grants, cancellation) is not { } caller ? Unauthorized()
+            : await activity.IsOwnPostAsync(post, caller.Account, cancellation) ? Results.Json(new { id = post })
+            : Results.NotFound());
 
         graph.MapPost("/me/feed", async (HttpRequest request, SocialGrants grants, SocialActivity activity, CancellationToken cancellation) =>
         {

@@ -31,7 +31,7 @@ public sealed record OAuthRequest(string? ClientId, string? RedirectUri, string?
         + SocialPage.Hidden("state", State) + SocialPage.Hidden("response_type", ResponseType);
 
     // Any port, as native apps pick a free one; the literal loopback addresses only, never "localhost" (RFC 8252, 8.3).
-    private static bool IsLoopback(string? uri) =>
+    public static bool IsLoopback(string? uri) =>
         Uri.TryCreate(uri, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttp
         && address.Host is "127.0.0.1" or "[::1]" && string.IsNullOrEmpty(address.Fragment) && string.IsNullOrEmpty(address.UserInfo);
 }

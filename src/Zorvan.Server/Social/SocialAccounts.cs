@@ -93,10 +93,10 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
         return rows.FirstOrDefault();
     }
 
-    public async Task SetAvatarAsync(string id, byte[] png, CancellationToken cancellation)
+    public async Task SetAvatarAsync(string id, byte[] jpeg, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        await connection.ExecuteAsync("UPDATE accounts SET avatar = $png WHERE id = $id", cancellation, ("$png", png), ("$id", id));
+        await connection.ExecuteAsync("UPDATE accounts SET avatar = $png WHERE id = $id", cancellation, ("$png", jpeg), ("$id", id));
     }
 
     private async Task<List<SocialAccount>> LinkedAsync(string sql, string account, CancellationToken cancellation)

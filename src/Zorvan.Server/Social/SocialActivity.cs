@@ -56,6 +56,23 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
             cancellation, ("$me", account));
     }
 
+    /// <summary>The recipients of a request the sender sent, or null when it is not theirs.</summary>
+    public async Task<List<string>?> RecipientsAsync(string request, string sender, CancellationToken cancellation)
+    {
+        await using var connection = await database.OpenAsync(cancellation);
+        var recipients = await connection.QueryAsync("""
+            SELECT t.recipient FROM app_requests r JOIN app_request_recipients t ON t.request = r.id WHERE r.id = $id AND r.sender = $sender ORDER BY t.recipient
+            """, r => r.GetString(0), cancellation, ("$id", request), ("$sender", sender));
+        return recipients.Count == 0 ? null : recipients;
+    }
+
+    public async Task<bool> IsOwnPostAsync(string post, string account, CancellationToken cancellation)
+    {
+        await using var connection = await database.OpenAsync(cancellation);
+        return (await connection.QueryAsync("SELECT 1 FROM feed_posts WHERE id = $id AND account = $account", r => r.GetInt64(0), cancellation,
+            ("$id", post), ("$account", account))).Count == 1;
+    }
+
     public async Task<string> PostAsync(string app, string account, string link, string title, string description, string picture, CancellationToken cancellation)
     {
         var id = NewId();

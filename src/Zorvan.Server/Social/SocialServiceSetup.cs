@@ -20,6 +20,7 @@ public static class SocialServiceSetup
     {
         app.MapOAuthApi();
         app.MapAccountPages();
+        app.MapDialogPages();
         app.MapGraphApi();
     }
 }

@@ -61,6 +61,8 @@ internal static class OptionalReferences
         ["MoveToMagnet.myMagnet"] = "set while a magnet pulls the coin",
         ["MoveToMagnet.oldParent"] = "set while a magnet pulls the coin",
         ["PageAchievement.mainCharacter"] = "the figure of the results page, made when it opens",
+        ["PageAchievement.fbController"] = "the social component, looked up when the friends tab first needs it",
+        ["FacebookController.panelGetInfo"] = "the friends board, built from the first answer of friends' scores",
         ["PageHighScore.myHero"] = "the walking figure of the page, made when it opens",
         ["PageConstructHero.heroChooseShow"] = "the preview of the character page, made when it opens",
         ["PageConstructHero.previewHolder"] = "the preview of the character page, made when it opens",

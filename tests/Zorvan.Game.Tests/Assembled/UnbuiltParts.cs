@@ -12,20 +12,10 @@ internal static class UnbuiltParts
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
     {
-        ["PageAchievement.CheckSocialLogin"] = social + ": is a player logged in",
-        ["PageAchievement.StartFriendsBoard"] = social + ": the friends board",
-        ["PageAchievement.StartSocialLogin"] = social + ": the friends tab's login",
-        ["PageAchievement.CheckSocialLoginOffered"] = social + ": whether the login button is more than its unavailable look",
-        ["LoadListEnemy.StartFriendsOpponents"] = social + ": the friends' scores to beat",
-        ["PageAchievement.DecodeAvatar"] = social + ": the boards' pictures are the players' social-network pictures",
-        ["PageMainGame.ShareOnSocialNetwork"] = social + ": share at once",
-        ["PageMainGame.SendInvitationWithoutReward"] = social + ": invite without a reward",
     };
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
         ["PageMainGame.textFindOpponents"] = race + ": the search dialog's text",
-        ["PageMainGame.inviteFBBox"] = social + ": the invite dialog",
-        ["PageMainGame.shareFBBox"] = social + ": the share dialog",
     };
 }

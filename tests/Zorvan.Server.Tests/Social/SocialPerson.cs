@@ -85,6 +85,50 @@ public sealed partial class SocialPerson : IDisposable
 
     public async Task<JsonElement> GraphJson(string path) => await (await Graph(HttpMethod.Get, path)).Content.ReadFromJsonAsync<JsonElement>();
 
+    /// <summary>
+    /// What a person does with a page the program opened in their browser: follow redirects within the service,
+    /// submit the page's form with <paramref name="decision"/> (boxes left as they are checked), then let the
+    /// browser land on the program's loopback address.
+    /// </summary>
+    public async Task ActInBrowserAsync(string url, string decision)
+    {
+        var address = new Uri(url);
+        for (var step = 0; step < 6; step++)
+        {
+            var page = await http.GetAsync(address);
+            if (page.StatusCode == HttpStatusCode.Redirect)
+            {
+                address = new Uri(address, page.Headers.Location!);
+                continue;
+            }
+            var html = await page.Content.ReadAsStringAsync();
+            var fields = HiddenField().Matches(html).Select(m => new KeyValuePair<string, string>(m.Groups[1].Value, WebUtility.HtmlDecode(m.Groups[2].Value)))
+                .Concat(CheckedBox().Matches(html).Select(m => new KeyValuePair<string, string>(m.Groups[1].Value, WebUtility.HtmlDecode(m.Groups[2].Value))))
+                .Append(new("decision", decision));
+            var action = FormAction().Match(html).Groups[1].Value;
+            var answer = await http.PostAsync(new Uri(address, action), new FormUrlEncodedContent(fields));
+            using var loopback = new HttpClient();
+            await loopback.GetAsync(answer.Headers.Location!);
+            return;
+        }
+    }
+
+    public async Task<HttpResponseMessage> UploadPictureAsync(byte[] bytes, string fileName)
+    {
+        var page = await http.GetStringAsync("/social/friends");
+        var token = WebUtility.HtmlDecode(HiddenField().Matches(page).First(m => m.Groups[1].Value == "form_token").Groups[2].Value);
+        using var form = new MultipartFormDataContent { { new StringContent(token), "form_token" }, { new ByteArrayContent(bytes), "picture", fileName } };
+        try
+        {
+            return await http.PostAsync("/social/picture", form);
+        }
+        catch (HttpRequestException)
+        {
+            // The server may close the connection on a body over its limit before the upload ends.
+            return new HttpResponseMessage(HttpStatusCode.RequestEntityTooLarge);
+        }
+    }
+
     public static string NewVerifier() => SocialGrants.Base64Url(RandomNumberGenerator.GetBytes(32));
 
     public static FormUrlEncodedContent Form(params (string Key, string Value)[] fields) =>
@@ -108,6 +152,12 @@ public sealed partial class SocialPerson : IDisposable
     }
 
     private static string Challenge(string verifier) => SocialGrants.Base64Url(SHA256.HashData(Encoding.ASCII.GetBytes(verifier)));
+
+    [GeneratedRegex("<input type=\"checkbox\" name=\"([a-z_]+)\" value=\"([^\"]*)\"[^>]* checked>")]
+    private static partial Regex CheckedBox();
+
+    [GeneratedRegex("<form method=\"post\" action=\"([^\"]+)\"")]
+    private static partial Regex FormAction();
 
     [GeneratedRegex("<input type=\"hidden\" name=\"([a-z_]+)\" value=\"([^\"]*)\">")]
     private static partial Regex HiddenField();

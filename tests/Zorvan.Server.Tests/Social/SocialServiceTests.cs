@@ -132,4 +132,26 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.Equal((128, 128), (bitmap.Width, bitmap.Height));
         Assert.Equal(HttpStatusCode.NotFound, (await anybody.GetAsync($"{GraphApi.BasePath}/123/picture")).StatusCode);
     }
+
+    [Fact]
+    public async Task An_uploaded_picture_is_checked_cut_square_and_kept_at_128_pixels_and_anything_else_is_refused()
+    {
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
+        await ann.LogInAsync();
+        using var anybody = server.CreateClient();
+        var generated = await anybody.GetByteArrayAsync($"{GraphApi.BasePath}/{ann.Id}/picture");
+
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.UploadPictureAsync(System.Text.Encoding.UTF8.GetBytes("<svg></svg>"), "a.svg")).StatusCode);
+        Assert.False((await ann.UploadPictureAsync(new byte[AvatarPictures.MaxUploadBytes + 1], "big.png")).IsSuccessStatusCode);
+        Assert.Equal(generated, await anybody.GetByteArrayAsync($"{GraphApi.BasePath}/{ann.Id}/picture"));
+
+        using var wide = new SkiaSharp.SKBitmap(300, 200);
+        wide.Erase(SkiaSharp.SKColors.Red);
+        using var png = SkiaSharp.SKImage.FromBitmap(wide).Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        Assert.Equal(HttpStatusCode.Redirect, (await ann.UploadPictureAsync(png.ToArray(), "me.png")).StatusCode);
+
+        using var kept = SkiaSharp.SKBitmap.Decode(await anybody.GetByteArrayAsync($"{GraphApi.BasePath}/{ann.Id}/picture"));
+        Assert.Equal((128, 128), (kept.Width, kept.Height));
+        Assert.True(kept.GetPixel(64, 64).Red > 200);
+    }
 }

@@ -153,6 +153,8 @@ public static class MainStage
         page.mesPauseGame = dialogs.Pause.SceneObject;
         page.mesCountTime = dialogs.Countdown.SceneObject;
         page.rateBox = dialogs.Rate.SceneObject;
+        page.inviteFBBox = SocialDialogLayout.BuildInvite(root).SceneObject;
+        page.shareFBBox = SocialDialogLayout.BuildShare(root).SceneObject;
         page.getKeysBox = CooldownDialogLayout.Build<CooldownKey>(root, "GetKeysBox", "key").SceneObject;
         page.getSkisBox = CooldownDialogLayout.Build<CooldownSkis>(root, "GetSkisBox", "hoverboard").SceneObject;
         EndOfRunLayout.Build(main, root, page);

@@ -91,17 +91,23 @@ public sealed partial class PageMainGame
     public void ButtonShareFacebook()
     {
         ButtonSound.Play();
-        if (Modules.listHeroUnlock.Contains(Modules.codeHeroReward))
+        if (Modules.CheckReceivedFB())
+        {
             ShareOnSocialNetwork();
-        else
-            OpenDialog(shareFBBox);
+            return;
+        }
+        shareFBBox?.GetComponent<Online.Social.MessageShareFB>()?.StartShowMessage();
+        OpenDialog(shareFBBox);
     }
 
     public void ButtonInviteFacebook()
     {
         ButtonSound.Play();
         if (Modules.coinMaxInvite > 0)
+        {
+            inviteFBBox?.GetComponent<Online.Social.MessageInviteFB>()?.StartShowMessage();
             OpenDialog(inviteFBBox);
+        }
         else
             SendInvitationWithoutReward();
     }

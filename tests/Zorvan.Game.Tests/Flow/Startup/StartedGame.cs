@@ -4,7 +4,9 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Notifications;
 using Zorvan.Engine.Recording;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
@@ -24,13 +26,16 @@ public sealed class StartedGame : IDisposable
 
     public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null,
         IAdsKit? ads = null, INotificationKit? notifications = null, IRecordingKit? recording = null, ILocationKit? location = null,
-        IRoomsKit? rooms = null)
+        IRoomsKit? rooms = null, ISocialKit? social = null, IPictureCodec? pictures = null)
     {
         Modules.ResetToInitialValues();
         Store = store ?? new RecordingPreferenceStore();
         Device = device ?? new FakeDevice();
         App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk },
-            new GamePlatform(Store, Device) { Ads = ads, Notifications = notifications, Recording = recording, Location = location, Rooms = rooms });
+            new GamePlatform(Store, Device)
+            {
+                Ads = ads, Notifications = notifications, Recording = recording, Location = location, Rooms = rooms, Social = social, Pictures = pictures,
+            });
         App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
         Input = new InputScript(App.Scene);
     }

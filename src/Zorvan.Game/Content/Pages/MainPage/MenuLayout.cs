@@ -36,6 +36,9 @@ public static class MenuLayout
         DialogKit.LabelOf(settings).SceneObject.SetActive(false);
         PageStyle.Icon(settings.SceneObject, "Icon", "gear", Vector2.Zero, new(30f, 30f));
 
+        SocialButton(menu, "ButtonInvite", new(20f, -82f), PageStyle.TopLeft, "avatar", DialogPalette.ButtonBlue, page.ButtonInviteFacebook);
+        SocialButton(menu, "ButtonShare", new(78f, -82f), PageStyle.TopLeft, "heart", DialogPalette.ButtonRed, page.ButtonShareFacebook);
+
         var title = PageStyle.Label(menu, "Title", "ZORVAN", new(0f, -150f), new(440f, 90f), 68, PageStyle.Gold, PageStyle.Top);
         title.OutlineWidth = 4f;
         (page.butShareVideo, page.textButUpVideo) = ShareVideoButtonLayout.Add(menu, new(0f, 114f), new(200f, 40f));
@@ -64,6 +67,14 @@ public static class MenuLayout
         var gains = new SceneObject("Gains", root);
         RectTransform.Of(gains).SetAnchored(new(0.5f, 0f), new(120f, 36f), new(0f, -20f), new(0.5f, 1f));
         return (number, gains);
+    }
+
+    // Round icon buttons under the key counter: invite friends, share the game.
+    private static void SocialButton(SceneObject parent, string name, Vector2 position, Vector2 anchor, string icon, Color color, Action onClick)
+    {
+        var button = PageStyle.Button(parent, name, position, new(48f, 48f), color, onClick, anchor);
+        DialogKit.LabelOf(button).SceneObject.SetActive(false);
+        PageStyle.Icon(button.SceneObject, "Icon", icon, Vector2.Zero, new(30f, 30f));
     }
 
     private static Text SideButton(SceneObject parent, string name, Vector2 position, Vector2 anchor, Color color, Action onClick)

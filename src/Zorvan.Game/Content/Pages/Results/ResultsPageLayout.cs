@@ -9,6 +9,7 @@ using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Country;
 using Zorvan.Game.Online.Results;
+using Zorvan.Game.Online.Social;
 
 namespace Zorvan.Game.Content.Pages.Results;
 
@@ -119,6 +120,10 @@ public static class ResultsPageLayout
 
         page.parentListFriend = Container(area.SceneObject, "ParentListFriend", out page.panelLoadingA);
         FriendsTab(page);
+        // The social component builds the friends board from its own template; the page moves it into the tab.
+        var social = new SceneObject("FacebookController", scene: ui.Scene);
+        var template = BoardTemplate.Build(social, "ListTempFriend");
+        social.AddComponent<FacebookController>().panelListFriend = template;
         WebTab(page.country, area.SceneObject, templates, "Country");
         WebTab(page.world, area.SceneObject, templates, "World");
         WebTab(page.multiplayer, area.SceneObject, templates, "Multiplayer");
@@ -162,7 +167,7 @@ public static class ResultsPageLayout
         return container;
     }
 
-    // Until the social network lands, the friends tab is the player's own row over an empty board and the login hint.
+    // The friends tab: the player's own row until the friends board comes, and the login offer while nobody is logged in.
     private static void FriendsTab(PageAchievement page)
     {
         var tab = page.parentListFriend!;
