@@ -47,10 +47,14 @@ public sealed class GameSoundTests(ITestOutputHelper output) : IDisposable
         SaveProfile("music", music: true);
         var (mixed, _, _) = await PlayAndRecord(pulse, "music", ["--seconds", "8"]);
         var mixedPeak = Peak(mixed);
-        var afterStartUp = mixed.AsSpan(SinkRecording.Rate * 4);
+        // From a second after the first sound (the menu's music) to a second before the last (the game closing).
+        var (first, last) = SoundingSpan(mixed);
+        var playing = mixed[Math.Min(first + SinkRecording.Rate, last)..Math.Max(first + SinkRecording.Rate, last - SinkRecording.Rate)];
+        var quietest = QuietestRms(playing);
         output.WriteLine($"effects alone: peak {effectsPeak} ({Dbfs(effectsPeak):0.0} dBFS); music and effects: peak {mixedPeak} " +
-            $"({Dbfs(mixedPeak):0.0} dBFS), quietest half second after start-up {QuietestRms(afterStartUp.ToArray()):0} RMS");
-        Assert.True(QuietestRms(afterStartUp.ToArray()) > silentRms, "the music stops");
+            $"({Dbfs(mixedPeak):0.0} dBFS), quietest half second over {playing.Length / (double)SinkRecording.Rate:0.0} s of play {quietest:0} RMS");
+        Assert.True(playing.Length > SinkRecording.Rate * 3, $"only {playing.Length / (double)SinkRecording.Rate:0.0} s of the game were heard");
+        Assert.True(quietest > silentRms, "the music stops");
         Assert.True(effectsPeak < short.MaxValue && mixedPeak < short.MaxValue, "a sample reached full scale");
     }
 
@@ -122,6 +126,16 @@ public sealed class GameSoundTests(ITestOutputHelper output) : IDisposable
         for (var from = 0; from + half <= samples.Length; from += half / 2)
             quietest = Math.Min(quietest, Rms(samples, from, half));
         return quietest;
+    }
+
+    /// <summary>The first and the last sample that is clearly sound, not silence.</summary>
+    private static (int First, int Last) SoundingSpan(short[] samples)
+    {
+        const int audible = 200;
+        var first = Array.FindIndex(samples, s => Math.Abs((int)s) > audible);
+        var last = Array.FindLastIndex(samples, s => Math.Abs((int)s) > audible);
+        Assert.True(first >= 0, "nothing was heard");
+        return (first, last);
     }
 
     private static int Peak(short[] samples)

@@ -22,7 +22,8 @@ public sealed class PlayFeelShots : IShotGroup
         new("dusk", window => LaterInRun(window, 95f, 1f)),
         new("night", window => LaterInRun(window, 140f, 1f)),
         new("next-scene", window => LaterInRun(window, 76f, 5f)),
-        new("hoverbike", Hoverbike),
+        new("hoverbike", window => Hoverbike(window, 3f)),
+        new("hoverbike-late", window => Hoverbike(window, 7f)),
         new("results", window => AfterRun(window, bestScore: 1e9f, boxes: 0, () => Modules.containAchievement)),
         new("high-score", window => AfterRun(window, bestScore: 0f, boxes: 0, () => Modules.containHighScore)),
         new("mystery-box", window => AfterRun(window, bestScore: 1e9f, boxes: 1, () => Modules.containOpenBox)),
@@ -81,11 +82,11 @@ public sealed class PlayFeelShots : IShotGroup
     }
 
     /// <summary>High on the hoverbike: the track and its scenery below, never a flat field.</summary>
-    private static void Hoverbike(ShotWindow window)
+    private static void Hoverbike(ShotWindow window, float seconds)
     {
         var hero = StartRun(window);
         hero.RunFunctionItem(TypeItems.hoverbike, hero.Transform.Position.X, false);
-        window.RunSeconds(3f);
+        window.RunSeconds(seconds);
         Expect(Modules.useCable, "the hoverbike flight ended early");
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Content.Models;
@@ -25,6 +26,8 @@ public static class StructureModels
     private static readonly Material tunnelInside = new("TunnelInside", Color.FromHex("#5B5550"));
     private static readonly Material canopy = new("StationCanopy", Color.FromHex("#2E9C9A"));
     private static readonly Material trim = new("StationTrim", ModelPalette.White);
+    private static readonly Color skylight = Color.FromHex("#BFEFF0");
+    private static readonly Color canopyEdge = Color.FromHex("#1F6E6C");
 
     /// <summary>
     /// A wall <paramref name="length"/> long on one side of the track. A touch counts as hitting a wall on that side,
@@ -60,6 +63,7 @@ public static class StructureModels
         var root = ModelKit.Template("StationRoof", scene, parent);
         var span = 2f * WallOffset + 2f;
         ModelKit.Part(root, "Canopy", Mesh.Cube, canopy, new Vector3(0f, roofHeight + 0.3f, 0f), new Vector3(span, 0.6f, length), blobShadow: true);
+        CanopyTop(root, span, length);
         ModelKit.Part(root, "TrimNear", Mesh.Cube, trim, new Vector3(0f, roofHeight, -length / 2f), new Vector3(span + 0.1f, 0.3f, 0.2f));
         ModelKit.Part(root, "TrimFar", Mesh.Cube, trim, new Vector3(0f, roofHeight, length / 2f), new Vector3(span + 0.1f, 0.3f, 0.2f));
         for (var z = -length / 2f + 2f; z < length / 2f; z += 8f)
@@ -68,6 +72,21 @@ public static class StructureModels
         Lamps(root, length, roofHeight - 0.05f);
         ModelKit.Walkable(root, "CanopyTop", new Vector3(0f, roofHeight + 0.3f, 0f), new Vector3(span, 0.6f, length));
         return root;
+    }
+
+    // What a flight over the canopy sees: skylights over the gaps between the lanes, ribs across and darker edges,
+    // all one merged mesh, so the roof reads as a roof from above and never as a flat field of one colour.
+    private static void CanopyTop(SceneObject root, float span, float length)
+    {
+        var top = roofHeight + 0.62f;
+        var parts = new List<MeshPart>();
+        foreach (var x in new[] { -2.5f, 2.5f })
+            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(x, top, 0f), new Vector3(1.3f, 0.05f, length - 0.6f), skylight));
+        for (var side = -1; side <= 1; side += 2)
+            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(side * (span / 2f - 0.6f), top, 0f), new Vector3(1.2f, 0.06f, length), canopyEdge));
+        for (var z = -length / 2f + 1.25f; z < length / 2f; z += 2.5f)
+            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(0f, top + 0.02f, z), new Vector3(span - 0.2f, 0.06f, 0.22f), ModelPalette.White));
+        SceneryParts.AddMerged(root, "CanopyDetail", parts, SceneryMaterials.lit);
     }
 
     /// <summary>
