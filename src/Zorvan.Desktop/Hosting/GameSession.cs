@@ -5,6 +5,7 @@ using Zorvan.Engine.Device;
 using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Services;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
 
 namespace Zorvan.Desktop.Hosting;
@@ -61,7 +62,13 @@ internal sealed class GameSession : IDisposable
     // The registry belongs to the main thread, so the address and the registration reach it through the scene's queue.
     private void HandOver(Uri address)
     {
-        App.Scene.Post(() => Modules.SetScoreServiceBase(address.AbsoluteUri));
+        App.Scene.Post(() =>
+        {
+            Modules.SetScoreServiceBase(address.AbsoluteUri);
+            // A menu that asked for an advert before the address was known asks again, so the first break has one.
+            if (ADSController.Instance is { interstitialState: AdsState.Error } adverts)
+                adverts.RequestInterstitial(false);
+        });
         (App.Platform.Social as OAuthSocialKit)?.UseService(address);
         _ = Task.Run(async () =>
         {

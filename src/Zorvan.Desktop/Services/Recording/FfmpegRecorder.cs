@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 using Zorvan.Desktop.Hosting;
 using Zorvan.Desktop.Rendering;
@@ -34,6 +35,8 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     private Task? finishing;
     private (int Width, int Height) size;
     private TimeSpan nextFrame;
+    /// <summary>Clock time recorded so far (pauses left out), and when the current stretch began.</summary>
+    private TimeSpan recorded, stretchStart;
     private RenderPicture? thumbnailTarget;
     private bool windowAttached;
 
@@ -88,27 +91,37 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
             return;
         }
         IsPaused = false;
-        nextFrame = clock.Elapsed;
+        nextFrame = stretchStart = clock.Elapsed;
+        recorded = TimeSpan.Zero;
     }
 
-    public void Pause() => IsPaused = IsRecording;
+    public void Pause()
+    {
+        if (!IsRecording || IsPaused)
+            return;
+        IsPaused = true;
+        recorded += clock.Elapsed - stretchStart;
+    }
 
     public void Resume()
     {
         if (!IsRecording || !IsPaused)
             return;
         IsPaused = false;
-        nextFrame = clock.Elapsed;
+        nextFrame = stretchStart = clock.Elapsed;
     }
 
     public void Stop()
     {
         if (encoder is not { } ending)
             return;
+        if (!IsPaused)
+            recorded += clock.Elapsed - stretchStart;
         encoder = null;
         IsPaused = false;
         Raise(() => ReadinessChanged?.Invoke(false));
-        finishing = Task.Run(() => FinishAsync(ending));
+        var seconds = recorded.TotalSeconds;
+        finishing = Task.Run(() => FinishAsync(ending, seconds));
     }
 
     /// <summary>Called by the window after each frame is drawn, before it is shown: copies it when a video frame is due.</summary>
@@ -162,7 +175,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
         finishing?.Wait(TimeSpan.FromSeconds(70));
     }
 
-    private async Task FinishAsync(FfmpegEncoder ending)
+    private async Task FinishAsync(FfmpegEncoder ending, double seconds)
     {
         var complete = await ending.FinishAsync();
         if (ending.Dropped > 0)
@@ -171,7 +184,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
         {
             File.Move(files.Partial, files.Last, overwrite: true);
             await MakeThumbnailAsync();
-            report($"recording: video written to {files.Last}");
+            report($"recording: video written to {files.Last} ({seconds.ToString("0.00", CultureInfo.InvariantCulture)} s recorded)");
         }
         else
         {

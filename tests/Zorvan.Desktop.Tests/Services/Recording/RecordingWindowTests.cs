@@ -23,9 +23,11 @@ public sealed partial class RecordingWindowTests : IDisposable
         // The tap starts the run; the record button sits under the pause button, the stop button beside it.
         string[] game = ["dotnet", programPath, "--offline", "--seed", "5", "--tap-at", "30", "--tap-at", "200@46,120",
             "--tap-at", $"{200 + recordedFrames}@108,120", "--frames", "440"];
-        var (exitCode, output, errors) = await RunAsync(NeededService.HasDisplay ? game : ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. game]);
+        var (exitCode, _, errors) = await RunAsync(NeededService.HasDisplay ? game : ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. game]);
         Assert.True(exitCode == 0, errors);
-        var framesPerSecond = double.Parse(FrameRateLine().Match(output).Groups[1].Value, CultureInfo.InvariantCulture);
+        var recorded = double.Parse(RecordedLine().Match(errors).Groups[1].Value, CultureInfo.InvariantCulture);
+        // The window draws at most 60 frames a second, so the frames between the taps took at least 3 s.
+        Assert.True(recorded >= recordedFrames / 60.0 - 0.1, $"{recorded} s recorded\n{errors}");
 
         var videos = new VideoFiles(Path.Combine(dataHome, "Zorvan", "default"));
         Assert.True(File.Exists(videos.Last), $"no video\n{errors}");
@@ -36,10 +38,9 @@ public sealed partial class RecordingWindowTests : IDisposable
         Assert.Contains("mp4", probe["format_name"]);
         Assert.Equal(("480", "800"), (probe["width"], probe["height"]));
         Assert.Equal($"{FfmpegRecorder.FrameRate}/1", probe["r_frame_rate"]);
-        // As long as the frames between the taps took on the clock, whatever the window's rate.
-        var expected = recordedFrames / framesPerSecond;
+        // As long as the recording took on the clock, whatever rate the window drew at meanwhile.
         var duration = double.Parse(probe["duration"], CultureInfo.InvariantCulture);
-        Assert.True(Math.Abs(duration - expected) < 0.15 * expected + 0.3, $"{duration:0.00} s of video for {expected:0.00} s recorded");
+        Assert.True(Math.Abs(duration - recorded) < 0.05 * recorded + 0.25, $"{duration:0.00} s of video for {recorded:0.00} s recorded");
     }
 
     private async Task<Dictionary<string, string>> ProbeAsync(string video)
@@ -76,8 +77,8 @@ public sealed partial class RecordingWindowTests : IDisposable
         }
     }
 
-    [GeneratedRegex(@"frames in [0-9.]+ s \(([0-9.]+) frames per second\)")]
-    private static partial Regex FrameRateLine();
+    [GeneratedRegex(@"video written to .* \(([0-9.]+) s recorded\)")]
+    private static partial Regex RecordedLine();
 
     public void Dispose() => Directory.Delete(dataHome, recursive: true);
 }
