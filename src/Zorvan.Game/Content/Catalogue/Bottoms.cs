@@ -40,7 +40,7 @@ public static class Bottoms
     });
 
     private static DressShape Pelvis(Material material) =>
-        new(hips, "Pelvis", Mesh.Cube, default, new(0.5f, 0.26f, 0.3f), material);
+        new(hips, "Pelvis", Mesh.Cube, default, new(0.5f, 0.26f, 0.3f), material, BlobShadow: true);
 
     private static DressShape[] Thighs(Material material) =>
         S.Pair("Leg", "Thigh", Mesh.Cube, new(0f, -0.22f, 0f), new(0.21f, 0.46f, 0.23f), material);

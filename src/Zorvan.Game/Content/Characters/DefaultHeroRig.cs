@@ -34,7 +34,7 @@ public static class DefaultHeroRig
 
     public static IReadOnlyList<RigShape> Shapes { get; } =
     [
-        new("Hips", "Pelvis", Mesh.Cube, new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.26f, 0.3f), P.jeans),
+        new("Hips", "Pelvis", Mesh.Cube, new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.26f, 0.3f), P.jeans, BlobShadow: true),
         new("Torso", "Chest", Mesh.Cube, new Vector3(0f, 0.31f, 0f), new Vector3(0.58f, 0.62f, 0.34f), P.hoodie),
         new("Torso", "Pocket", Mesh.Cube, new Vector3(0f, 0.14f, 0.17f), new Vector3(0.34f, 0.14f, 0.03f), P.cap),
         new("Head", "Face", Mesh.Sphere, new Vector3(0f, 0.24f, 0f), new Vector3(0.46f, 0.48f, 0.44f), P.skin),

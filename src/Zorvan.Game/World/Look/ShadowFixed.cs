@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
 
@@ -46,6 +47,7 @@ public sealed class ShadowFixed : Component
             var page = highScoreShown ? Modules.containHighScore : Modules.containMainGame;
             shadowShow = Scene.Instantiate(fakeShadow, page, hit.Point, Quaternion.Identity);
             shadowShow.SetActive(true);
+            StopPainterShadows();
         }
         else if (!shadowShow.ActiveSelf)
         {
@@ -53,6 +55,16 @@ public sealed class ShadowFixed : Component
             return;
         }
         shadowShow.Transform.Position = hit.Point + new Vector3(0f, lift, 0f);
+    }
+
+    /// <summary>
+    /// The live shadow takes over from the soft shadow the renderer draws under the figure elsewhere (the results
+    /// podium, the character page), so the hero never has two.
+    /// </summary>
+    private void StopPainterShadows()
+    {
+        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            renderer.CastsBlobShadow = false;
     }
 
     /// <summary>Shows or hides the live shadow (there is none before it is first needed).</summary>

@@ -150,6 +150,7 @@ public sealed class RunEffectsInGameTests
         Assert.NotNull(shadow);
         Assert.Same(Modules.containMainGame, shadow!.Parent);
         Assert.True(MathF.Abs(shadow.Transform.Position.X - Modules.mainCharacter.Transform.Position.X) < 0.01f);
+        Assert.DoesNotContain(Modules.mainCharacter.GetComponentsInChildren<MeshRenderer>(), renderer => renderer.CastsBlobShadow);
 
         Modules.gameGuide = "NO";
         game.TapAndRun();
