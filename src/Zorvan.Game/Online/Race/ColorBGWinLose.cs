@@ -9,7 +9,7 @@ public sealed class ColorBGWinLose : Component
 {
     public Material? matBackground, matGlow;
     public Color winBackground = Color.FromHex("#2F9E57"), loseBackground = Color.FromHex("#B8323A");
-    public Color winGlow = Color.FromHex("#FFE36E"), loseGlow = Color.FromHex("#5A1E6E");
+    public Color winGlow = Color.FromHex("#7FD68F"), loseGlow = Color.FromHex("#D9646B");
 
     public void SetColor(bool winStatus)
     {

@@ -105,7 +105,7 @@ public sealed class RunEffectViewEnemy : Component
         {
             Modules.ShowMessageWinLose(Modules.messageLose, "", 0);
         }
-        ShowFigure(mesWin ? hero?.modelIdelWin : hero?.modelIdelLose);
+        ShowFigure(hero, mesWin);
         resultOnline?.SaveRace();
         if (Modules.parentResultOnline is { } parent)
         {
@@ -116,18 +116,35 @@ public sealed class RunEffectViewEnemy : Component
         Modules.startViewOnline = false;
     }
 
-    private void ShowFigure(SceneObject? template)
+    // The character's own still figure for the verdict; where the character carries none, a still copy of the
+    // character, cheering or dismayed.
+    private void ShowFigure(HeroController? hero, bool won)
     {
         if (modelResultOnline is { } old)
             Scene.Destroy(old);
         modelResultOnline = null;
+        var template = (won ? hero?.modelIdelWin : hero?.modelIdelLose) ?? CharacterTemplate();
         if (template is null || Modules.parentResultOnline is not { } parent)
             return;
         var figure = Scene.Instantiate(template, parent);
         figure.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        figure.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        // Facing the camera that the backdrop hangs before.
+        figure.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
         figure.Transform.LocalScale = System.Numerics.Vector3.One;
         figure.SetActive(true);
+        if (figure.GetComponent<HeroController>() is { } still)
+        {
+            still.SetupShowMenu(1);
+            still.CallAniMenu(won ? still.aniActionMenu : still.aniOhNoMenu, 1f, true);
+        }
         modelResultOnline = figure;
+    }
+
+    private static SceneObject? CharacterTemplate()
+    {
+        foreach (var template in Modules.listHeroUse)
+            if (template.GetComponent<HeroController>()?.idHero == Modules.codeHeroUse)
+                return template;
+        return null;
     }
 }

@@ -10,7 +10,7 @@ using Zorvan.Game.Online.Race;
 namespace Zorvan.Game.Content.Pages.Online;
 
 /// <summary>
-/// The opponent panel of a race, where the score to beat shows in other runs: the opponent's live picture at twice
+/// The opponent panel of a race, under the score: the opponent's live picture at twice
 /// its size, the opponent's avatar in the corner, a waiting sign until the first picture, and the verdict across it.
 /// </summary>
 public static class EnemyPanelLayout
@@ -20,8 +20,9 @@ public static class EnemyPanelLayout
 
     public static RunEffectViewEnemy Build(SceneObject hud)
     {
-        var panel = PageStyle.Panel(hud, "PanelViewEnemy", new(14f, -92f), pictureSize + new Vector2(12f, 12f), PageStyle.Glass, 14f,
-            PageStyle.TopLeft).SceneObject;
+        // Under the score panel on the right, clear of the mission and power-up panels on the left.
+        var panel = PageStyle.Panel(hud, "PanelViewEnemy", new(-14f, -128f), pictureSize + new Vector2(12f, 12f), PageStyle.Glass, 14f,
+            PageStyle.TopRight).SceneObject;
         var view = panel.AddComponent<RunEffectViewEnemy>();
         var live = new SceneObject("ImageShowLive", panel).AddComponent<Image>();
         live.RectTransform.SetAnchored(PageStyle.Centre, pictureSize, Vector2.Zero);
@@ -29,7 +30,7 @@ public static class EnemyPanelLayout
         live.CornerRadius = 10f;
         live.RaycastTarget = false;
         view.imageCheck = live;
-        var avatar = PageStyle.Icon(panel, "AvatarEnemy", "avatar", new(-4f, 4f), new(36f, 36f), new(1f, 0f));
+        var avatar = PageStyle.Icon(panel, "AvatarEnemy", "avatar", new(4f, 4f), new(36f, 36f), new(0f, 0f));
         view.avatarEnemy = avatar;
         var waiting = PageStyle.Label(panel, "ImageLoading", "", Vector2.Zero, new(120f, 40f), 18, Color.White);
         var dots = waiting.SceneObject.AddComponent<TextLoading>();

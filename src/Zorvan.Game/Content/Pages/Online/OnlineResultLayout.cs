@@ -14,7 +14,7 @@ namespace Zorvan.Game.Content.Pages.Online;
 public static class OnlineResultLayout
 {
     /// <summary>Where the figure stands in the camera's frame (world units: right, up, ahead).</summary>
-    private static readonly Vector3 figurePoint = new(0f, -1.6f, 7f);
+    private static readonly Vector3 figurePoint = new(0f, -2.2f, 6.5f);
 
     public static MessageResultOnline BuildDialog(SceneObject parent)
     {
@@ -34,20 +34,21 @@ public static class OnlineResultLayout
         parent.Transform.LocalPosition = figurePoint;
         var colours = parent.AddComponent<ColorBGWinLose>();
         colours.matBackground = new Material("ResultBackground", colours.loseBackground) { Unlit = true };
-        colours.matGlow = new Material("ResultGlow", colours.loseGlow with { A = 0.6f }) { Unlit = true };
-        Quad(parent, "Background", new(0f, 1.6f, 3f), new(16f, 16f, 1f), colours.matBackground);
-        Quad(parent, "Glow", new(0f, 1.4f, 2.9f), new(5f, 5f, 1f), colours.matGlow);
+        colours.matGlow = new Material("ResultGlow", colours.loseGlow) { Unlit = true };
+        Part(parent, "Background", Mesh.Quad, new(0f, 1.6f, 3f), new(16f, 16f, 1f), colours.matBackground);
+        // A flat disc of light behind the figure.
+        Part(parent, "Glow", Mesh.Sphere, new(0f, 1.1f, 2.8f), new(3.6f, 3.6f, 0.05f), colours.matGlow);
         parent.SetActive(false);
         return parent;
     }
 
-    private static void Quad(SceneObject parent, string name, Vector3 position, Vector3 scale, Material material)
+    private static void Part(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Material material)
     {
-        var quad = new SceneObject(name, parent);
-        quad.Transform.LocalPosition = position;
-        quad.Transform.LocalScale = scale;
-        var renderer = quad.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Quad;
+        var part = new SceneObject(name, parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
         renderer.Material = material;
     }
 }
