@@ -24,6 +24,7 @@ public sealed class PlayFeelShots : IShotGroup
         new("next-scene", window => LaterInRun(window, 76f, 5f)),
         new("hoverbike", window => Hoverbike(window, 3f)),
         new("hoverbike-late", window => Hoverbike(window, 7f)),
+        new("jetpack-over-tunnel", JetpackOverTunnel),
         new("results", window => AfterRun(window, bestScore: 1e9f, boxes: 0, () => Modules.containAchievement)),
         new("high-score", window => AfterRun(window, bestScore: 0f, boxes: 0, () => Modules.containHighScore)),
         new("mystery-box", window => AfterRun(window, bestScore: 1e9f, boxes: 1, () => Modules.containOpenBox)),
@@ -88,6 +89,17 @@ public sealed class PlayFeelShots : IShotGroup
         hero.RunFunctionItem(TypeItems.hoverbike, hero.Transform.Position.X, false);
         window.RunSeconds(seconds);
         Expect(Modules.useCable, "the hoverbike flight ended early");
+    }
+
+    /// <summary>The jetpack high over a tunnel's roof: seams and strips on it, not a flat slab.</summary>
+    private static void JetpackOverTunnel(ShotWindow window)
+    {
+        var hero = StartRun(window);
+        var tunnel = StructureModels.TunnelPiece(window.Scene, FarChunk(), 40f);
+        tunnel.Transform.Position = new System.Numerics.Vector3(0f, 0f, 85f);
+        tunnel.SetActive(true);
+        hero.RunFunctionItem(TypeItems.jetpack, hero.Transform.Position.X, false);
+        window.RunSeconds(1.2f);
     }
 
     private static void SpeedUp(ShotWindow window)

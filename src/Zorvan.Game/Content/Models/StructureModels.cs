@@ -28,6 +28,9 @@ public static class StructureModels
     private static readonly Material trim = new("StationTrim", ModelPalette.White);
     private static readonly Color skylight = Color.FromHex("#BFEFF0");
     private static readonly Color canopyEdge = Color.FromHex("#1F6E6C");
+    private static readonly Color roofStrip = Color.FromHex("#8F8A84");
+    private static readonly Color roofEdge = Color.FromHex("#6E6A65");
+    private static readonly Color roofSeam = Color.FromHex("#B9B3AA");
 
     /// <summary>
     /// A wall <paramref name="length"/> long on one side of the track. A touch counts as hitting a wall on that side,
@@ -51,6 +54,7 @@ public static class StructureModels
             ModelKit.Part(root, side < 0 ? "UpperLeft" : "UpperRight", Mesh.Cube, tunnelInside,
                 new Vector3(side * WallOffset, (wallHeight + roofHeight) / 2f, 0f), new Vector3(wallThickness, roofHeight - wallHeight, length));
         ModelKit.Part(root, "Roof", Mesh.Cube, concrete, new Vector3(0f, roofHeight + 0.5f, 0f), new Vector3(2f * WallOffset + wallThickness, 1f, length));
+        RoofDetail(root, roofHeight + 1.02f, 2f * WallOffset + wallThickness, length, roofStrip, roofEdge, roofSeam);
         ModelKit.Part(root, "Portal", Mesh.Cube, concrete, new Vector3(0f, roofHeight + 0.5f, -length / 2f), new Vector3(2f * WallOffset + 2f, 2f, 0.8f));
         Lamps(root, length, roofHeight - 0.05f);
         ModelKit.Walkable(root, "RoofTop", new Vector3(0f, roofHeight + 0.5f, 0f), new Vector3(2f * WallOffset, 1f, length));
@@ -63,7 +67,7 @@ public static class StructureModels
         var root = ModelKit.Template("StationRoof", scene, parent);
         var span = 2f * WallOffset + 2f;
         ModelKit.Part(root, "Canopy", Mesh.Cube, canopy, new Vector3(0f, roofHeight + 0.3f, 0f), new Vector3(span, 0.6f, length), blobShadow: true);
-        CanopyTop(root, span, length);
+        RoofDetail(root, roofHeight + 0.62f, span, length, skylight, canopyEdge, ModelPalette.White);
         ModelKit.Part(root, "TrimNear", Mesh.Cube, trim, new Vector3(0f, roofHeight, -length / 2f), new Vector3(span + 0.1f, 0.3f, 0.2f));
         ModelKit.Part(root, "TrimFar", Mesh.Cube, trim, new Vector3(0f, roofHeight, length / 2f), new Vector3(span + 0.1f, 0.3f, 0.2f));
         for (var z = -length / 2f + 2f; z < length / 2f; z += 8f)
@@ -74,19 +78,18 @@ public static class StructureModels
         return root;
     }
 
-    // What a flight over the canopy sees: skylights over the gaps between the lanes, ribs across and darker edges,
-    // all one merged mesh, so the roof reads as a roof from above and never as a flat field of one colour.
-    private static void CanopyTop(SceneObject root, float span, float length)
+    // What a flight over a roof sees: two long strips over the gaps between the lanes, darker edges and ribs across,
+    // all one merged mesh, so a roof reads as a roof from above and never as a flat field of one colour.
+    private static void RoofDetail(SceneObject root, float top, float span, float length, Color strip, Color edge, Color rib)
     {
-        var top = roofHeight + 0.62f;
         var parts = new List<MeshPart>();
         foreach (var x in new[] { -2.5f, 2.5f })
-            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(x, top, 0f), new Vector3(1.3f, 0.05f, length - 0.6f), skylight));
+            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(x, top, 0f), new Vector3(1.3f, 0.05f, length - 0.6f), strip));
         for (var side = -1; side <= 1; side += 2)
-            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(side * (span / 2f - 0.6f), top, 0f), new Vector3(1.2f, 0.06f, length), canopyEdge));
+            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(side * (span / 2f - 0.6f), top, 0f), new Vector3(1.2f, 0.06f, length), edge));
         for (var z = -length / 2f + 1.25f; z < length / 2f; z += 2.5f)
-            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(0f, top + 0.02f, z), new Vector3(span - 0.2f, 0.06f, 0.22f), ModelPalette.White));
-        SceneryParts.AddMerged(root, "CanopyDetail", parts, SceneryMaterials.lit);
+            parts.Add(SceneryParts.Piece(Mesh.Cube, new Vector3(0f, top + 0.02f, z), new Vector3(span - 0.2f, 0.06f, 0.22f), rib));
+        SceneryParts.AddMerged(root, "RoofDetail", parts, SceneryMaterials.lit);
     }
 
     /// <summary>
