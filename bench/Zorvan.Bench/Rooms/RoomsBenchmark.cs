@@ -24,7 +24,8 @@ public sealed class RoomsBenchmark : IBenchmark
         var seconds = Option(args, "--seconds", 20);
         var frameBytes = Option(args, "--frame-bytes", 3072);
 
-        await using var server = await ServerProcess.StartAsync();
+        // Every load client connects from loopback: the one address may hold them all, with room to spare.
+        await using var server = await ServerProcess.StartAsync($"--Connections:MaxConnectionsPerAddress={races * 2 + idle + 64}");
         Console.WriteLine($"server {server.Address}, {Environment.ProcessorCount} cores, client and server on this machine");
 
         await new RaceLoad(server, races, frameBytes).RunAsync(TimeSpan.FromSeconds(seconds), RaceGoal, LatencyGoalMilliseconds);
