@@ -14,7 +14,7 @@ namespace Zorvan.Game.Tests.Assembled;
 [Collection(Registry.RegistryCollection.Name)]
 public sealed partial class AssembledGameTests
 {
-    private static readonly Lazy<ShippedStageWalk> walk = new(ShippedStageWalk.Run);
+    private static readonly Lazy<ShippedStageWalk> walk = new(() => ShippedStageWalk.Run(UnsetFields));
     private static readonly Lazy<CodeReads> code = new(() => CodeReads.Of(typeof(Modules).Assembly));
 
     [Fact]
@@ -67,17 +67,17 @@ public sealed partial class AssembledGameTests
         Assert.True(stale.Length == 0, "remove these entries:\n" + string.Join("\n", stale));
     }
 
-    // "Type.field" of each reference field the code reads, with how many of the walked components leave it unset.
-    private static Dictionary<string, int> UnsetReferences()
+    // "Type.field" of each reference field the code reads and the walk found unset, with how many components left it so.
+    private static IReadOnlyDictionary<string, int> UnsetReferences() => walk.Value.Unset;
+
+    private static readonly Lazy<ILookup<Type, FieldInfo>> fieldsByType = new(() => ReadFields().ToLookup(field => field.DeclaringType!));
+
+    private static IEnumerable<string> UnsetFields(Component component)
     {
-        var fields = ReadFields().GroupBy(field => field.DeclaringType!).ToDictionary(group => group.Key, group => group.ToList());
-        var unset = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var component in walk.Value.AtMenu)
-            for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
-                if (fields.TryGetValue(type, out var declared))
-                    foreach (var field in declared.Where(field => field.GetValue(component) is null))
-                        unset[FieldName(field)] = unset.GetValueOrDefault(FieldName(field)) + 1;
-        return unset;
+        for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+            foreach (var field in fieldsByType.Value[type])
+                if (field.GetValue(component) is null)
+                    yield return FieldName(field);
     }
 
     // The game's public component fields that hold one object (not a value, a text, a list or a callback) and that

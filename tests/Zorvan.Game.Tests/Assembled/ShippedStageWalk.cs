@@ -10,19 +10,23 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal sealed class ShippedStageWalk
 {
-    private ShippedStageWalk(IReadOnlyList<Component> atMenu, IReadOnlySet<Type> attached)
+    private ShippedStageWalk(IReadOnlyDictionary<string, int> unset, IReadOnlySet<Type> attached)
     {
-        AtMenu = atMenu;
+        Unset = unset;
         Attached = attached;
     }
 
-    /// <summary>Every component of the scene once the menu shows.</summary>
-    public IReadOnlyList<Component> AtMenu { get; }
+    /// <summary>
+    /// The names the check gave, with how many components gave each: every component once the menu shows, and
+    /// those the run made (its buttons, panels, copies) three seconds into it.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> Unset { get; }
 
     /// <summary>Every component type seen attached at any of the moments walked.</summary>
     public IReadOnlySet<Type> Attached { get; }
 
-    public static ShippedStageWalk Run()
+    /// <summary>Walks the game, asking <paramref name="unsetOf"/> which references of a component are unset.</summary>
+    public static ShippedStageWalk Run(Func<Component, IEnumerable<string>> unsetOf)
     {
         using var game = new StartedGame();
         var attached = new HashSet<Type>();
@@ -38,10 +42,11 @@ internal sealed class ShippedStageWalk
         Look();
         game.RunToMenu();
         var atMenu = Look();
+        var unset = atMenu.SelectMany(unsetOf).ToList();
         game.TapAndRun();
         game.Frames(180);
-        Look();
-        return new ShippedStageWalk(atMenu, attached);
+        unset.AddRange(Look().Except(atMenu).SelectMany(unsetOf));
+        return new ShippedStageWalk(unset.CountBy(name => name).ToDictionary(StringComparer.Ordinal), attached);
     }
 
     private static IEnumerable<SceneObject> Tree(SceneObject root) => root.Children.SelectMany(Tree).Prepend(root);
