@@ -5,15 +5,19 @@ using System.IO.Pipelines;
 namespace Zorvan.Server.Connections;
 
 /// <summary>
-/// What the server writes to one connection goes through a queue of its own, which never makes the writer wait:
-/// a slow reader holds up nobody who sends to it (an opponent's call, a room-list push to the lobby). The queue
-/// is bounded instead: a reader more than <c>maxQueued</c> bytes behind, or one that takes nothing for the
-/// stall time while bytes wait, is dropped.
+/// What the server writes to one connection goes through a queue of its own. For a plain HTTP connection the queue
+/// holds the writer back while it is full, as a socket would (a large file is sent at the reader's pace). A realtime
+/// connection (<see cref="NeverBlock"/>) never makes the writer wait: a slow reader holds up nobody who sends to it
+/// (an opponent's call, a room-list push to the lobby); its queue is bounded instead, and a reader more than
+/// <c>maxQueued</c> bytes behind is dropped. Any reader that takes nothing for the stall time while bytes wait is
+/// dropped too.
 /// </summary>
 public sealed class BoundedOutput : IDuplexPipe
 {
-    // Pausing is off: the bound is enforced by dropping the reader, never by blocking the writer.
+    // The pipe itself never pauses: the queue decides whether a writer waits or a reader is dropped.
     private static readonly PipeOptions QueueOptions = new(pauseWriterThreshold: 0, resumeWriterThreshold: 0, useSynchronizationContext: false);
+    // A plain HTTP writer waits while this much is queued, until half of it has gone.
+    private const long PauseBytes = 64 * 1024;
 
     private readonly IDuplexPipe transport;
     private readonly Pipe queue = new(QueueOptions);
@@ -23,6 +27,8 @@ public sealed class BoundedOutput : IDuplexPipe
     private long sent;
     private long flushingSince;
     private int dropped;
+    private volatile bool neverBlock;
+    private volatile TaskCompletionSource drained = Drained();
 
     /// <param name="drop">ends the connection, told why; called at most once</param>
     public BoundedOutput(IDuplexPipe transport, long maxQueued, Action<string> drop)
@@ -38,6 +44,13 @@ public sealed class BoundedOutput : IDuplexPipe
     public PipeWriter Output { get; }
 
     public long Queued => Interlocked.Read(ref written) - Interlocked.Read(ref sent);
+
+    /// <summary>From now on writes never wait, and a reader too far behind is dropped (realtime connections).</summary>
+    public void NeverBlock()
+    {
+        neverBlock = true;
+        drained.TrySetResult();
+    }
 
     /// <summary>Moves queued bytes to the connection until the server stops writing or the connection ends.</summary>
     public async Task PumpAsync()
@@ -56,6 +69,8 @@ public sealed class BoundedOutput : IDuplexPipe
                 Volatile.Write(ref flushingSince, 0);
                 Interlocked.Add(ref sent, buffer.Length);
                 queue.Reader.AdvanceTo(buffer.End);
+                if (Queued <= PauseBytes / 2)
+                    drained.TrySetResult();
                 if (read.IsCompleted || flushed.IsCompleted || flushed.IsCanceled)
                     break;
             }
@@ -66,7 +81,25 @@ public sealed class BoundedOutput : IDuplexPipe
         }
         await queue.Reader.CompleteAsync(failure);
         await transport.Output.CompleteAsync(failure);
+        // Nothing drains any more: a writer still waiting must not wait for ever.
+        neverBlock = true;
+        drained.TrySetResult();
     }
+
+    /// <summary>Holds a plain HTTP writer back while the queue is full.</summary>
+    private async ValueTask WaitForRoomAsync(CancellationToken cancellationToken)
+    {
+        while (!neverBlock && Queued > PauseBytes)
+        {
+            var waiting = drained;
+            if (waiting.Task.IsCompleted)
+                Interlocked.CompareExchange(ref drained, Drained(), waiting);
+            else
+                await waiting.Task.WaitAsync(cancellationToken);
+        }
+    }
+
+    private static TaskCompletionSource Drained() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Ends the queue from the server's side: what is in it still goes out.</summary>
     public void CompleteWriting() => queue.Writer.Complete();
@@ -86,7 +119,7 @@ public sealed class BoundedOutput : IDuplexPipe
 
     private void OnWritten(int bytes)
     {
-        if (Interlocked.Add(ref written, bytes) - Interlocked.Read(ref sent) > maxQueued)
+        if (Interlocked.Add(ref written, bytes) - Interlocked.Read(ref sent) > maxQueued && neverBlock)
             Drop("reader too far behind");
     }
 
@@ -103,7 +136,12 @@ public sealed class BoundedOutput : IDuplexPipe
 
         public override Span<byte> GetSpan(int sizeHint = 0) => inner.GetSpan(sizeHint);
 
-        public override ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default) => inner.FlushAsync(cancellationToken);
+        public override async ValueTask<FlushResult> FlushAsync(CancellationToken cancellationToken = default)
+        {
+            var flushed = await inner.FlushAsync(cancellationToken);
+            await owner.WaitForRoomAsync(cancellationToken);
+            return flushed;
+        }
 
         public override void CancelPendingFlush() => inner.CancelPendingFlush();
 

@@ -18,7 +18,7 @@ public sealed class ConnectionLimits
     public int MaxQueuedBytes { get; set; } = 1024 * 1024;
 
     /// <summary>A reader that takes nothing for this long while bytes wait for it is dropped.</summary>
-    public double StalledReaderSeconds { get; set; } = 3;
+    public double StalledReaderSeconds { get; set; } = 5;
 
     /// <summary>The cap on connections: the setting, else what the open-file limit leaves; at least 16.</summary>
     public int EffectiveMaxConnections(long? openFileLimit)

@@ -68,13 +68,16 @@ public static class RoomServiceSetup
         // ready meanwhile and reconnects by itself.
         var redisOptions = ConfigurationOptions.Parse(settings.Redis);
         redisOptions.AbortOnConnectFail = false;
+        // Every channel of the shared connection, SignalR's backplane among them, is under the deployment's prefix:
+        // the backplane uses this connection, so a prefix set in its own options would not apply.
+        redisOptions.ChannelPrefix = RedisChannel.Literal(settings.RedisPrefix);
         services.AddSingleton<IConnectionMultiplexer>(_ => ConnectionMultiplexer.Connect(redisOptions));
         services.AddSingleton<IRoomDirectory, RedisRoomDirectory>();
         services.AddHealthChecks().AddCheck<RedisHealthCheck>("redis", tags: [HealthSetup.ReadyTag], timeout: HealthSetup.CheckTimeout);
         services.AddSingleton<IRoomBus, RedisRoomBus>();
         services.AddSingleton<PresenceKeys>();
         services.AddHostedService<NodePresence>();
-        signalR.AddStackExchangeRedis(options => options.Configuration.ChannelPrefix = RedisChannel.Literal(settings.RedisPrefix + "signalr:"));
+        signalR.AddStackExchangeRedis();
         services.AddOptions<RedisOptions>().Configure<IConnectionMultiplexer>((options, redis) =>
             options.ConnectionFactory = _ => Task.FromResult(redis));
     }

@@ -41,7 +41,8 @@ public sealed class NodeFailureTests
 
         await race.Joiner.PumpUntilAsync(() => race.Joiner.OthersLeft.Contains("Play12"), "other player left", Promise);
         Assert.True(killed.Elapsed < Promise, $"the survivor heard after {killed.Elapsed.TotalSeconds:F1} s");
-        Assert.True(race.Joiner.Client.IsMasterClient, "the survivor took over as master");
+        Assert.True(race.Joiner.Client.IsMasterClient,
+            $"the survivor is not master: room {race.Joiner.Client.CurrentRoom} players [{string.Join(", ", race.Joiner.Client.CurrentRoom?.Players ?? [])}] me {race.Joiner.Client.LocalPlayer}, disconnections [{string.Join("; ", race.Joiner.Disconnections)}]\n{nodeB.Output}");
         // The game leaves the room with the win; the room is then gone.
         await race.Joiner.RequestAsync(c => c.LeaveRoomAsync(), () => race.Joiner.RoomName is null, "leave with the win");
         await watcher.PumpUntilAsync(() => watcher.Client.RoomList.All(r => r.Name is not ("Ghost" or "Race")), "the dead node's rooms gone", Promise);

@@ -27,6 +27,8 @@ public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry 
         var device = await PlayerDevice.VerifyAsync(http, store);
 
         var output = guard.Find(http.Connection.Id);
+        // Hub messages to this connection must never wait for its reader: they are sent from other players' calls.
+        output?.NeverBlock();
         sessions.Add(new ConnectionSession(context.Context.ConnectionId, name, new CallRateLimiter(settings.CallsPerSecond, settings.CallBurst),
             output is null ? static () => 0 : () => output.Queued) { DeviceId = device });
         await next(context);

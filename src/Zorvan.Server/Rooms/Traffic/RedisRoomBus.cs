@@ -8,12 +8,13 @@ namespace Zorvan.Server.Rooms.Traffic;
 /// One Redis channel per room; a node subscribes while it holds a player of that room, and notes the room in its
 /// presence set so that the other nodes can clear it if this node dies.
 /// </summary>
-public sealed class RedisRoomBus(IConnectionMultiplexer redis, RoomSettings settings, PresenceKeys presence, NodeIdentity node, FailureLog failures)
+public sealed class RedisRoomBus(IConnectionMultiplexer redis, PresenceKeys presence, NodeIdentity node, FailureLog failures)
     : IRoomBus
 {
     private Func<RoomBusMessage, Task> receiver = _ => Task.CompletedTask;
 
-    private RedisChannel Channel(string room) => RedisChannel.Literal(settings.RedisPrefix + "traffic:" + room);
+    // The connection puts the deployment's prefix before every channel.
+    private static RedisChannel Channel(string room) => RedisChannel.Literal("traffic:" + room);
 
     public void SetReceiver(Func<RoomBusMessage, Task> receiver) => this.receiver = receiver;
 
