@@ -20,8 +20,10 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
 {
     /// <summary>Frames per second of the video.</summary>
     public const int FrameRate = 30;
-    /// <summary>Most frames of the video one drawn frame may stand for, when the window fell behind the video's rate.</summary>
-    private const int MaxCopies = 4;
+    /// <summary>Most frames of the video one drawn frame may stand for, when the window fell behind the video's rate (half a second).</summary>
+    private const int MaxCopies = FrameRate / 2;
+    /// <summary>Most frames of the video a copied frame stands for when the encoder was behind: two seconds.</summary>
+    private const int MaxHeldCopies = 2 * FrameRate;
     private static readonly TimeSpan frameInterval = TimeSpan.FromSeconds(1.0 / FrameRate);
 
     private readonly VideoFiles files;
@@ -37,6 +39,8 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     private TimeSpan nextFrame;
     /// <summary>Clock time recorded so far (pauses left out), and when the current stretch began.</summary>
     private TimeSpan recorded, stretchStart;
+    /// <summary>Video frames of drawn frames dropped while the encoder was behind, shown by the next frame copied.</summary>
+    private int heldCopies;
     private RenderPicture? thumbnailTarget;
     private bool windowAttached;
 
@@ -93,6 +97,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
         IsPaused = false;
         nextFrame = stretchStart = clock.Elapsed;
         recorded = TimeSpan.Zero;
+        heldCopies = 0;
     }
 
     public void Pause()
@@ -136,10 +141,16 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
         nextFrame += frameInterval * copies;
         if (nextFrame < now)
             nextFrame = now;
+        // With the encoder behind the frame is dropped, but its time is not: the next frame copied stands for it, so
+        // the video keeps the clock's length.
         if (recording.TakeBuffer() is not { } buffer)
+        {
+            heldCopies = Math.Min(heldCopies + copies, MaxHeldCopies);
             return;
+        }
         ScreenPixels.Read(box, renderHeight, size.Width, size.Height, buffer);
-        recording.Submit(buffer, copies);
+        recording.Submit(buffer, copies + heldCopies);
+        heldCopies = 0;
     }
 
     public void TakeThumbnail()
@@ -179,7 +190,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     {
         var complete = await ending.FinishAsync();
         if (ending.Dropped > 0)
-            report($"recording: {ending.Dropped} frames dropped while the encoder was behind");
+            report($"recording: {ending.Dropped} frames dropped while the encoder was behind (the next frame kept their time)");
         if (complete)
         {
             File.Move(files.Partial, files.Last, overwrite: true);
