@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.World.Look;
@@ -17,8 +18,8 @@ public static class SkyBuilder
     private const float lowestCloud = 20f;
     private const float highestCloud = 32f;
 
-    /// <summary>An active "Sky" object at the world's centre, turned by its <see cref="RotateSkyBox"/>.</summary>
-    public static SceneObject Build(Engine.Scene.Scene scene, ScenePalette palette, int seed = 11)
+    /// <summary>An active "Sky" object at the world's centre, turned by its <see cref="RotateSkyBox"/>, and its clouds' material.</summary>
+    public static (SceneObject Sky, Material Clouds) Build(Engine.Scene.Scene scene, ScenePalette palette, int seed = 11)
     {
         var random = new Random(seed);
         var sky = new SceneObject("Sky", scene: scene);
@@ -29,9 +30,10 @@ public static class SkyBuilder
             var center = new Vector3(MathF.Sin(angle) * ringRadius, lowestCloud + (float)random.NextDouble() * (highestCloud - lowestCloud), MathF.Cos(angle) * ringRadius);
             AddCloud(parts, center, angle, palette, random);
         }
-        SceneryParts.AddMerged(sky, "Clouds", parts, SceneryMaterials.glow);
+        // A material of their own, so the time of day can tint the clouds without the lamps.
+        SceneryParts.AddMerged(sky, "Clouds", parts, new Material("Clouds", Color.White) { Unlit = true });
         sky.AddComponent<RotateSkyBox>();
-        return sky;
+        return (sky, sky.Find("Clouds")!.GetComponent<MeshRenderer>()!.Material!);
     }
 
     // A cloud is a few flattened puffs in a row across the line of sight, the middle one the biggest.

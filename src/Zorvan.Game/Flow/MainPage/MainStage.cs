@@ -55,7 +55,7 @@ public static class MainStage
         var (key, fill) = StandardLights.Create(scene);
         SceneTheme.Apply(scene, palette, key, fill);
         var curvedHorizon = CurvedHorizonBuilder.Build(scene);
-        SkyBuilder.Build(scene, palette);
+        var (_, clouds) = SkyBuilder.Build(scene, palette);
         var (backdrop, backdropMaterial) = CityBackdropBuilder.Build(scene, palette);
         WornModels.Register(scene);
 
@@ -105,7 +105,7 @@ public static class MainStage
         page.panelCrackGlass = CrackGlassPanel.Build(canvasRoot);
         Controls(main, page);
         JuiceModels.Attach(main, camera, page);
-        WorldLights.Attach(main, terrain, track, key, fill);
+        WorldLights.Attach(main, terrain, track, key, fill, backdropMaterial, clouds);
         var dialogCanvas = Dialogs(main, page, curvedHorizon);
         PlatformServices.Attach(main, page, platform);
         OnlineStage.Build(main, dialogCanvas, camera, page);

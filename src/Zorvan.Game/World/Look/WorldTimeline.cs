@@ -18,6 +18,8 @@ public sealed class WorldTimeline : Component
     /// <summary>The base light of each scene, by scene index.</summary>
     public List<WorldLight> sceneLights = [];
     public WorldLight duskLight, nightLight;
+    /// <summary>Materials of the far things drawn without light, tinted with the time of day.</summary>
+    public List<Material> distantMaterials = [];
     /// <summary>Seconds of play in one scene before the track turns to the next.</summary>
     public float secondsPerScene = 75f;
     /// <summary>Seconds a scene's base light takes to give way to the next.</summary>
@@ -99,7 +101,7 @@ public sealed class WorldTimeline : Component
         var light = Current(index);
         if (sinceBlend < sceneBlendSeconds)
             light = WorldLight.Lerp(fromLight, light, sinceBlend / sceneBlendSeconds);
-        light.ApplyTo(settings!, keyLight, fillLight);
+        light.ApplyTo(settings!, keyLight, fillLight, distantMaterials);
     }
 
     private WorldLight Current(int scene)

@@ -125,6 +125,10 @@ public sealed class PlayFeelInGameTests
         game.Frames(2);
         Near(WorldLights.Night.SkyTop, settings.SkyTop);
         Near(WorldLights.Night.SkyHorizon, settings.FogColor);
+        // The distant city darkens with the night and keeps its own opacity.
+        var city = Modules.panelFakeCity!.GetComponentInChildren<MeshRenderer>()!.Material!;
+        Near(WorldLights.Night.Distant, city.Color);
+        Assert.Equal(1f, city.Color.A);
     }
 
     private static void Near(Zorvan.Engine.Mathematics.Color expected, Zorvan.Engine.Mathematics.Color actual)
