@@ -7,7 +7,8 @@ namespace Zorvan.Shots.Shots;
 
 /// <summary>
 /// The online lobby and the room dialog with the game's own server and a second player there (a bare room client):
-/// the lobby listing that player's room, and the game's own named room once the other player joined it.
+/// the lobby listing that player's room, the game's own named room once the other player joined it, and the quick
+/// match counting down with that player found.
 /// </summary>
 public sealed class OnlineShots : IShotGroup
 {
@@ -19,7 +20,19 @@ public sealed class OnlineShots : IShotGroup
     [
         new("lobby-with-room", LobbyWithRoom, Online: true),
         new("room-full", RoomFull, Online: true),
+        new("quick-match-count", QuickMatchCount, Online: true),
     ];
+
+    private static void QuickMatchCount(ShotWindow window)
+    {
+        var other = OtherPlayer(window);
+        other.CreateRoomAsync(roomName);
+        window.RunUntil(() => Pump(other) && other.CurrentRoom is not null, "the other player's room");
+        OpenLobby(window);
+        Manager().networkBox!.ButtonQuickMatch();
+        window.RunUntil(() => Pump(other) && Manager().messageFindBox!.IsCounting, "the count before the race");
+        window.RunSeconds(0.4f);
+    }
 
     private static void LobbyWithRoom(ShotWindow window)
     {

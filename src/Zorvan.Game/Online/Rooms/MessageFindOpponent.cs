@@ -23,7 +23,7 @@ public sealed class MessageFindOpponent : Component
 
     public Image? myAvatar, enemyAvatar;
     public SceneObject? iconLoading;
-    public Text? numLoading, textNote;
+    public Text? numLoading, textNote, textMyName, textEnemyName;
     public bool randomRoom;
     public int countTime;
     public bool isClose = true;
@@ -44,6 +44,7 @@ public sealed class MessageFindOpponent : Component
         Modules.fbEnemyAvatar = null;
         if (myAvatar is { } mine)
             mine.Sprite = Modules.fbMyAvatar ?? Modules.iconAvatarNull;
+        textMyName?.Content = Modules.namePlayOnline;
         UpdateAvatarEnemy();
         Searching(null);
         isClose = false;
@@ -64,6 +65,7 @@ public sealed class MessageFindOpponent : Component
         if (players >= 2)
         {
             manager.SyncAvatar();
+            textEnemyName?.Content = manager.OpponentName();
             iconLoading?.SetActive(false);
             ShowCount();
             Invoke(RunCountTime, checkSeconds);
@@ -143,6 +145,7 @@ public sealed class MessageFindOpponent : Component
 
     private void Searching(string? note)
     {
+        textEnemyName?.Content = "?";
         iconLoading?.SetActive(true);
         iconLoading?.GetComponent<TextLoading>()?.CallStart();
         numLoading?.SceneObject.SetActive(false);

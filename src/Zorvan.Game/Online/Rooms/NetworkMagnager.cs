@@ -51,6 +51,17 @@ public sealed partial class NetworkMagnager : Component
 
     public int PlayersInRoom => kit?.CurrentRoom?.Players.Count ?? 0;
 
+    /// <summary>The other player's name in the room (by player number: names may be the same); empty when alone.</summary>
+    public string OpponentName()
+    {
+        if (kit?.CurrentRoom is not { } room)
+            return "";
+        foreach (var player in room.Players)
+            if (player.Number != kit.LocalPlayerNumber)
+                return player.Name;
+        return "";
+    }
+
     protected override void Awake()
     {
         Modules.networkManager = SceneObject;
