@@ -29,6 +29,7 @@ public static class ScoreServiceSetup
         builder.Services.AddHostedService<ScoreStoreStartup>();
         builder.Services.AddHealthChecks().AddCheck<ScoreStoreHealthCheck>("scores", tags: [HealthSetup.ReadyTag], timeout: HealthSetup.CheckTimeout);
         builder.Services.AddSingleton<ScoreRateLimiter>();
+        builder.Services.AddSingleton<RegisteredCredentials>();
         builder.Services.AddSingleton<PlayerWriteFilter>();
     }
 

@@ -1,6 +1,5 @@
 using Zorvan.Server.Scores.Api;
 using Zorvan.Server.Scores.Limits;
-using Zorvan.Server.Scores.Storage;
 using Zorvan.Server.Scores.Validation;
 
 namespace Zorvan.Server.Scores.Identity;
@@ -10,7 +9,7 @@ namespace Zorvan.Server.Scores.Identity;
 /// with 403 before the handler runs, so nothing is stored. The player's own allowance is taken only after the
 /// credential matched, so posts made with someone else's id cannot use it up.
 /// </summary>
-public sealed class PlayerWriteFilter(IScoreStore store, ScoreRateLimiter limiter) : IEndpointFilter
+public sealed class PlayerWriteFilter(RegisteredCredentials credentials, ScoreRateLimiter limiter) : IEndpointFilter
 {
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
     {
@@ -22,7 +21,7 @@ public sealed class PlayerWriteFilter(IScoreStore store, ScoreRateLimiter limite
         var credential = fields.Credential();
         if (!fields.IsValid)
             return PlainAnswers.Refuse(http, ScoreRefusal.NoCredential);
-        if (!CredentialHash.Matches(await store.CredentialHashOfAsync(id, http.RequestAborted), credential))
+        if (!await credentials.MatchAsync(id, credential, http.RequestAborted))
             return PlainAnswers.Refuse(http, ScoreRefusal.WrongCredential);
         if (!limiter.TryAcquireForPlayer(id))
             return PlainAnswers.Refuse(http, ScoreRefusal.PlayerRate);
