@@ -27,6 +27,11 @@ public static class TextKey
     public const string menuPlay = nameof(menuPlay);
     public const string menuFindOpponents = nameof(menuFindOpponents);
     public const string menuNoServer = nameof(menuNoServer);
+    public const string menuCreateRoom = nameof(menuCreateRoom);
+    public const string menuRandomRoom = nameof(menuRandomRoom);
+    public const string menuKickPlayer = nameof(menuKickPlayer);
+    public const string menuStartRace = nameof(menuStartRace);
+    public const string menuLeaveRoom = nameof(menuLeaveRoom);
 
     // Reward, sharing, rate and settings dialogs
     public const string menuGetHoverboard = nameof(menuGetHoverboard);

@@ -37,10 +37,9 @@ public static class LobbyDialogLayout
         lobby.inputNameRoom = Input(rooms, "InputNameRoom", new(0f, 148f), "ROOM");
         lobby.contentFullA = RoomList(rooms, lobby);
         lobby.loadingTextA = Loading(rooms, "LoadingTextA", new(0f, 20f));
-        Button(rooms, "ButCreate", new(-130f, -236f), "CREATE", DialogPalette.ButtonGreen, lobby.ButtonCreateRoom);
-        Button(rooms, "ButRandom", new(0f, -236f), "RANDOM", DialogPalette.ButtonBlue, lobby.ButtonJoinRandom);
-        var quick = Button(rooms, "ButQuickMatch", new(130f, -236f), "", DialogPalette.ButtonRed, lobby.ButtonQuickMatch);
-        LanguageFonts.SetLabel(DialogKit.LabelOf(quick), TextKey.menuFindOpponents);
+        Button(rooms, "ButCreate", new(-130f, -236f), TextKey.menuCreateRoom, DialogPalette.ButtonGreen, lobby.ButtonCreateRoom);
+        Button(rooms, "ButRandom", new(0f, -236f), TextKey.menuRandomRoom, DialogPalette.ButtonBlue, lobby.ButtonJoinRandom);
+        Button(rooms, "ButQuickMatch", new(130f, -236f), TextKey.menuFindOpponents, DialogPalette.ButtonRed, lobby.ButtonQuickMatch);
 
         var ranking = Area(panel, "PanelRanking");
         lobby.panelRanking = ranking;
@@ -81,11 +80,10 @@ public static class LobbyDialogLayout
         DialogKit.AddIcon(close.SceneObject, "Icon", Sprite.Icon("close"), Vector2.Zero, new(24f, 24f), Color.White);
     }
 
-    private static Button Button(SceneObject parent, string name, Vector2 position, string label, Color color, Action onClick)
+    private static void Button(SceneObject parent, string name, Vector2 position, string key, Color color, Action onClick)
     {
         var button = DialogKit.AddButton(parent, name, position, new(124f, 56f), color, onClick, clickSound: false);
-        DialogKit.LabelOf(button).Content = label;
-        return button;
+        LanguageFonts.SetLabel(DialogKit.LabelOf(button), key);
     }
 
     private static InputField Input(SceneObject parent, string name, Vector2 position, string hint)

@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Lobby;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Online;
 
@@ -20,18 +21,18 @@ public static class RoomDialogLayout
         DialogKit.AddIcon(panel, "Avatar", Sprite.Icon("avatar"), new(0f, 40f), new(80f, 80f), DialogPalette.ButtonRed);
         room.nameCompetitor = DialogKit.AddLabel(panel, "NameCompetitor", new(0f, -20f), new(360f, 40f), 28, DialogPalette.Label);
         room.butKick = Look(DialogKit.AddButton(panel, "ButKick", new(-130f, -100f), new(110f, 56f), DialogPalette.ButtonOrange, room.ButtonKick,
-            clickSound: false), "KICK", DialogPalette.ButtonOrange);
+            clickSound: false), TextKey.menuKickPlayer, DialogPalette.ButtonOrange);
         room.butStart = Look(DialogKit.AddButton(panel, "ButStart", new(0f, -100f), new(110f, 56f), DialogPalette.ButtonGreen, room.ButtonStart,
-            clickSound: false), "START", DialogPalette.ButtonGreen);
+            clickSound: false), TextKey.menuStartRace, DialogPalette.ButtonGreen);
         var close = DialogKit.AddButton(panel, "ButClose", new(130f, -100f), new(110f, 56f), DialogPalette.ButtonRed, room.ButtonClose, clickSound: false);
-        DialogKit.LabelOf(close).Content = "LEAVE";
+        LanguageFonts.SetLabel(DialogKit.LabelOf(close), TextKey.menuLeaveRoom);
         return room;
     }
 
-    private static ButtonStatus Look(Button button, string label, Color color)
+    private static ButtonStatus Look(Button button, string key, Color color)
     {
         var text = DialogKit.LabelOf(button);
-        text.Content = label;
+        LanguageFonts.SetLabel(text, key);
         var look = button.SceneObject.AddComponent<ButtonStatus>();
         look.myBackground = button.SceneObject.GetComponent<Image>();
         look.myText = text;
