@@ -7,8 +7,8 @@ namespace Zorvan.Desktop.Services.Reminders;
 /// </summary>
 internal static class ReminderHelper
 {
-    /// <summary>Longest sleep between two looks at the schedule.</summary>
-    private static readonly TimeSpan longestSleep = TimeSpan.FromMinutes(10);
+    /// <summary>Longest sleep between two looks at the schedule: a profile deleted meanwhile ends the helper soon.</summary>
+    private static readonly TimeSpan longestSleep = TimeSpan.FromMinutes(1);
 
     public static int Run(string profileFolder, string? busAddress, Action<string> report)
     {
