@@ -1,3 +1,4 @@
+using Zorvan.Game.Content.Models;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Pickups;
 
@@ -15,7 +16,29 @@ public sealed class HudShots : IShotGroup
     [
         new("early-run", HudEarlyInRun),
         new("track-side", AgainstTheSide),
+        new("train-crash", HeadOnTrainCrash),
+        new("results-after-train-crash", ResultsAfterTrainCrash),
     ];
+
+    private static void HeadOnTrainCrash(ShotWindow window)
+    {
+        RunnerShots.StartRun(window);
+        Modules.totalSkis = 0;
+        RunnerShots.PlaceObstacle(window, (scene, parent) => TrainModels.OncomingTrain(scene, parent), 0, 40f);
+        window.RunUntil(() => Modules.statusGame == StatusGame.over, "the crash", maxSeconds: 8f);
+        window.RunSeconds(0.8f);
+    }
+
+    private static void ResultsAfterTrainCrash(ShotWindow window)
+    {
+        HeadOnTrainCrash(window);
+        (Modules.totalKey, Modules.timeSaveMe) = (0, 0);
+        Modules.HandleGameOver();
+        window.RunSeconds(1.5f);
+        // Past the new best score to the results.
+        window.Tap();
+        window.RunSeconds(2f);
+    }
 
     private static void HudEarlyInRun(ShotWindow window)
     {

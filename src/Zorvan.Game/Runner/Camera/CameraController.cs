@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
 
@@ -9,7 +10,8 @@ namespace Zorvan.Game.Runner.Camera;
 
 /// <summary>
 /// The run camera: once the intro has brought it to its running pose it follows the hero with smoothed position and
-/// rotation, rising less than the hero under roofs so that low ceilings stay out of view.
+/// rotation, rising less than the hero under roofs so that low ceilings stay out of view. While a crash is shown it
+/// never goes into solid things: what stands between the hero and the camera's place brings the camera in front of it.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -17,6 +19,12 @@ public sealed class CameraController : Component
     public const string runPoseState = "CameraMenuRun";
     /// <summary>Seconds between checks whether the intro has reached the running pose.</summary>
     private const float poseCheckPeriod = 0.1f;
+    /// <summary>Height above the followed object's feet the crash camera keeps its line of sight from, world units.</summary>
+    private const float sightHeight = 1.2f;
+    /// <summary>World units the crash camera stays in front of a solid thing.</summary>
+    private const float clearance = 0.5f;
+
+    private static readonly int solidMask = Layers.Mask(ModelKit.BarrierLayer, ModelKit.TerrainLayer);
 
     /// <summary>Smoothing time in seconds of position and rotation.</summary>
     public float timeFollow = 0.25f;
@@ -122,9 +130,26 @@ public sealed class CameraController : Component
         }
         var step = Time.DeltaTime;
         Transform.Position = SmoothDamp.Step(Transform.Position, followed + offset, ref velocityPoint, timeFollow, step);
+        if (Modules.statusGame == StatusGame.over)
+            KeepOutOfSolids(followed);
         var targetAngles = EulerAngles.Of(target.Transform.Rotation) + deltaAngle;
         angles = SmoothDamp.Step(angles, targetAngles, ref velocityRotate, timeFollow, step);
         Transform.Rotation = VectorMath.Euler(angles);
+    }
+
+    // A train that drove on into a crashed hero, or one the hero fell back against, must not swallow the view.
+    private void KeepOutOfSolids(Vector3 followed)
+    {
+        var eye = followed + new Vector3(0f, sightHeight, 0f);
+        var toCamera = Transform.Position - eye;
+        var distance = toCamera.Length();
+        if (distance < 1e-3f)
+            return;
+        var direction = toCamera / distance;
+        if (!Scene.Physics.Raycast(eye, direction, out var hit, distance + clearance, solidMask))
+            return;
+        Transform.Position = eye + direction * MathF.Max(0f, hit.Distance - clearance);
+        velocityPoint = Vector3.Zero;
     }
 
     // Open sky, flights and the bonus road let the camera rise with the hero.
