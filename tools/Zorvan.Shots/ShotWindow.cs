@@ -46,7 +46,7 @@ public sealed class ShotWindow : IDisposable
     internal static int Take(Shot shot, string file, int seed)
     {
         var profile = "shots-" + Environment.ProcessId;
-        var options = new DesktopOptions { Profile = profile, Seed = seed, Offline = !shot.Online, Reminders = false };
+        var options = new DesktopOptions { Profile = profile, Seed = seed, Offline = !shot.Online, SeedDemo = shot.Online, Reminders = false };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan shots");

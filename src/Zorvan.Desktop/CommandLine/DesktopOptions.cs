@@ -28,6 +28,9 @@ public sealed record DesktopOptions
     /// <summary>Start no online services at all (the game's requests then fail and take their empty branch).</summary>
     public bool Offline { get; init; }
 
+    /// <summary>Demo accounts with friends and scores in the social service of the game's own server.</summary>
+    public bool SeedDemo { get; init; }
+
     /// <summary>A chunk code the track lays over and over, or null for the authored tracks.</summary>
     public string? Chunk { get; init; }
 

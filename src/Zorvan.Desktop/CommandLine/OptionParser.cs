@@ -20,6 +20,8 @@ public static class OptionParser
           --server URL        use the game server at URL (http or https) instead of starting one here
                               (also read from the ZORVAN_SERVER environment variable)
           --offline           start no online services (tests, benchmarks)
+          --seed-demo         give the game's own server a few demo accounts, friends of each other, with
+                              scores (sign in as "Mia Park", password "zorvan-demo", to see the friends board)
           --autopilot         the game plays itself: starts runs from the menu, dodges, collects, pays
                               save-mes with keys and goes through the pages back to the menu; prints one
                               line of JSON with what the runs came to at exit (exit code 1 if the game
@@ -48,7 +50,7 @@ public static class OptionParser
         """;
 
     // Options without a value.
-    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--record", "--autopilot", "--online-race"];
+    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--record", "--autopilot", "--online-race", "--seed-demo"];
 
     // Options that may be given many times, each adding to the ones before.
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
@@ -92,6 +94,7 @@ public static class OptionParser
                     "--help" => options with { ShowHelp = true },
                     "--headless" => options with { Headless = true },
                     "--offline" => options with { Offline = true },
+                    "--seed-demo" => options with { SeedDemo = true },
                     "--autopilot" => options with { Autopilot = true },
                     "--online-race" => options with { OnlineRace = true },
                     "--record" => options with { Record = true },

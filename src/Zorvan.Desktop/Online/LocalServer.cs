@@ -5,6 +5,7 @@ using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Zorvan.Server;
 using Zorvan.Server.Scores;
+using Zorvan.Server.Social;
 
 namespace Zorvan.Desktop.Online;
 
@@ -19,13 +20,13 @@ internal sealed class LocalServer : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Task<WebApplication?> starting;
 
-    private LocalServer(string dataFolder, Action<Uri> ready, Action<string> report) =>
-        starting = Task.Run(() => StartAsync(dataFolder, ready, report, stopping.Token));
+    private LocalServer(string dataFolder, bool seedDemo, Action<Uri> ready, Action<string> report) =>
+        starting = Task.Run(() => StartAsync(dataFolder, seedDemo, ready, report, stopping.Token));
 
     /// <summary>Starts the services in the background; <paramref name="ready"/> gets their base address (on a worker thread).</summary>
-    public static LocalServer Start(string dataFolder, Action<Uri> ready, Action<string> report) => new(dataFolder, ready, report);
+    public static LocalServer Start(string dataFolder, bool seedDemo, Action<Uri> ready, Action<string> report) => new(dataFolder, seedDemo, ready, report);
 
-    private static async Task<WebApplication?> StartAsync(string dataFolder, Action<Uri> ready, Action<string> report, CancellationToken token)
+    private static async Task<WebApplication?> StartAsync(string dataFolder, bool seedDemo, Action<Uri> ready, Action<string> report, CancellationToken token)
     {
         WebApplication? app = null;
         try
@@ -37,6 +38,8 @@ internal sealed class LocalServer : IAsyncDisposable
                     ["Logging:LogLevel:Microsoft.AspNetCore"] = "Warning",
                 }));
             await app.StartAsync(token);
+            if (seedDemo)
+                await DemoSeed.RunAsync(app.Services, token);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
                 ?? throw new InvalidOperationException("the server reported no address");
             ready(new Uri(address));

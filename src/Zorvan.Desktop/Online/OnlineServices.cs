@@ -22,7 +22,7 @@ internal sealed class OnlineServices : IAsyncDisposable
             ready(server);
             return new OnlineServices(null);
         }
-        return new OnlineServices(LocalServer.Start(dataFolder, address =>
+        return new OnlineServices(LocalServer.Start(dataFolder, options.SeedDemo, address =>
         {
             Console.WriteLine($"Online services listening on {address}");
             ready(address);

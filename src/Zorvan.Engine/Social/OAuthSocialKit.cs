@@ -22,7 +22,6 @@ public sealed class OAuthSocialKit : ISocialKit, IDisposable
         + "<h1>Done</h1><p>You can close this tab and go back to Zorvan.</p></body>";
 
     private readonly SocialTokenFile tokens;
-    private readonly Action<string> openBrowser;
     private readonly Action<string> report;
     private readonly HttpClient http;
     private readonly ConcurrentQueue<Action> answers = new();
@@ -34,7 +33,7 @@ public sealed class OAuthSocialKit : ISocialKit, IDisposable
     public OAuthSocialKit(SocialTokenFile tokens, Action<string> openBrowser, Action<string> report, HttpMessageHandler? handler = null)
     {
         this.tokens = tokens;
-        this.openBrowser = openBrowser;
+        OpenBrowser = openBrowser;
         this.report = report;
         http = handler is null ? new HttpClient { Timeout = TimeSpan.FromSeconds(20) } : new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(20) };
     }
@@ -42,6 +41,9 @@ public sealed class OAuthSocialKit : ISocialKit, IDisposable
     public bool IsInitialized { get; private set; }
     public bool IsLoggedIn { get; private set; }
     public string UserId { get; private set; } = "";
+    /// <summary>Opens an address of the service in the person's browser (a tool may drive a scripted one instead).</summary>
+    public Action<string> OpenBrowser { get; set; }
+
     public string PictureBase => service.Task.IsCompletedSuccessfully ? new Uri(service.Task.Result, "social/graph/").AbsoluteUri : "";
 
     /// <summary>The host names the service once it listens; calls made before wait for it.</summary>
@@ -126,7 +128,7 @@ public sealed class OAuthSocialKit : ISocialKit, IDisposable
     {
         var baseAddress = await service.Task.WaitAsync(stopping.Token);
         var waiting = receiver.ReceiveAsync(browserDeadline, backToGamePage, stopping.Token);
-        openBrowser(new Uri(baseAddress, relative).AbsoluteUri);
+        OpenBrowser(new Uri(baseAddress, relative).AbsoluteUri);
         return await waiting;
     }
 
@@ -204,8 +206,10 @@ public sealed class OAuthSocialKit : ISocialKit, IDisposable
         {
             return;
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or JsonException or IOException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception error)
         {
+            // Whatever went wrong on the way, the game gets its answer: a failure, never silence.
+            report("social: " + error.Message);
             answer = SocialAnswer.Failed(error.Message);
         }
         answers.Enqueue(() => onAnswer(answer));

@@ -16,7 +16,8 @@ public static class AvatarPictures
         using var surface = SKSurface.Create(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(colours[(int)((uint)account.Id.GetHashCode(StringComparison.Ordinal) % colours.Length)]);
-        using var font = new SKFont(SKTypeface.Default, 56);
+        using var typeface = SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold);
+        using var font = new SKFont(typeface, 56);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var initials = Initials(account.Name);
         var width = font.MeasureText(initials);

@@ -37,7 +37,7 @@ public static class MenuLayout
         PageStyle.Icon(settings.SceneObject, "Icon", "gear", Vector2.Zero, new(30f, 30f));
 
         SocialButton(menu, "ButtonInvite", new(20f, -82f), PageStyle.TopLeft, "avatar", DialogPalette.ButtonBlue, page.ButtonInviteFacebook);
-        SocialButton(menu, "ButtonShare", new(78f, -82f), PageStyle.TopLeft, "heart", DialogPalette.ButtonRed, page.ButtonShareFacebook);
+        SocialButton(menu, "ButtonShare", new(78f, -82f), PageStyle.TopLeft, "globe", DialogPalette.ButtonRed, page.ButtonShareFacebook);
 
         var title = PageStyle.Label(menu, "Title", "ZORVAN", new(0f, -150f), new(440f, 90f), 68, PageStyle.Gold, PageStyle.Top);
         title.OutlineWidth = 4f;
