@@ -26,10 +26,7 @@ public sealed class TrackSideTests
     public void Moves_out_of_an_outer_lane_meet_the_side_of_the_track(Key outwards, float speed, float secondsIntoRun)
     {
         // A chunk of coins only, so nothing but the side can stop the hero.
-        using var game = new StartedGame(onlyChunk: "A00");
-        game.RunToMenu();
-        Modules.gameGuide = "NO";
-        game.TapAndRun();
+        using var game = StartedGame.Running(onlyChunk: "A00");
         var hero = Modules.mainCharacter!.Transform;
         var side = outwards == Key.Right ? 1f : -1f;
         Modules.speedGame = speed;

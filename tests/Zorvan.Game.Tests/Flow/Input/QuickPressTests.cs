@@ -13,14 +13,6 @@ namespace Zorvan.Game.Tests.Flow.Input;
 [Collection(Registry.RegistryCollection.Name)]
 public sealed class QuickPressTests
 {
-    private static StartedGame AtTheMenu()
-    {
-        var game = new StartedGame();
-        game.RunToMenu();
-        Modules.gameGuide = "NO";
-        return game;
-    }
-
     private static Vector2 CentreOf(string name) =>
         Modules.containMainGame!.GetComponentsInChildren<RectTransform>().First(box => box.Name == name).Rect.Center;
 
@@ -29,7 +21,7 @@ public sealed class QuickPressTests
     [InlineData(false)]
     public void A_click_within_one_frame_on_shop_opens_the_shop(bool withinOneFrame)
     {
-        using var game = AtTheMenu();
+        using var game = StartedGame.AtTheMenu();
         var shop = CentreOf("ButtonShop");
 
         if (withinOneFrame)
@@ -44,7 +36,7 @@ public sealed class QuickPressTests
     [Fact]
     public void A_key_tapped_within_one_frame_changes_lane()
     {
-        using var game = AtTheMenu();
+        using var game = StartedGame.AtTheMenu();
         game.TapAndRun();
 
         game.Input.QuickPress(Key.Right);
@@ -61,7 +53,7 @@ public sealed class QuickPressTests
     [InlineData(Key.Up, true)]
     public void Space_enter_or_up_on_the_menu_start_a_run(Key key, bool withinOneFrame)
     {
-        using var game = AtTheMenu();
+        using var game = StartedGame.AtTheMenu();
 
         if (withinOneFrame)
             game.Input.QuickPress(key);

@@ -15,22 +15,13 @@ public sealed class HudLayoutTests
     /// <summary>Height of the hero's feet in the run camera's picture (about 612 px from the top).</summary>
     private const float heroFeet = 800f - 612f;
 
-    private static StartedGame Running()
-    {
-        var game = new StartedGame();
-        game.RunToMenu();
-        Modules.gameGuide = "NO";
-        game.TapAndRun();
-        return game;
-    }
-
     [Theory]
     [InlineData("A")]
     [InlineData("TUNNEL")]
     [InlineData("ROOFTOP")]
     public void The_challenge_word_stays_in_its_banner_above_the_far_end_of_the_track(string word)
     {
-        using var game = Running();
+        using var game = StartedGame.Running();
         Modules.listTextRequire = [.. word.Select(letter => letter.ToString())];
         Modules.listTextColect = [];
         Modules.UpdateValueChallenge();
@@ -51,7 +42,7 @@ public sealed class HudLayoutTests
     [InlineData(false)]
     public void Timer_panels_stay_below_the_hero_and_clear_of_the_run_start_buttons(bool ownsRunStartItems)
     {
-        using var game = Running();
+        using var game = StartedGame.Running();
         Modules.totalHeadStart = ownsRunStartItems ? 1 : 0;
         var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
         foreach (var item in new[] { TypeItems.magnet, TypeItems.sneaker, TypeItems.xpoint })

@@ -10,10 +10,7 @@ public sealed class PauseInRunTests
 {
     private static StartedGame Running()
     {
-        var game = new StartedGame();
-        game.RunToMenu();
-        Modules.gameGuide = "NO";
-        game.TapAndRun();
+        var game = StartedGame.Running();
         game.Frames(90);
         return game;
     }

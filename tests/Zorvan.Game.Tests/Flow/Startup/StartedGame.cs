@@ -40,6 +40,23 @@ public sealed class StartedGame : IDisposable
         Input = new InputScript(App.Scene);
     }
 
+    /// <summary>A returning player at the menu: loaded, the tutorial done; <paramref name="onlyChunk"/> lays one chunk everywhere.</summary>
+    public static StartedGame AtTheMenu(string? onlyChunk = null)
+    {
+        var game = new StartedGame(onlyChunk: onlyChunk);
+        game.RunToMenu();
+        Modules.gameGuide = "NO";
+        return game;
+    }
+
+    /// <summary>A returning player's run, playing.</summary>
+    public static StartedGame Running(string? onlyChunk = null)
+    {
+        var game = AtTheMenu(onlyChunk);
+        game.TapAndRun();
+        return game;
+    }
+
     public RecordingPreferenceStore Store { get; }
     public FakeDevice Device { get; }
     public GameApp App { get; }

@@ -16,14 +16,6 @@ public sealed class BackKeyTests
     /// <summary>Frames a dialog's open or close animation takes, with room to spare.</summary>
     private const int settle = 30;
 
-    private static StartedGame AtTheMenu()
-    {
-        var game = new StartedGame();
-        game.RunToMenu();
-        Modules.gameGuide = "NO";
-        return game;
-    }
-
     private static void PressEscape(StartedGame game, int frames = 1)
     {
         game.Input.Hold(Key.Escape);
@@ -38,7 +30,7 @@ public sealed class BackKeyTests
     [InlineData(heldPress)]
     public void Escape_in_a_run_pauses_and_the_next_escape_resumes_through_the_countdown(int framesHeld)
     {
-        using var game = AtTheMenu();
+        using var game = StartedGame.AtTheMenu();
         game.TapAndRun();
         var page = game.Page!;
 
@@ -56,7 +48,7 @@ public sealed class BackKeyTests
     [Fact]
     public void Escape_closes_the_language_list_then_the_settings_then_opens_them_again()
     {
-        using var game = AtTheMenu();
+        using var game = StartedGame.AtTheMenu();
         var page = game.Page!;
 
         PressEscape(game);
@@ -83,7 +75,7 @@ public sealed class BackKeyTests
     [MemberData(nameof(MenuDialogs))]
     public void Escape_closes_the_dialogs_of_the_menu_and_nothing_more(string which)
     {
-        using var game = AtTheMenu();
+        using var game = StartedGame.AtTheMenu();
         var page = game.Page!;
         var (open, dialog) = which switch
         {

@@ -16,10 +16,8 @@ public sealed class CrashCameraTests
 {
     private static StartedGame CrashedIntoOncomingTrain()
     {
-        var game = new StartedGame(onlyChunk: "A00");
-        game.RunToMenu();
-        (Modules.gameGuide, Modules.totalSkis, Modules.totalKey) = ("NO", 0, 0);
-        game.TapAndRun();
+        var game = StartedGame.Running(onlyChunk: "A00");
+        (Modules.totalSkis, Modules.totalKey) = (0, 0);
         game.Frames(30);
         Place(game, TrainModels.OncomingTrain(game.Scene, FarChunk()), 40f);
         game.RunUntil(() => Modules.statusGame == StatusGame.over, "the crash");
