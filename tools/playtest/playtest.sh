@@ -60,9 +60,9 @@ stop_game
 start_game trains --chunk A25 --seed 7
 sleep 6; tap 240 520; sleep 4
 # A quick Right and back: into a train beside it is a stumble, past an empty stretch only a short swerve.
-for i in 1 2 3 4 5 6; do
-  key Right; sleep 0.05; key Left; shot "05-swipe-right-$i"; sleep 0.2; shot "05-swipe-right-$i-after"
-  sleep 0.9
+for i in 1 2 3 4 5 6 7 8; do
+  key Right; sleep 0.05; key Left; shot "05-swipe-right-$i"; sleep 0.15; shot "05-swipe-right-$i-after"
+  sleep 0.7
 done
 for i in 1 2 3 4 5 6; do sleep 1.5; shot "06-after-run-$i"; done
 tap 240 600; sleep 2.5; shot 07-after-tap-1

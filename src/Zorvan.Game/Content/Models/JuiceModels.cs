@@ -23,7 +23,7 @@ public static class JuiceModels
     /// <summary>Power-up colours in the order of <see cref="PowerUpsInUse"/>: sneakers, magnet, jetpack, multiplier, hoverbike.</summary>
     private static readonly Color[] powerUpColors =
         [Color.FromHex("#7CFF6B"), Color.FromHex("#FF5A5A"), Color.FromHex("#FFA53A"), Color.FromHex("#FFE04A"), Color.FromHex("#5AE8FF")];
-    private static readonly Color dustColor = Color.FromHex("#B7A48C");
+    private static readonly Color dustColor = Color.FromHex("#E3D6BF");
     /// <summary>Where the streaks start: ahead of the camera, a little low (world units in the camera's frame).</summary>
     private static readonly Vector3 streaksAhead = new(0f, -0.5f, 7f);
 
@@ -90,16 +90,16 @@ public static class JuiceModels
     // A puff that rolls out low and settles, covering what is behind it.
     private static void Dust(ParticleSystem system)
     {
-        system.Burst = 18;
+        system.Burst = 26;
         system.ConeAngle = 75f;
         system.MinSpeed = 1.2f;
         system.MaxSpeed = 3.2f;
         system.Gravity = new Vector3(0f, -1.5f, 0f);
         system.MinLifetime = 0.4f;
         system.MaxLifetime = 0.8f;
-        system.StartSize = 0.45f;
-        system.EndSize = 1.3f;
-        system.StartColor = dustColor.WithAlpha(0.8f);
+        system.StartSize = 0.6f;
+        system.EndSize = 1.7f;
+        system.StartColor = dustColor.WithAlpha(0.9f);
         system.EndColor = dustColor.WithAlpha(0f);
         system.Additive = false;
     }
