@@ -67,11 +67,13 @@ public sealed class ScorePostTests : IDisposable
         { "Done with an error status", _ => WebResponse.Status(500, "Done"), false },
         { "too many requests", _ => WebResponse.Status(429, "too many requests"), false },
         { "unreachable", _ => throw new HttpRequestException("connection refused"), false },
+        // Refused as malformed: sending it again would be refused again, so it is dropped and the boards go on.
+        { "bad request", _ => WebResponse.Status(400, "bad score"), true },
     };
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public async Task OnlyDoneStoresAndClearsTheRaceCounters(string answer, Func<WebRequestMessage, WebResponse> respond, bool stored)
+    public async Task OnlyDoneOrARefusalAsMalformedEndsThePostAndClearsTheRaceCounters(string answer, Func<WebRequestMessage, WebResponse> respond, bool stored)
     {
         transport.Responder = respond;
 
@@ -182,5 +184,18 @@ public sealed class ScorePostTests : IDisposable
 
         Assert.Equal(RequestIdOf(transport.Sent[0]), RequestIdOf(transport.Sent[1]));
         Assert.Equal((1, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
+    }
+
+    [Fact]
+    public async Task APostRefusedAsMalformedIsNotSentAgain()
+    {
+        transport.Responder = static _ => WebResponse.Status(400, "bad score");
+        await PostAsync();
+        transport.Responder = static _ => WebResponse.Ok("Done");
+        await PostAsync();
+
+        Assert.Equal(2, transport.Sent.Count);
+        Assert.NotEqual(RequestIdOf(transport.Sent[0]), RequestIdOf(transport.Sent[1]));
+        Assert.Null(Modules.pendingScorePost);
     }
 }
