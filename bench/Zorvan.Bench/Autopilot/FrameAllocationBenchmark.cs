@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Autopilot;
 
@@ -51,7 +52,8 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         if (bytes != 0)
             ReportSites(seed, minutes);
         var perFrame = bytes / (double)frames;
-        Console.WriteLine($"managed bytes per frame {perFrame:F1} ({bytes:N0} in all)   (goal: 0)   {(bytes == 0 ? "met" : "NOT MET")}");
+        Console.WriteLine($"{bytes:N0} managed bytes in all");
+        Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "F1");
         return Task.CompletedTask;
     }
 

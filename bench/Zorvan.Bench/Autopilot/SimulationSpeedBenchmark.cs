@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Autopilot;
 
 /// <summary>Game seconds simulated per wall-clock second, headless, with the autopilot playing (menus and pages included).</summary>
 public sealed class SimulationSpeedBenchmark : IBenchmark
 {
-    private const double Goal = 200;
+    private const double GoalSpeed = 1_000;
     private const double WarmUpSeconds = 30;
 
     public string Name => "sim-speed";
@@ -27,7 +28,7 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
         var speed = seconds / wall;
         Console.WriteLine(game.Summary());
         Console.WriteLine($"{seconds:0} game seconds in {wall:0.00} wall seconds, {wall * 1000 / (seconds * AutopilotGame.FramesPerSecond):0.000} ms per frame");
-        Console.WriteLine($"simulation speed {speed:0} game seconds per wall second   (goal: at least {Goal:0})   {(speed >= Goal ? "met" : "NOT MET")}");
+        Figures.Record("simulation speed", speed, "× real time", Goal.AtLeast(GoalSpeed), format: "N0");
         return Task.CompletedTask;
     }
 }

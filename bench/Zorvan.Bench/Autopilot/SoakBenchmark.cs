@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Autopilot;
 
@@ -39,8 +40,8 @@ public sealed class SoakBenchmark : IBenchmark
         Console.WriteLine(game.Summary());
         Console.WriteLine($"{minutes:0} game minutes in {clock.Elapsed.TotalSeconds:0.0} wall seconds");
         var exceptions = game.Scene.ExceptionCount;
-        Console.WriteLine($"exceptions {exceptions}   (goal: 0)   {(exceptions == 0 ? "met" : "NOT MET")}");
-        Console.WriteLine($"heap growth after warm-up {growth * 100:+0.0;-0.0} %   (goal: at most {GrowthGoal * 100:0} %)   {(growth <= GrowthGoal ? "met" : "NOT MET")}");
+        Figures.Record("exceptions", exceptions, "", Goal.AtMost(0), format: "N0");
+        Figures.Record("heap growth after warm-up", growth * 100, " %", Goal.AtMost(GrowthGoal * 100), format: "F1");
         return Task.CompletedTask;
     }
 }

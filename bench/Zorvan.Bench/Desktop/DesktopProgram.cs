@@ -38,8 +38,17 @@ internal static class DesktopProgram
             throw new InvalidOperationException("the desktop program did not build:\n" + output);
     }
 
-    /// <summary>Runs the program with <paramref name="arguments"/>; returns its timing lines, without the prefix.</summary>
-    public static async Task<List<string>> RunAsync(params string[] arguments)
+    /// <summary>Runs the program with <paramref name="arguments"/> to its end; returns its timing lines, without the prefix.</summary>
+    public static Task<List<string>> RunAsync(params string[] arguments) => RunAsync(null, Deadline, arguments);
+
+    /// <summary>
+    /// Runs the program until it reports <paramref name="step"/> or <paramref name="timeout"/> passes, then ends it;
+    /// the timing lines so far, without the step when it never came.
+    /// </summary>
+    public static Task<List<string>> RunUntilStepAsync(string step, TimeSpan timeout, params string[] arguments) =>
+        RunAsync(step, timeout, arguments);
+
+    private static async Task<List<string>> RunAsync(string? stopStep, TimeSpan timeout, string[] arguments)
     {
         var program = Path.Combine(ProjectFolder, "bin", "Release", "net10.0", "Zorvan.Desktop.dll");
         var start = new ProcessStartInfo("xvfb-run")
@@ -51,16 +60,36 @@ internal static class DesktopProgram
         foreach (var argument in (string[])["-a", "-s", "-screen 0 480x800x24", "dotnet", program, "--timings", .. arguments])
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start (is it installed?)");
-        var errors = process.StandardError.ReadToEndAsync();
-        var timings = new List<string>();
-        using var deadline = new CancellationTokenSource(Deadline);
-        while (await process.StandardOutput.ReadLineAsync(deadline.Token) is { } line)
-            if (line.StartsWith(TimingPrefix, StringComparison.Ordinal))
-                timings.Add(line[TimingPrefix.Length..]);
-        await process.WaitForExitAsync(deadline.Token);
-        if (process.ExitCode != 0)
-            throw new InvalidOperationException($"the desktop program failed ({process.ExitCode}):\n{await errors}");
-        return timings;
+        try
+        {
+            var errors = process.StandardError.ReadToEndAsync();
+            var timings = new List<string>();
+            using var deadline = new CancellationTokenSource(timeout);
+            try
+            {
+                while (await process.StandardOutput.ReadLineAsync(deadline.Token) is { } line)
+                {
+                    if (!line.StartsWith(TimingPrefix, StringComparison.Ordinal))
+                        continue;
+                    timings.Add(line[TimingPrefix.Length..]);
+                    if (stopStep is not null && StepMilliseconds([timings[^1]], stopStep) is not null)
+                        return timings;
+                }
+                await process.WaitForExitAsync(deadline.Token);
+            }
+            catch (OperationCanceledException) when (stopStep is not null)
+            {
+                return timings;
+            }
+            if (process.ExitCode != 0)
+                throw new InvalidOperationException($"the desktop program failed ({process.ExitCode}):\n{await errors}");
+            return timings;
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
     }
 
     /// <summary>The milliseconds of a start-up step ("menu 1234 ms"), or null when the run never reached it.</summary>

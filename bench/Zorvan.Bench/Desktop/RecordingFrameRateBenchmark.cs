@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Desktop;
 
@@ -32,10 +33,11 @@ public sealed class RecordingFrameRateBenchmark : IBenchmark
         var plainFps = 1000.0 / Median(plain);
         var recordingFps = 1000.0 / Median(recording);
         var loss = 1.0 - recordingFps / plainFps;
-        Console.WriteLine($"busiest chunk {chunk}, {rounds} rounds of {frames} frames, load average {StartupBenchmark.LoadAverage()}");
+        Console.WriteLine($"busiest chunk {chunk}, {rounds} rounds of {frames} frames, load average {MachineLoad.Average()}");
         Console.WriteLine($"without recording {plainFps:0.0} fps (rounds: {string.Join(", ", plain.Select(ms => (1000.0 / ms).ToString("0.0", CultureInfo.InvariantCulture)))})");
         Console.WriteLine($"recording         {recordingFps:0.0} fps (rounds: {string.Join(", ", recording.Select(ms => (1000.0 / ms).ToString("0.0", CultureInfo.InvariantCulture)))})");
-        Console.WriteLine($"cost of recording {loss:P1}   (goal: at most {GoalLoss:P0})   {(loss <= GoalLoss ? "met" : "NOT MET")}");
+        Figures.Record("window fps while recording", recordingFps, " fps", null, new Peer("not recording", plainFps), "F1");
+        Figures.Record("cost of recording", loss * 100, " %", Goal.AtMost(GoalLoss * 100), format: "F1");
     }
 
     private static async Task<double> MedianFrameMillisecondsAsync(string chunk, string frames, bool record)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvan.Bench.Report;
 using Zorvan.Bench.Track;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Tracks;
@@ -13,7 +14,8 @@ namespace Zorvan.Bench.Desktop;
 /// </summary>
 public sealed class WindowFrameRateBenchmark : IBenchmark
 {
-    private const double GoalFps = 60;
+    private const double MedianGoalMs = 8;
+    private const double P99GoalMs = 16.7;
 
     public string Name => "window-fps";
 
@@ -32,10 +34,10 @@ public sealed class WindowFrameRateBenchmark : IBenchmark
         var parts = summary.Split(' ');
         var median = double.Parse(parts[3], CultureInfo.InvariantCulture);
         var p99 = double.Parse(parts[6], CultureInfo.InvariantCulture);
-        var fps = 1000.0 / median;
-        Console.WriteLine($"busiest chunk {chunk}, {parts[1]} frames timed, load average {StartupBenchmark.LoadAverage()}");
-        Console.WriteLine($"frame time median {median:0.00} ms, p99 {p99:0.00} ms (p99 rate {1000.0 / p99:0.0} fps)");
-        Console.WriteLine($"frames per second (from the median) {fps:0.0}   (goal: at least {GoalFps:0})   {(fps >= GoalFps ? "met" : "NOT MET")}");
+        Console.WriteLine($"busiest chunk {chunk}, {parts[1]} frames timed, load average {MachineLoad.Average()}");
+        Figures.Record("frame time median", median, " ms", Goal.Below(MedianGoalMs));
+        Figures.Record("frame time p99", p99, " ms", Goal.AtMost(P99GoalMs));
+        Figures.Record("frames per second at the p99", 1000.0 / p99, " fps", Goal.AtLeast(60), format: "F1");
     }
 
     internal static string BusiestChunkCode()

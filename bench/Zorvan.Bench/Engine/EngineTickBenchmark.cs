@@ -5,6 +5,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Engine;
 
@@ -59,12 +60,12 @@ public sealed class EngineTickBenchmark : IBenchmark
         var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
         var perFrame = (double)bytes / frames;
         Console.WriteLine($"{frames:N0} frames, {steps:N0} physics steps, {collections} gen-0 collections; the runner met {counter.Contacts:N0} contacts and {counter.Triggers:N0} triggers in all and ended at {counter.Transform.Position}");
-        Console.WriteLine($"frame time median {median:F3} ms, p99 {p99:F3} ms   (goal: median under {MedianGoalMs} ms)   {Verdict(median < MedianGoalMs)}");
-        Console.WriteLine($"managed bytes per frame {perFrame:F1}   (goal: 0)   {Verdict(bytes == 0)}");
+        Figures.Record("frame time median", median, " ms", Goal.Below(MedianGoalMs), format: "F3");
+        Figures.Record("frame time p99", p99, " ms", null, format: "F3");
+        Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "F1");
         return Task.CompletedTask;
     }
 
-    private static string Verdict(bool met) => met ? "met" : "NOT MET";
 
     /// <summary>Builds the scene and returns how many objects are active in it.</summary>
     private static int Build(Scene scene, float speed)

@@ -1,3 +1,4 @@
+using Zorvan.Bench.Report;
 namespace Zorvan.Bench.Rooms;
 
 /// <summary>Lobby connections that only keep alive and measure their round trip.</summary>
@@ -28,10 +29,10 @@ internal sealed class IdleLoad(ServerProcess server, int connections)
             var stillHeld = players.Count(p => p.Client.IsConnected);
 
             Console.WriteLine($"idle: connected in {connectTime.TotalSeconds:F1} s, held for 10 s");
-            RoomsBenchmark.Report("idle connections held", $"{stillHeld}", $"{goal:N0}");
-            RoomsBenchmark.Report("server memory (working set)", RoomsBenchmark.Megabytes(server.WorkingSetBytes), "-");
-            RoomsBenchmark.Report("memory per connection", $"{(server.WorkingSetBytes - memoryBefore) / 1024.0 / Math.Max(1, held):F0} KB", "-");
-            RoomsBenchmark.Report("server CPU while idle", RoomsBenchmark.CpuPercent(cpu, window.Elapsed), "-");
+            Figures.Record("idle connections held", stillHeld, "", Goal.AtLeast(goal), format: "N0");
+            Figures.Record("server memory with them", RoomsBenchmark.Megabytes(server.WorkingSetBytes), " MB", null, format: "F0");
+            Figures.Record("memory per idle connection", (server.WorkingSetBytes - memoryBefore) / 1024.0 / Math.Max(1, held), " KB", Goal.AtMost(RoomsBenchmark.IdleKilobytesGoal), format: "F1");
+            Figures.Record("server CPU while idle", RoomsBenchmark.CorePercent(cpu, window.Elapsed), " % of a core", Goal.AtMost(RoomsBenchmark.IdleCpuGoalPercent), format: "F1");
         }
         finally
         {

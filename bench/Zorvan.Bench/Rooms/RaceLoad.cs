@@ -1,3 +1,4 @@
+using Zorvan.Bench.Report;
 using Zorvan.Rooms.Client;
 
 namespace Zorvan.Bench.Rooms;
@@ -53,12 +54,13 @@ internal sealed class RaceLoad(ServerProcess server, int races, int frameBytes)
 
             samples.Sort();
             Console.WriteLine($"races: {races} concurrent, {frameBytes} B frames, {Tick.TotalMilliseconds:F0} ms tick");
-            RoomsBenchmark.Report("frames written per second", $"{written / wall.TotalSeconds:F0}", $"{raceGoal * 20:N0} (at {raceGoal} races)");
-            RoomsBenchmark.Report("frames relayed per second", $"{relayed / wall.TotalSeconds:F0}", $"{raceGoal * 20:N0} (at {raceGoal} races)");
-            RoomsBenchmark.Report("delivery latency p50", $"{LatencyRecorder.Percentile(samples, 0.50):F1} ms", "-");
-            RoomsBenchmark.Report("delivery latency p99", $"{LatencyRecorder.Percentile(samples, 0.99):F1} ms", $"< {latencyGoal} ms");
-            RoomsBenchmark.Report("server CPU", RoomsBenchmark.CpuPercent(cpu, wall), "-");
-            RoomsBenchmark.Report("server memory (working set)", RoomsBenchmark.Megabytes(memory), "-");
+            Figures.Record("races concurrent", races, "", Goal.AtLeast(raceGoal), format: "N0");
+            Figures.Record("frames written per second", written / wall.TotalSeconds, "/s", Goal.AtLeast(raceGoal * 20), format: "N0");
+            Figures.Record("frames relayed per second", relayed / wall.TotalSeconds, "/s", Goal.AtLeast(raceGoal * 20), format: "N0");
+            Figures.Record("delivery latency p50", LatencyRecorder.Percentile(samples, 0.50), " ms", null, format: "F1");
+            Figures.Record("delivery latency p99", LatencyRecorder.Percentile(samples, 0.99), " ms", Goal.AtMost(latencyGoal), format: "F1");
+            Figures.Record("server CPU while racing", RoomsBenchmark.CorePercent(cpu, wall), " % of a core", null, format: "F0");
+            Figures.Record("server memory while racing", RoomsBenchmark.Megabytes(memory), " MB", null, format: "F0");
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Zorvan.Bench.Report;
 using System.Diagnostics;
 
 namespace Zorvan.Bench.Rooms;
@@ -10,8 +11,13 @@ namespace Zorvan.Bench.Rooms;
 public sealed class RoomsBenchmark : IBenchmark
 {
     private const int RaceGoal = 600;
-    private const int IdleGoal = 10_000;
-    private const double LatencyGoalMilliseconds = 100;
+    // Two nodes of two cores held 32,092 idle connections in the figure a well-known game server published.
+    private const int IdleGoal = 32_100;
+    // Held here by default: the open-file limit of a shared machine rarely allows the goal's count.
+    private const int IdleDefault = 10_000;
+    private const double LatencyGoalMilliseconds = 50;
+    internal const double IdleKilobytesGoal = 10;
+    internal const double IdleCpuGoalPercent = 5;
 
     public string Name => "rooms";
 
@@ -20,7 +26,7 @@ public sealed class RoomsBenchmark : IBenchmark
     public async Task RunAsync(string[] args)
     {
         var races = Option(args, "--races", RaceGoal);
-        var idle = Option(args, "--idle", IdleGoal);
+        var idle = Option(args, "--idle", IdleDefault);
         var seconds = Option(args, "--seconds", 20);
         var frameBytes = Option(args, "--frame-bytes", 3072);
 
@@ -32,11 +38,9 @@ public sealed class RoomsBenchmark : IBenchmark
         await new IdleLoad(server, idle).RunAsync(IdleGoal);
     }
 
-    internal static void Report(string figure, string value, string goal) => Console.WriteLine($"  {figure,-34} {value,14}   goal {goal}");
+    internal static double CorePercent(TimeSpan cpu, TimeSpan wall) => 100 * cpu / wall;
 
-    internal static string CpuPercent(TimeSpan cpu, TimeSpan wall) => $"{100 * cpu / wall:F0} % of a core";
-
-    internal static string Megabytes(long bytes) => $"{bytes / (1024.0 * 1024):F0} MB";
+    internal static double Megabytes(long bytes) => bytes / (1024.0 * 1024);
 
     internal static async Task ForEachLimitedAsync<T>(IEnumerable<T> items, int parallel, Func<T, Task> action) =>
         await Parallel.ForEachAsync(items, new ParallelOptions { MaxDegreeOfParallelism = parallel }, async (item, _) => await action(item));

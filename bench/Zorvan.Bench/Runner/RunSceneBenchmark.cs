@@ -4,6 +4,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Runner;
 
@@ -52,8 +53,9 @@ public sealed class RunSceneBenchmark : IBenchmark
         var median = times[frames / 2];
         var p99 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
         Console.WriteLine($"{frames:N0} frames, {app.Scene.AllComponents.Count:N0} components, {collections} gen-0 collections, hero ended at {hero.Position}, run state {Modules.statusGame}");
-        Console.WriteLine($"frame time median {median:F3} ms, p99 {p99:F3} ms   (goal: median under {MedianGoalMs} ms)   {(median < MedianGoalMs ? "met" : "NOT MET")}");
-        Console.WriteLine($"managed bytes per frame {(double)bytes / frames:F1}   (goal: 0)   {(bytes == 0 ? "met" : "NOT MET")}");
+        Figures.Record("frame time median", median, " ms", Goal.Below(MedianGoalMs), format: "F3");
+        Figures.Record("frame time p99", p99, " ms", null, format: "F3");
+        Figures.Record("managed bytes per frame", (double)bytes / frames, " B", Goal.AtMost(0), format: "F1");
         return Task.CompletedTask;
     }
 

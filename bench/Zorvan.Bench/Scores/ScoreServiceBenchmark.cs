@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Zorvan.Bench.Report;
 using Zorvan.Server;
 using Zorvan.Server.Scores.Identity;
 using Zorvan.Server.Scores.Storage;
@@ -14,9 +15,9 @@ namespace Zorvan.Bench.Scores;
 /// <summary>Score posts and board reads against the real server on loopback, over SQLite holding many players.</summary>
 public sealed class ScoreServiceBenchmark : IBenchmark
 {
-    private const double PostGoal = 5_000;
-    private const double ReadGoal = 5_000;
-    private const double P99GoalMs = 5;
+    private const double PostGoal = 16_000;
+    private const double ReadGoal = 40_000;
+    private const double P99GoalMs = 2;
     private const int Clients = 32;
     private static readonly string[] Countries = ["VN", "US", "FR", "DE", "JR", "BR", "IN", "GB", "ES", "IT", "KR", "HK", "MX", "PL", "TR", "RU"];
 
@@ -49,9 +50,10 @@ public sealed class ScoreServiceBenchmark : IBenchmark
                 latencies.Sort();
                 var p99 = latencies[(int)Math.Min(latencies.Count - 1, Math.Ceiling(latencies.Count * 0.99) - 1)];
 
-                Report("score posts", posts, "/s", PostGoal, higherIsBetter: true);
-                Report("board reads", reads, "/s", ReadGoal, higherIsBetter: true);
-                Report("board p99", p99, " ms", P99GoalMs, higherIsBetter: false);
+                var redis = await MeasureRedisAsync(players, posts, reads);
+                Figures.Record("score posts", posts, "/s", Goal.AtLeast(PostGoal), new Peer("redis ZADD", redis.Posts.PerSecond), "N0");
+                Figures.Record("board reads", reads, "/s", Goal.AtLeast(ReadGoal), new Peer("redis ZREVRANGE", redis.Reads.PerSecond), "N0");
+                Figures.Record("board p99", p99, " ms", Goal.AtMost(P99GoalMs), new Peer("redis ZREVRANGE", redis.Reads.P99Milliseconds));
                 Console.WriteLine($"board median {latencies[latencies.Count / 2]:F2} ms over {latencies.Count:N0} reads with {Clients} clients");
             }
             finally
@@ -67,10 +69,19 @@ public sealed class ScoreServiceBenchmark : IBenchmark
         }
     }
 
-    private static void Report(string what, double value, string unit, double goal, bool higherIsBetter)
+    /// <summary>
+    /// The same client count against a durable Redis holding as many players, for about as long as ours ran (from the
+    /// rates ours reached, so a slow machine does not make either run for minutes).
+    /// </summary>
+    private static async Task<(DurableRedis.Rate Posts, DurableRedis.Rate Reads)> MeasureRedisAsync(int players, double posts, double reads)
     {
-        var met = higherIsBetter ? value >= goal : value < goal;
-        Console.WriteLine($"{what,-12} {value,10:N2}{unit,-4} goal {(higherIsBetter ? "≥" : "<")} {goal:N0}{unit}  {(met ? "met" : "NOT MET")}");
+        await using var redis = await DurableRedis.StartAsync();
+        await redis.SeedAsync(players);
+        var postsAsked = (int)Math.Clamp(posts * 5, 20_000, 200_000);
+        var readsAsked = (int)Math.Clamp(reads * 5, 20_000, 400_000);
+        var zadd = await redis.BenchmarkAsync(Clients, postsAsked, players, "ZADD", "board", "__rand_int__", "device-__rand_int__");
+        var range = await redis.BenchmarkAsync(Clients, readsAsked, players, "ZREVRANGE", "board", "0", "29", "WITHSCORES");
+        return (zadd, range);
     }
 
     /// <summary>Schema from the store itself, rows straight into the file in one transaction.</summary>
@@ -118,7 +129,7 @@ public sealed class ScoreServiceBenchmark : IBenchmark
         return clock.Elapsed;
     }
 
-    private static string DeviceId(int i) => $"device-{i:D8}";
+    internal static string DeviceId(int i) => $"device-{i:D8}";
 
     private static string CredentialOf(int i) => $"bench-credential-of-device-{i:D8}";
 

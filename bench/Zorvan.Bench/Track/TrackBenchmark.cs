@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.State;
 using Zorvan.Game.World.Track;
+using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Track;
 
@@ -48,15 +49,16 @@ public sealed class TrackBenchmark : IBenchmark
         Array.Sort(times);
         var mean = times.Average();
         Console.WriteLine($"frames {frames:N0}, chunks recycled {recycled:N0}, distance score {Modules.scorePlayer:N0}");
-        Console.WriteLine($"frame cost: mean {mean:F4} ms (goal < {MeanGoalMs} ms) {(mean < MeanGoalMs ? "ok" : "MISSED")}, p99 {times[(int)(frames * 0.99)]:F4} ms, max {times[^1]:F4} ms");
-        Console.WriteLine($"allocated while laying and recycling: {allocated:N0} bytes ({allocated / (double)frames:F2} per frame; goal 0) {(allocated == 0 ? "ok" : "MISSED")}");
+        Console.WriteLine($"frame cost p99 {times[(int)(frames * 0.99)]:F4} ms, max {times[^1]:F4} ms");
+        Figures.Record("frame cost mean", mean, " ms", Goal.Below(MeanGoalMs), format: "F4");
+        Figures.Record("bytes per frame laying and recycling", allocated / (double)frames, " B", Goal.AtMost(0), format: "F2");
 
         Modules.textScorePlay = new Text();
         Run(scene, 60);   // the text's digit buffer is made the first time a number is shown
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Run(scene, frames);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine($"with the score text shown: {allocated / (double)frames:F1} bytes per frame (goal 0) {(allocated == 0 ? "ok" : "MISSED")}");
+        Figures.Record("bytes per frame with the score shown", allocated / (double)frames, " B", Goal.AtMost(0), format: "F1");
         return Task.CompletedTask;
     }
 
