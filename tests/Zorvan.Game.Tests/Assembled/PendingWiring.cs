@@ -13,8 +13,6 @@ internal static class PendingWiring
     {
         ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
         ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",
-        ["RunEffectViewEnemy.animator"] = race + ": the verdict's animation",
-        ["RunEffectViewEnemy.audioEffect"] = race + ": the verdict's sound",
     };
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>

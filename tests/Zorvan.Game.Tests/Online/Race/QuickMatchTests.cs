@@ -42,7 +42,8 @@ public sealed class QuickMatchTests : IAsyncLifetime
 
         await online.Peer.LeaveRoomAsync();
         online.Until(() => !online.QuickMatch.IsCounting, "the count stopping");
-        online.Play(4f);
+        // A while, yet less than a lone player waits before it gives its room up to search elsewhere.
+        online.Play(2.5f);
 
         Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.False(Modules.startViewOnline);

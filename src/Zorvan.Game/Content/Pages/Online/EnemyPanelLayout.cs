@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -6,6 +7,7 @@ using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Online.Race;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Content.Pages.Online;
 
@@ -38,6 +40,9 @@ public static class EnemyPanelLayout
         view.imageLoading = waiting.SceneObject;
         view.textMessage = PageStyle.Label(panel, "TextMessage", "", Vector2.Zero, new(132f, 120f), 40, Color.White);
         view.textMessage.SceneObject.SetActive(false);
+        view.animator = panel.AddComponent<Animator>();
+        view.animator.Controller = EnemyPanelAnimations.Controller;
+        view.audioEffect = Modules.audioShowMessage;
         panel.SetActive(false);
         return view;
     }
