@@ -63,8 +63,10 @@ public sealed class LoopbackScoreServiceTests : IAsyncLifetime
     [Fact]
     public async Task APostTheServiceRefusesKeepsTheCounters()
     {
-        // The service stores nothing for a post that names no player.
-        (Modules.fbName, Modules.winNow) = ("", 2);
+        // The device's id is claimed by another credential: the service refuses the post (403), stores nothing, and
+        // the races wait for a post it takes. (A malformed post, answered 400, is dropped instead.)
+        await game.RunAsync(ScoreServiceClient.RegisterPlayer(game.Web));
+        (game.Device.PlayerCredential, Modules.winNow) = (new string('f', 64), 2);
         bool? statusPost = null;
 
         await game.RunAsync(ScoreServiceClient.PostScore(game.Web, ok => statusPost = ok));
