@@ -16,6 +16,7 @@ public sealed class PlayFeelShots : IShotGroup
     public IReadOnlyList<Shot> Shots { get; } =
     [
         new("stumble", Stumble),
+        new("coin-sparkle", CoinSparkle),
         new("crash", Crash),
         new("powerup-start", PowerUpStart),
         new("speed-up", SpeedUp),
@@ -63,6 +64,17 @@ public sealed class PlayFeelShots : IShotGroup
         hero.MoveRight(true);
         window.RunUntil(() => Modules.distanceEnemy == 1, "the stumble");
         window.RunSeconds(0.12f);
+    }
+
+    /// <summary>A line of coins taken in the middle lane: each one sparkles gold at the hero.</summary>
+    private static void CoinSparkle(ShotWindow window)
+    {
+        StartRun(window);
+        for (var i = 0; i < 10; i++)
+            PlacePickup(window, (scene, parent) => CoinModels.Coin(scene, parent), 0, 20f + 2.5f * i);
+        var coins = Modules.coinPlayer;
+        window.RunUntil(() => Modules.coinPlayer >= coins + 4, "four coins taken");
+        window.RunSeconds(0.05f);
     }
 
     private static void Crash(ShotWindow window)

@@ -54,10 +54,12 @@ public static class EffectModels
     {
         var root = new SceneObject(name, parent, scene);
         var sparks = new SceneObject("Sparks", root).AddComponent<ParticleSystem>();
-        Shape(sparks, color, burst: 14, speed: 4f);
+        Shape(sparks, color, burst: 18, speed: 4.5f);
+        // Big enough to read at the hero's hands against the track, coin after coin.
+        sparks.StartSize = 0.36f;
         sparks.ConeAngle = 180f;
         sparks.Gravity = new System.Numerics.Vector3(0f, -9.81f, 0f);
-        sparks.MaxParticles = 16;
+        sparks.MaxParticles = 20;
         var burst = root.AddComponent<PlayParticle>();
         burst.audioPlay = sound;
         return burst;
