@@ -70,6 +70,7 @@ public sealed class SocialLoginInChromiumTests
         {
             await app.StopAsync();
             await app.DisposeAsync();
+            data.Delete(recursive: true);
         }
     }
 

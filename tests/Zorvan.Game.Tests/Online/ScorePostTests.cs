@@ -67,13 +67,11 @@ public sealed class ScorePostTests : IDisposable
         { "Done with an error status", _ => WebResponse.Status(500, "Done"), false },
         { "too many requests", _ => WebResponse.Status(429, "too many requests"), false },
         { "unreachable", _ => throw new HttpRequestException("connection refused"), false },
-        // Refused as malformed: sending it again would be refused again, so it is dropped and the boards go on.
-        { "bad request", _ => WebResponse.Status(400, "bad score"), true },
     };
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public async Task OnlyDoneOrARefusalAsMalformedEndsThePostAndClearsTheRaceCounters(string answer, Func<WebRequestMessage, WebResponse> respond, bool stored)
+    public async Task OnlyDoneStoresAndClearsTheRaceCounters(string answer, Func<WebRequestMessage, WebResponse> respond, bool stored)
     {
         transport.Responder = respond;
 
@@ -187,15 +185,20 @@ public sealed class ScorePostTests : IDisposable
     }
 
     [Fact]
-    public async Task APostRefusedAsMalformedIsNotSentAgain()
+    public async Task APostRefusedAsMalformedIsGivenUpLettingTheBoardsGoOnAndItsRacesGoWithTheNext()
     {
         transport.Responder = static _ => WebResponse.Status(400, "bad score");
         await PostAsync();
+        Assert.True(statusPost);
+        Assert.Null(Modules.pendingScorePost);
+        Assert.Equal((2, 1, 3), (Modules.winNow, Modules.loseNow, Modules.failNow));
+
         transport.Responder = static _ => WebResponse.Ok("Done");
         await PostAsync();
 
         Assert.Equal(2, transport.Sent.Count);
         Assert.NotEqual(RequestIdOf(transport.Sent[0]), RequestIdOf(transport.Sent[1]));
-        Assert.Null(Modules.pendingScorePost);
+        Assert.Equal("win=2", FormFields.Of(transport.Sent[1]).Single(field => field.StartsWith("win=")));
+        Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
     }
 }

@@ -12,8 +12,8 @@ public static class ScoreServiceClient
 {
     /// <summary>
     /// Posts the best score and the race tally. <paramref name="setStatusPost"/> gets true when the service stored
-    /// it or refused it as malformed (the sent races are then taken off the counters) or when there is no device id to
-    /// post for, false otherwise.
+    /// it (the sent races are then taken off the counters), refused it as malformed (given up, the races kept for the
+    /// next post), or when there is no device id to post for; false otherwise.
     /// A device not yet registered in this session registers first. An unanswered post is sent again as it was,
     /// with its request id and races, so the service counts those races once however often the answer is lost.
     /// </summary>
@@ -37,9 +37,15 @@ public static class ScoreServiceClient
         var request = web.PostForm(Modules.linkPost, form);
         yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
         // A post the service refused as malformed (400) would be refused again however often it went out: it is
-        // dropped like a stored one, so it neither repeats for good nor keeps the boards waiting.
-        var refused = request is { IsDone: true, StatusCode: 400 };
-        if (ScoreServiceWait.AnswerOf(request) != ScoreServiceTexts.stored && !refused)
+        // given up, so it neither repeats for good nor keeps the boards waiting. Its races stay counted for the next.
+        if (request is { IsDone: true, StatusCode: 400 })
+        {
+            if (ReferenceEquals(Modules.pendingScorePost, post))
+                Modules.pendingScorePost = null;
+            setStatusPost(true);
+            yield break;
+        }
+        if (ScoreServiceWait.AnswerOf(request) != ScoreServiceTexts.stored)
         {
             setStatusPost(false);
             yield break;

@@ -28,6 +28,7 @@ public sealed class SocialLoopbackTests : IAsyncLifetime
     {
         await server.DisposeAsync();
         Modules.ResetToInitialValues();
+        Directory.Delete(profile, recursive: true);
     }
 
     [Fact]
