@@ -64,7 +64,7 @@ public sealed class LoopbackScoreServiceTests : IAsyncLifetime
     public async Task APostTheServiceRefusesKeepsTheCounters()
     {
         // The device's id is claimed by another credential: the service refuses the post (403), stores nothing, and
-        // the races wait for a post it takes. (A malformed post, answered 400, is dropped instead.)
+        // the races wait for a post it takes. (A malformed post, answered 400, is given up instead.)
         await game.RunAsync(ScoreServiceClient.RegisterPlayer(game.Web));
         (game.Device.PlayerCredential, Modules.winNow) = (new string('f', 64), 2);
         bool? statusPost = null;
