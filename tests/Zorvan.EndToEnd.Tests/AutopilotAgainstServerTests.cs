@@ -16,8 +16,8 @@ namespace Zorvan.EndToEnd.Tests;
 public sealed class AutopilotAgainstServerTests : IDisposable
 {
     private static readonly TimeSpan startLimit = TimeSpan.FromSeconds(20);
-    // A guard against a hung game, not a speed goal: three runs take about 25 s alone and much longer on a busy machine.
-    private static readonly TimeSpan playLimit = TimeSpan.FromSeconds(180);
+    // A guard against a hung game, not a speed goal: three runs take under a minute alone and several on a busy machine.
+    private static readonly TimeSpan playLimit = TimeSpan.FromSeconds(300);
     private const string country = "FR";
 
     private readonly string root = Directory.CreateTempSubdirectory("zorvan-e2e-").FullName;
