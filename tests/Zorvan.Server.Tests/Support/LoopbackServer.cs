@@ -17,8 +17,12 @@ public sealed class LoopbackServer : IAsyncDisposable
     public string DataFolder { get; }
     public Uri BaseAddress { get; }
 
-    private LoopbackServer(WebApplication app, string dataFolder, Uri baseAddress)
+    /// <summary>The folder was made for this server alone, so it goes with it.</summary>
+    private readonly bool ownsFolder;
+
+    private LoopbackServer(WebApplication app, string dataFolder, Uri baseAddress, bool ownsFolder)
     {
+        this.ownsFolder = ownsFolder;
         this.app = app;
         DataFolder = dataFolder;
         BaseAddress = baseAddress;
@@ -28,6 +32,7 @@ public sealed class LoopbackServer : IAsyncDisposable
     public static async Task<LoopbackServer> StartAsync(IDictionary<string, string?>? settings = null, string? dataFolder = null,
         Action<WebApplicationBuilder>? configure = null)
     {
+        var ownsFolder = dataFolder is null;
         dataFolder ??= Directory.CreateTempSubdirectory("zorvan-server-").FullName;
         var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", dataFolder], builder =>
         {
@@ -37,7 +42,7 @@ public sealed class LoopbackServer : IAsyncDisposable
         });
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LoopbackServer(app, dataFolder, new Uri(address));
+        return new LoopbackServer(app, dataFolder, new Uri(address), ownsFolder);
     }
 
     public HttpClient CreateClient() => new() { BaseAddress = BaseAddress };
@@ -46,5 +51,8 @@ public sealed class LoopbackServer : IAsyncDisposable
     {
         await app.StopAsync();
         await app.DisposeAsync();
+        // Thousands of test servers a day: their throw-away data must not fill the disk.
+        if (ownsFolder && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
     }
 }
