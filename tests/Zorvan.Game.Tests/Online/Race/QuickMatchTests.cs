@@ -125,4 +125,23 @@ public sealed class QuickMatchTests : IAsyncLifetime
         online.Until(() => online.Manager.Kit is { IsConnected: true, PlayerName: "Dasher" }, "the connection under the new name");
         Assert.Equal("Dasher", Modules.namePlayOnline);
     }
+
+    [Fact]
+    public async Task The_rooms_master_kicks_through_the_service_and_the_room_shows_one_player_again()
+    {
+        online.OpenLobby();
+        online.Lobby.inputNameRoom!.Content = "MyRoom";
+        online.Press("ButCreate");
+        online.Until(() => online.Manager.Kit!.CurrentRoom?.Name == "MyRoom", "the named room");
+        await online.Peer.JoinRoomAsync("MyRoom");
+        online.Until(() => online.Manager.roomBox!.textTitleMessage!.Content == "MyRoom (2/2)", "the room full");
+        Assert.Equal("Peer", online.Manager.roomBox!.nameCompetitor!.Content);
+
+        online.Press("ButKick");
+
+        online.Until(() => online.Peer.CurrentRoom is null, "the other player out of the room");
+        Assert.Contains("removed", Assert.Single(online.PeerLeftReasons));
+        online.Until(() => online.Manager.roomBox.textTitleMessage!.Content == "MyRoom (1/2)", "the room dialog's empty look");
+        Assert.Equal([Modules.namePlayOnline], Modules.listNamePlayer);
+    }
 }
