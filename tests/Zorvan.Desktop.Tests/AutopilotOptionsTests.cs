@@ -10,6 +10,7 @@ public class AutopilotOptionsTests
         { ["--autopilot", "--seconds", "600", "--seed", "7"], Fresh(new DesktopOptions { Autopilot = true, GameSeconds = 600, Seed = 7 }) },
         { ["--autopilot", "--seconds=2.5", "--runs=3"], Fresh(new DesktopOptions { Autopilot = true, GameSeconds = 2.5, Runs = 3 }) },
         { ["--autopilot", "--dodge-seconds", "6"], Fresh(new DesktopOptions { Autopilot = true, DodgeSeconds = 6 }) },
+        { ["--autopilot", "--online-race"], Fresh(new DesktopOptions { Autopilot = true, OnlineRace = true }) },
         // A named profile keeps its saved data.
         { ["--autopilot", "--profile", "bot"], new DesktopOptions { Autopilot = true, Profile = "bot" } },
         { ["--profile", "default", "--autopilot"], new DesktopOptions { Autopilot = true, Profile = "default" } },
@@ -37,6 +38,8 @@ public class AutopilotOptionsTests
     [InlineData("--seconds 'NaN' must be a number of seconds above zero", "--autopilot", "--seconds", "NaN")]
     [InlineData("--runs '1.5' must be a whole number above zero", "--autopilot", "--runs", "1.5")]
     [InlineData("--autopilot takes no value", "--autopilot=yes")]
+    [InlineData("--online-race is a way the autopilot plays", "--online-race")]
+    [InlineData("--online-race is a way the autopilot plays", "--autopilot", "--online-race", "--offline")]
     public void Bad_autopilot_lines_are_refused_with_a_reason(string expectedStart, params string[] args)
     {
         var result = OptionParser.Parse(args, serverSetting: null);
@@ -47,7 +50,7 @@ public class AutopilotOptionsTests
     [Fact]
     public void The_help_lists_the_autopilot_options()
     {
-        foreach (var option in new[] { "--autopilot", "--seconds N", "--runs K", "--dodge-seconds N" })
+        foreach (var option in new[] { "--autopilot", "--seconds N", "--runs K", "--dodge-seconds N", "--online-race" })
             Assert.Contains(option, OptionParser.Help);
     }
 }
