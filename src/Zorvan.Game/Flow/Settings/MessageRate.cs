@@ -1,5 +1,3 @@
-using Zorvan.Engine.Scene;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
@@ -7,28 +5,13 @@ using Zorvan.Game.State.Localization;
 namespace Zorvan.Game.Flow.Settings;
 
 /// <summary>The rate dialog: rating opens the store page and stops the automatic prompt for good.</summary>
-public sealed class MessageRate : Component
+public sealed class MessageRate() : NoteDialog(TextKey.menuRate, TextKey.menuNoteRate, TextKey.menuButtonRate)
 {
-    public Text? textTitle, textNote, textButton;
-
-    public void StartShowMessage()
-    {
-        LanguageFonts.SetLabel(textTitle, TextKey.menuRate);
-        LanguageFonts.SetLabel(textNote, TextKey.menuNoteRate, paragraph: true);
-        LanguageFonts.SetLabel(textButton, TextKey.menuButtonRate);
-    }
-
     public void ButtonRateClick()
     {
         Modules.OpenUrl(Modules.linkStoreGame);
         Modules.clickRate = 1;
         Modules.SaveRateGame();
         ButtonCloseClick();
-    }
-
-    public void ButtonCloseClick()
-    {
-        SceneObject.GetComponent<DialogBox>()?.Close();
-        ButtonSound.Play();
     }
 }

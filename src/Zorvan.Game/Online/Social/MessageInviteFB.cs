@@ -1,7 +1,5 @@
 using System.Text.Json;
-using Zorvan.Engine.Scene;
 using Zorvan.Engine.Social;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
@@ -12,31 +10,16 @@ namespace Zorvan.Game.Online.Social;
 /// The invite dialog: the invitation goes out in the network's own dialog, and each friend the network reports as
 /// invited pays <see cref="Modules.coinBonusInvite"/> coins, within what is left of the day's allowance.
 /// </summary>
-public sealed class MessageInviteFB : Component
+public sealed class MessageInviteFB() : NoteDialog(TextKey.menuInvite, TextKey.menuNoteInvite, TextKey.menuButtonInvite)
 {
     public const int maxRecipients = 100;
     public const string plainMessage = "This game is awesome, join me. now.", plainTitle = "Invite your friends to join you";
-
-    public Text? textTitle, textNote, textButton;
-
-    public void StartShowMessage()
-    {
-        LanguageFonts.SetLabel(textTitle, TextKey.menuInvite);
-        LanguageFonts.SetLabel(textNote, TextKey.menuNoteInvite, paragraph: true);
-        LanguageFonts.SetLabel(textButton, TextKey.menuButtonInvite);
-    }
 
     public void ButtonInviteClick()
     {
         Modules.socialKit?.AppRequest(AllLanguages.GetText(TextKey.menuMessageInvite, Modules.indexLanguage), maxRecipients, "",
             AllLanguages.GetText(TextKey.menuTitleInvite, Modules.indexLanguage), RewardInviteFB);
         ButtonCloseClick();
-    }
-
-    public void ButtonCloseClick()
-    {
-        SceneObject.GetComponent<DialogBox>()?.Close();
-        ButtonSound.Play();
     }
 
     /// <summary>An invitation with no reward, for when the day's allowance is spent.</summary>

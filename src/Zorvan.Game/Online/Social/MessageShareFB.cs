@@ -1,5 +1,3 @@
-using Zorvan.Engine.Scene;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
@@ -7,26 +5,11 @@ using Zorvan.Game.State.Localization;
 namespace Zorvan.Game.Online.Social;
 
 /// <summary>The share dialog: sharing the game's link unlocks the reward character, once the share is done.</summary>
-public sealed class MessageShareFB : Component
+public sealed class MessageShareFB() : NoteDialog(TextKey.menuShare, TextKey.menuNoteShare, TextKey.menuButtonShare)
 {
-    public Text? textTitle, textNote, textButton;
-
-    public void StartShowMessage()
-    {
-        LanguageFonts.SetLabel(textTitle, TextKey.menuShare);
-        LanguageFonts.SetLabel(textNote, TextKey.menuNoteShare, paragraph: true);
-        LanguageFonts.SetLabel(textButton, TextKey.menuButtonShare);
-    }
-
     public void ButtonShareClick()
     {
         Modules.ClickShareFB();
         ButtonCloseClick();
-    }
-
-    public void ButtonCloseClick()
-    {
-        SceneObject.GetComponent<DialogBox>()?.Close();
-        ButtonSound.Play();
     }
 }
