@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Zorvan.Server.Storage;
 
 namespace Zorvan.Server.Adverts;
 
@@ -15,15 +16,12 @@ public sealed class AdvertViewStore
             PRIMARY KEY (view_id, kind))
         """;
 
-    private readonly string connectionString;
+    private readonly SqliteFile file;
     private readonly TimeProvider clock;
-    private readonly SemaphoreSlim creating = new(1, 1);
-    private bool created;
 
     public AdvertViewStore(string path, TimeProvider clock)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
+        file = new SqliteFile(path, Schema);
         this.clock = clock;
     }
 
@@ -61,30 +59,5 @@ public sealed class AdvertViewStore
         return counts;
     }
 
-    private async Task<SqliteConnection> OpenAsync(CancellationToken cancellation)
-    {
-        var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync(cancellation);
-        if (!created)
-            await CreateAsync(connection, cancellation);
-        return connection;
-    }
-
-    private async Task CreateAsync(SqliteConnection connection, CancellationToken cancellation)
-    {
-        await creating.WaitAsync(cancellation);
-        try
-        {
-            if (created)
-                return;
-            await using var command = connection.CreateCommand();
-            command.CommandText = Schema;
-            await command.ExecuteNonQueryAsync(cancellation);
-            created = true;
-        }
-        finally
-        {
-            creating.Release();
-        }
-    }
+    private Task<SqliteConnection> OpenAsync(CancellationToken cancellation) => file.OpenAsync(cancellation);
 }

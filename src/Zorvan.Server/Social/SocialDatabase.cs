@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Zorvan.Server.Storage;
 
 namespace Zorvan.Server.Social;
 
@@ -26,38 +27,9 @@ public sealed class SocialDatabase
             redirect TEXT NOT NULL, challenge TEXT NOT NULL, expires_at TEXT NOT NULL);
         """;
 
-    private readonly string connectionString;
-    private readonly SemaphoreSlim creating = new(1, 1);
-    private bool created;
+    private readonly SqliteFile file;
 
-    public SocialDatabase(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = true }.ToString();
-    }
+    public SocialDatabase(string path) => file = new SqliteFile(path, Schema);
 
-    public async Task<SqliteConnection> OpenAsync(CancellationToken cancellation)
-    {
-        var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync(cancellation);
-        if (!created)
-        {
-            await creating.WaitAsync(cancellation);
-            try
-            {
-                if (!created)
-                {
-                    await using var command = connection.CreateCommand();
-                    command.CommandText = Schema;
-                    await command.ExecuteNonQueryAsync(cancellation);
-                    created = true;
-                }
-            }
-            finally
-            {
-                creating.Release();
-            }
-        }
-        return connection;
-    }
+    public Task<SqliteConnection> OpenAsync(CancellationToken cancellation) => file.OpenAsync(cancellation);
 }
