@@ -31,21 +31,16 @@ public static class DialogPagesApi
                 """, true);
         });
 
-        app.MapPost(InvitePath, async (HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, IOptions<SocialOptions> options,
-            CancellationToken cancellation) =>
+        app.MapPost(InvitePath, (HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, IOptions<SocialOptions> options,
+            CancellationToken cancellation) => WhenPostedAsync(context, grants, accounts, options.Value, async (form, account) =>
         {
-            var form = await context.Request.ReadFormAsync(cancellation);
-            if (Fault(form["client_id"], form["redirect_uri"], options.Value) is { } fault)
-                return fault;
-            if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session || form["form_token"] != SocialGrants.FormToken(session.Secret))
-                return SignIn(context);
-            var friends = (await accounts.FriendsAsync(session.Account.Id, cancellation)).Select(f => f.Id).ToHashSet();
+            var friends = (await accounts.FriendsAsync(account.Id, cancellation)).Select(f => f.Id).ToHashSet();
             var chosen = form["to"].Where(id => id is not null && friends.Contains(id)).Select(id => id!).Distinct().Take(100).ToList();
             if (form["decision"] != "send" || chosen.Count == 0)
                 return Back(form["redirect_uri"], form["state"], "error=cancelled");
-            var request = await activity.SendRequestAsync(options.Value.ClientId, session.Account.Id, Clip(form["message"], 300), chosen, cancellation);
+            var request = await activity.SendRequestAsync(options.Value.ClientId, account.Id, Clip(form["message"], 300), chosen, cancellation);
             return Back(form["redirect_uri"], form["state"], "request=" + request);
-        }).DisableAntiforgery();
+        }, cancellation)).DisableAntiforgery();
 
         app.MapGet(SharePath, async (HttpContext context, SocialGrants grants, SocialAccounts accounts, IOptions<SocialOptions> options, CancellationToken cancellation) =>
         {
@@ -63,20 +58,28 @@ public static class DialogPagesApi
                 """, true);
         });
 
-        app.MapPost(SharePath, async (HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, IOptions<SocialOptions> options,
-            CancellationToken cancellation) =>
+        app.MapPost(SharePath, (HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, IOptions<SocialOptions> options,
+            CancellationToken cancellation) => WhenPostedAsync(context, grants, accounts, options.Value, async (form, account) =>
         {
-            var form = await context.Request.ReadFormAsync(cancellation);
-            if (Fault(form["client_id"], form["redirect_uri"], options.Value) is { } fault)
-                return fault;
-            if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session || form["form_token"] != SocialGrants.FormToken(session.Secret))
-                return SignIn(context);
             if (form["decision"] != "share" || !Uri.TryCreate(form["link"], UriKind.Absolute, out var link) || (link.Scheme != Uri.UriSchemeHttp && link.Scheme != Uri.UriSchemeHttps))
                 return Back(form["redirect_uri"], form["state"], "error=cancelled");
-            var post = await activity.PostAsync(options.Value.ClientId, session.Account.Id, link.AbsoluteUri, Clip(form["name"], 120), Clip(form["description"], 500),
+            var post = await activity.PostAsync(options.Value.ClientId, account.Id, link.AbsoluteUri, Clip(form["name"], 120), Clip(form["description"], 500),
                 Clip(form["picture"], 500), cancellation);
             return Back(form["redirect_uri"], form["state"], "post_id=" + post);
-        }).DisableAntiforgery();
+        }, cancellation)).DisableAntiforgery();
+    }
+
+    // A dialog's form is taken only for the application and loopback address it was opened for, and only with the
+    // token of the session that showed it, so no other page can post it in the player's name.
+    private static async Task<IResult> WhenPostedAsync(HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialOptions options,
+        Func<IFormCollection, SocialAccount, Task<IResult>> act, CancellationToken cancellation)
+    {
+        var form = await context.Request.ReadFormAsync(cancellation);
+        if (Fault(form["client_id"], form["redirect_uri"], options) is { } fault)
+            return fault;
+        if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session || form["form_token"] != SocialGrants.FormToken(session.Secret))
+            return SignIn(context);
+        return await act(form, session.Account);
     }
 
     private static IResult? Fault(string? client, string? redirect, SocialOptions options) =>
