@@ -16,7 +16,7 @@ public sealed class TimerQueue
     }
 
     /// <summary>Timers a scene has pending at once in a busy run (signal lights, effects, dialogs): room for them is made up front, so a run never grows the queue mid-play.</summary>
-    private const int ReservedTimers = 256;
+    private const int ReservedTimers = 1024;
 
     private readonly List<Entry> entries = new(ReservedTimers);
     private readonly Stack<Entry> spare = new(ReservedTimers);

@@ -127,7 +127,8 @@ public sealed partial class PageMainGame
     /// <summary>True when no dialog of the page is shown.</summary>
     public bool CheckNoMessageShow()
     {
-        SceneObject?[] dialogs = [mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox,
+        // A span, so the list lives on the stack: this is asked every frame.
+        ReadOnlySpan<SceneObject?> dialogs = [mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox,
             challengeBox, listLanguageBox, mesCountTime, rateBox, shareFBBox, inviteFBBox, networkBox, roomBox, findOpponentsBox,
             bonusFirstBox, resultOnlineBox];
         foreach (var dialog in dialogs)

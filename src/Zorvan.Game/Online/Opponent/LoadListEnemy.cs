@@ -19,6 +19,11 @@ public sealed partial class LoadListEnemy : Component
     /// <summary>The best score was posted, so the country board counts it.</summary>
     public bool statusPost;
 
+    // Made once: the check asks again every second while the post is out.
+    private Action? checkPostThenLoadCountry;
+
+    protected override void Awake() => checkPostThenLoadCountry = CheckPostThenLoadCountry;
+
     /// <summary>Starts afresh: empty lists, and the country board or the friends loading into them.</summary>
     public void CallStart()
     {
@@ -32,7 +37,7 @@ public sealed partial class LoadListEnemy : Component
         if (Modules.countryEnemy == 1)
         {
             StartRoutine(ScoreServiceClient.PostScore(WebClient.For(Scene), stored => statusPost = stored));
-            Invoke(CheckPostThenLoadCountry, checkPeriod);
+            Invoke(checkPostThenLoadCountry!, checkPeriod);
         }
         else
         {
@@ -45,7 +50,7 @@ public sealed partial class LoadListEnemy : Component
     {
         if (!statusPost)
         {
-            Invoke(CheckPostThenLoadCountry, checkPeriod);
+            Invoke(checkPostThenLoadCountry!, checkPeriod);
             return;
         }
         StartRoutine(ScoreServiceClient.GetScoreCountry(WebClient.For(Scene), TakeCountryRows, static () => { }));
