@@ -14,9 +14,10 @@ public sealed class ChangeLightFence : Component
     public bool lightYellowNow;
     public MeshRenderer? myMesh;
 
-    private Action? changeLight;
+    // Made with the component, so a copy has its own when the track's pool is built, not when a chunk is first laid.
+    private readonly Action changeLight;
 
-    protected override void Awake() => changeLight = ChangeLight;
+    public ChangeLightFence() => changeLight = ChangeLight;
 
     protected override void Start()
     {
@@ -47,7 +48,7 @@ public sealed class ChangeLightFence : Component
         ScheduleChange();
     }
 
-    private void ScheduleChange() => Invoke(changeLight!, Scene.Random.Range(timeChange.X, timeChange.Y));
+    private void ScheduleChange() => Invoke(changeLight, Scene.Random.Range(timeChange.X, timeChange.Y));
 
     private void Show(Material? light)
     {
