@@ -8,7 +8,7 @@ namespace Zorvan.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhase
 {
-    private readonly List<Collider> sorted = [];
+    private readonly List<Collider> sorted = new(PhysicsWorld.ReservedColliders);
     private float longest;
 
     public void Add(Collider collider) => sorted.Add(collider);

@@ -14,8 +14,11 @@ public sealed partial class PhysicsWorld
     private const float TeleportDistance = 30f;
 
     private readonly Scene.Scene scene;
-    private readonly List<Collider> colliders = [];
-    private readonly List<Collider> attached = [];
+    // Room for a busy track's colliders up front, so laying a chunk the first time does not grow the lists mid-play.
+    internal const int ReservedColliders = 2048;
+
+    private readonly List<Collider> colliders = new(ReservedColliders);
+    private readonly List<Collider> attached = new(ReservedColliders);
     private readonly List<Rigidbody> bodies = [];
     private readonly BroadPhase broadPhase = new();
     private readonly List<Collider> candidates = [];

@@ -5,7 +5,10 @@ namespace Zorvan.Engine.Rendering;
 /// </summary>
 public sealed class ActiveSet<T> where T : RenderComponent
 {
-    private readonly List<T> items = [];
+    // Room for a busy track's renderers up front, so laying a chunk the first time does not grow the set mid-play.
+    private const int Reserved = 1024;
+
+    private readonly List<T> items = new(Reserved);
 
     public int Count => items.Count;
     public T this[int index] => items[index];

@@ -11,6 +11,11 @@ public sealed partial class HeroController
     /// <summary>Seconds the camera follows a gate's point before it returns to the hero, and its smoothing meanwhile.</summary>
     private const float gateFollowSeconds = 2f, gateFollowTime = 0.5f;
 
+    // Made with the component: a gate passed mid-run asks for it.
+    private readonly Action setBackObjectFollow;
+
+    public HeroController() => setBackObjectFollow = SetBackObjectFollow;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (Modules.statusGame != StatusGame.play || other.SceneObject.GetComponent<ItemInformation>() is not { } item)
@@ -88,6 +93,6 @@ public sealed partial class HeroController
             camera.timeFollow = gateFollowTime;
             camera.SetObjectFollow(item.pointFllow);
         }
-        Invoke(SetBackObjectFollow, gateFollowSeconds);
+        Invoke(setBackObjectFollow, gateFollowSeconds);
     }
 }
