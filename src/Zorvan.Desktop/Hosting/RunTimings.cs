@@ -18,6 +18,9 @@ internal sealed class RunTimings
     private int frames;
     private long lastFrameEnd;
 
+    /// <summary>Where the timed frames went, phase by phase.</summary>
+    public FramePhaseTimes Phases { get; } = new(MaxFrames);
+
     public static RunTimings? StartIf(bool enabled) => enabled ? new RunTimings() : null;
 
     /// <summary>Prints that start-up reached <paramref name="step"/> now.</summary>
@@ -29,11 +32,15 @@ internal sealed class RunTimings
 
     public void FrameEnded()
     {
-        if (lastFrameEnd == 0)
+        Phases.Mark(FramePhaseTimes.Between);
+        if (lastFrameEnd == 0 || frames >= MaxFrames)
+        {
+            Phases.FrameEnded(null);
             return;
+        }
         var now = Stopwatch.GetTimestamp();
-        if (frames < MaxFrames)
-            frameMilliseconds[frames++] = Stopwatch.GetElapsedTime(lastFrameEnd, now).TotalMilliseconds;
+        Phases.FrameEnded(frames);
+        frameMilliseconds[frames++] = Stopwatch.GetElapsedTime(lastFrameEnd, now).TotalMilliseconds;
         lastFrameEnd = now;
     }
 
@@ -48,5 +55,6 @@ internal sealed class RunTimings
         var p99 = sorted[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"timing: frames {frames} median {median:0.000} ms p99 {p99:0.000} ms fps {1000.0 / median:0.0}"));
+        Phases.Report(frames);
     }
 }

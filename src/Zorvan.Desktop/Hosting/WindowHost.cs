@@ -60,6 +60,7 @@ internal sealed class WindowHost : IDisposable
             using var session = starting.GetAwaiter().GetResult();
             var app = session.App;
             picture.Recorder = session.Recorder;
+            picture.Phases = timings?.Phases;
             session.Recorder?.AttachWindow();
             if (audio is not null)
                 AudioSystem.Install(app.Scene, audio.Output);
@@ -99,7 +100,9 @@ internal sealed class WindowHost : IDisposable
             ScriptedInput.Apply(input, options.Presses, frames);
             var last = frames == options.Frames;
             capturePath = last ? options.ScreenshotPath : null;
+            timings?.Phases.Mark(FramePhaseTimes.Between);
             app.Tick(Raylib.GetFrameTime(), draw);
+            timings?.Phases.Mark(FramePhaseTimes.Game);
             if (options.Record)
                 StartRecordingOnMenu(session);
             pacing.Apply();

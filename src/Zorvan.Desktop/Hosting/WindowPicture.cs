@@ -19,20 +19,29 @@ internal sealed class WindowPicture : IDisposable
     /// <summary>The screen recorder that copies the frames it wants, or none.</summary>
     public FfmpegRecorder? Recorder { get; set; }
 
+    /// <summary>With --timings, where the frame's drawing goes; none otherwise.</summary>
+    public FramePhaseTimes? Phases { get; set; }
+
     /// <summary>Draws one frame of <paramref name="scene"/>; with <paramref name="capturePath"/>, also saves it there.</summary>
     public void Draw(Scene scene, string? capturePath = null)
     {
+        Phases?.Mark(FramePhaseTimes.Game);
         Raylib.BeginDrawing();
         pictures.Draw(scene, renderer);
+        Phases?.Mark(FramePhaseTimes.Pictures);
         Raylib.ClearBackground(Color.Black);
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         renderer.Draw(scene, box);
+        Phases?.Mark(FramePhaseTimes.World);
         ui.Draw(scene, box);
+        Phases?.Mark(FramePhaseTimes.Interface);
         Rlgl.DrawRenderBatchActive();
         Recorder?.CaptureFrame(box, Raylib.GetRenderHeight());
         if (capturePath is { } path)
             Capture(path);
+        Phases?.Mark(FramePhaseTimes.Flush);
         Raylib.EndDrawing();
+        Phases?.Mark(FramePhaseTimes.Present);
     }
 
     // Read before the buffers swap: afterwards the back buffer's content is undefined.
