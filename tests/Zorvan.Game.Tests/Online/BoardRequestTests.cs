@@ -43,6 +43,21 @@ public sealed class BoardRequestTests : IDisposable
     }
 
     [Fact]
+    public async Task BeforeTheHostNamesTheServicesNothingIsSentToTheDefaultAddress()
+    {
+        Modules.onlineServicesReady = false;
+
+        await game.RunAsync(Board("world"));
+        await game.RunAsync(ScoreServiceClient.PostScore(game.Web, _ => { }));
+
+        Assert.Empty(transport.Sent);
+        Assert.Equal(1, noDataCount);
+        Modules.SetScoreServiceBase("http://127.0.0.1:7/zorvan");
+        await game.RunAsync(Board("world"));
+        Assert.Equal("http://127.0.0.1:7/zorvan/GetScoreZV.php", Assert.Single(transport.Sent).Url.ToString());
+    }
+
+    [Fact]
     public async Task ACountryBoardWithoutASavedCountryAsksForNull()
     {
         await game.RunAsync(Board("country"));

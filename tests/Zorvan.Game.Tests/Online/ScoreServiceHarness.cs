@@ -23,6 +23,7 @@ public sealed class ScoreServiceHarness : IDisposable
     public ScoreServiceHarness(IWebTransport? transport = null)
     {
         Modules.ResetToInitialValues();
+        Modules.onlineServicesReady = true;
         Modules.preferenceStore = Store;
         Modules.deviceServices = Device;
         SaveLoadData.Use(Store);

@@ -7,6 +7,7 @@ namespace Zorvan.Game.Online.ScoreService;
 /// <summary>
 /// The score service's requests, each a routine its owner starts (<c>StartRoutine(ScoreServiceClient.GetScore(...))</c>)
 /// and that ends by itself. A failed, slow or unexpected answer takes the routine's failure branch; nothing retries.
+/// Nothing is sent before the host has named the services' address (see <see cref="ScoreServiceWait.ForServices"/>).
 /// </summary>
 public static class ScoreServiceClient
 {
@@ -25,9 +26,10 @@ public static class ScoreServiceClient
             setStatusPost(true);
             yield break;
         }
-        if (!Modules.playerRegistered)
+        yield return ScoreServiceWait.ForServices(Modules.requestTime, Modules.maxTime);
+        if (!Modules.playerRegistered && Modules.onlineServicesReady)
             yield return RegisterPlayer(web);
-        if (!Modules.playerRegistered)
+        if (!Modules.playerRegistered || !Modules.onlineServicesReady)
         {
             setStatusPost(false);
             yield break;
@@ -70,6 +72,9 @@ public static class ScoreServiceClient
         var deviceId = ScoreServiceIdentity.DeviceId();
         if (deviceId == ScoreServiceTexts.absent)
             yield break;
+        yield return ScoreServiceWait.ForServices(Modules.requestTime, Modules.maxTime);
+        if (!Modules.onlineServicesReady)
+            yield break;
         var request = web.PostForm(Modules.linkRegister, ScoreServiceForms.Register(deviceId, ScoreServiceIdentity.Credential()));
         yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
         if (ScoreServiceWait.AnswerOf(request) == ScoreServiceTexts.stored)
@@ -91,6 +96,12 @@ public static class ScoreServiceClient
     /// <summary>The mission of the day, or null for none; waits by the dialog's own poll and limit.</summary>
     public static IEnumerator GetValueMissions(WebClient web, float requestTime, float maxTime, Action<MissionRecord?> onAnswer)
     {
+        yield return ScoreServiceWait.ForServices(requestTime, maxTime);
+        if (!Modules.onlineServicesReady)
+        {
+            onAnswer(null);
+            yield break;
+        }
         var request = web.PostForm(Modules.linkGetMissions, ScoreServiceForms.Missions());
         yield return ScoreServiceWait.ForAnswer(request, requestTime, maxTime);
         onAnswer(MissionRecord.Parse(ScoreServiceWait.AnswerOf(request)));
@@ -99,6 +110,12 @@ public static class ScoreServiceClient
     /// <summary>The challenge of the day, or null for none; waits by the dialog's own poll and limit.</summary>
     public static IEnumerator GetValueChallenge(WebClient web, float requestTime, float maxTime, Action<ChallengeRecord?> onAnswer)
     {
+        yield return ScoreServiceWait.ForServices(requestTime, maxTime);
+        if (!Modules.onlineServicesReady)
+        {
+            onAnswer(null);
+            yield break;
+        }
         var request = web.PostForm(Modules.linkGetChallenge, ScoreServiceForms.Challenge());
         yield return ScoreServiceWait.ForAnswer(request, requestTime, maxTime);
         onAnswer(ChallengeRecord.Parse(ScoreServiceWait.AnswerOf(request)));
@@ -107,6 +124,12 @@ public static class ScoreServiceClient
     private static IEnumerator GetBoard(WebClient web, string url, WebForm form,
         Action<IReadOnlyList<BoardRow>> onRows, Action onNoData)
     {
+        yield return ScoreServiceWait.ForServices(Modules.requestTime, Modules.maxTime);
+        if (!Modules.onlineServicesReady)
+        {
+            onNoData();
+            yield break;
+        }
         var request = web.PostForm(url, form);
         yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
         if (BoardAnswer.Parse(ScoreServiceWait.AnswerOf(request)) is { } rows)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.Web;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Online.ScoreService;
 
@@ -20,6 +21,17 @@ public static class ScoreServiceWait
             waited += requestTime;
             yield return poll;
         }
+    }
+
+    /// <summary>
+    /// Waits, polling like <see cref="ForAnswer"/>, until the host has named the online services' address: before
+    /// that (the game's own server still starting, or offline) nothing may be sent to the default address.
+    /// </summary>
+    public static IEnumerator ForServices(float requestTime, float maxTime)
+    {
+        var poll = Wait.Seconds(requestTime);
+        for (var waited = 0f; !Modules.onlineServicesReady && waited < maxTime; waited += requestTime)
+            yield return poll;
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ public sealed class StartedGame : IDisposable
         IRoomsKit? rooms = null, ISocialKit? social = null, IPictureCodec? pictures = null)
     {
         Modules.ResetToInitialValues();
+        // As a host does once its services listen: the game's requests go to the (stand-in) services at once.
+        Modules.onlineServicesReady = true;
         Store = store ?? new RecordingPreferenceStore();
         Device = device ?? new FakeDevice();
         App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk },

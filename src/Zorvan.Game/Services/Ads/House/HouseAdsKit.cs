@@ -19,7 +19,9 @@ public sealed class HouseAdsKit : IAdsKit
     private readonly Func<string> serviceBase;
 
     /// <param name="serviceBase">the advert endpoints' base address; by default the game server's</param>
-    public HouseAdsKit(Func<string>? serviceBase = null) => this.serviceBase = serviceBase ?? (static () => Modules.linkAdverts);
+    public HouseAdsKit(Func<string>? serviceBase = null) =>
+        // Before the host names the server (or offline) the address is none, and a load fails without sending anything.
+        this.serviceBase = serviceBase ?? (static () => Modules.onlineServicesReady ? Modules.linkAdverts : "");
 
     /// <summary>How long a load may take before it counts as failed.</summary>
     public TimeSpan LoadTimeout { get; init; } = TimeSpan.FromSeconds(8);
