@@ -126,7 +126,11 @@ public sealed partial class NetworkMagnager
     private void ReceiveAvatar(byte[] jpeg)
     {
         if (receiveImage is { } picture && Modules.pictureCodec?.TryDecodeJpeg(jpeg, picture) == true)
+        {
+            // Counted as a new picture, so the renderer takes the new pixels.
+            picture.MarkDrawn();
             Modules.fbEnemyAvatar = Engine.UI.Sprite.FromPicture(picture, "EnemyAvatar");
+        }
         messageFindBox?.UpdateAvatarEnemy();
     }
 }

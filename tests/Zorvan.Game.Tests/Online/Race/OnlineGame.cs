@@ -1,4 +1,5 @@
 using Zorvan.Desktop.Online;
+using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Online.Lobby;
 using Zorvan.Game.Online.Rooms;
@@ -10,7 +11,7 @@ using Zorvan.Server.Tests.Support;
 namespace Zorvan.Game.Tests.Online.Race;
 
 /// <summary>
-/// The shipped game headless at its menu, online through the program's own rooms kit to the real server on
+/// The shipped game headless at its menu, online through the program's own rooms kit and picture codec to the real server on
 /// loopback, and a second player there: a bare room client the test moves by hand. Frames tick while the network
 /// works, so waits are on the wall clock with a deadline.
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class OnlineGame : IAsyncDisposable
     public StartedGame Game { get; }
     public RoomClient Peer { get; }
     public List<string> PeerLeftReasons { get; } = [];
+    public List<string> PeerFailures { get; } = [];
 
     public NetworkMagnager Manager => Modules.networkManager!.GetComponent<NetworkMagnager>()!;
     public MessageFindOpponent QuickMatch => Manager.messageFindBox!;
@@ -37,12 +39,13 @@ public sealed class OnlineGame : IAsyncDisposable
     public static async Task<OnlineGame> StartAsync()
     {
         var server = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Rooms:RoomListIntervalMilliseconds"] = "50" });
-        var game = new StartedGame(rooms: new ClientRoomsKit());
+        var game = new StartedGame(rooms: new ClientRoomsKit(), pictures: new SkiaPictureCodec());
         Modules.SetScoreServiceBase(server.BaseAddress.ToString());
         game.RunToMenu();
         var peer = new RoomClient(new RoomClientOptions { ServerAddress = server.BaseAddress, PlayerName = "Peer" });
         var online = new OnlineGame(server, game, peer);
         peer.RoomLeft += online.PeerLeftReasons.Add;
+        peer.OperationFailed += (operation, reason) => online.PeerFailures.Add($"{operation}: {reason}");
         Assert.True(await peer.ConnectAsync(), "the second player could not connect");
         online.Until(() => peer.IsConnected, "the second player's welcome");
         return online;
@@ -66,7 +69,8 @@ public sealed class OnlineGame : IAsyncDisposable
         while (!done())
         {
             if (watch.Elapsed > deadline)
-                throw new TimeoutException($"{what} did not happen within {deadline.TotalSeconds} s");
+                throw new TimeoutException($"{what} did not happen within {deadline.TotalSeconds} s"
+                    + (PeerFailures.Count > 0 ? "; the second player was refused: " + string.Join("; ", PeerFailures) : ""));
             Game.Frames(1);
             Peer.DispatchPending();
             Thread.Sleep(2);

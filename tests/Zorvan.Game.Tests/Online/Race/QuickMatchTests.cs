@@ -1,4 +1,5 @@
 using Zorvan.Game.State;
+using Zorvan.Rooms.Client;
 
 namespace Zorvan.Game.Tests.Online.Race;
 
@@ -143,5 +144,25 @@ public sealed class QuickMatchTests : IAsyncLifetime
         Assert.Contains("removed", Assert.Single(online.PeerLeftReasons));
         online.Until(() => online.Manager.roomBox.textTitleMessage!.Content == "MyRoom (1/2)", "the room dialog's empty look");
         Assert.Equal([Modules.namePlayOnline], Modules.listNamePlayer);
+    }
+
+    [Theory]
+    [InlineData(128, true)]
+    // Not the agreed size: the placeholder stays.
+    [InlineData(64, false)]
+    public async Task The_opponents_avatar_arrives_as_a_jpeg_and_shows_in_the_quick_match(int side, bool shown)
+    {
+        await online.Peer.CreateRoomAsync("PeerRoom");
+        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
+        online.OpenLobby();
+        online.Press("ButQuickMatch");
+        online.Until(() => online.Manager.PlayersInRoom == 2, "the two players in one room");
+        var jpeg = new Desktop.Rendering.SkiaPictureCodec().EncodeJpeg(new Engine.Rendering.RenderPicture(side, side), 0, 0, side, side, 75);
+
+        await online.Peer.CallAsync(CallTarget.Others, "SendSyncAvatar", jpeg);
+        online.Play(1f);
+
+        Assert.Equal(shown, Modules.fbEnemyAvatar is not null);
+        Assert.Equal(shown ? Modules.fbEnemyAvatar : Modules.iconAvatarNull, online.QuickMatch.enemyAvatar!.Sprite);
     }
 }
