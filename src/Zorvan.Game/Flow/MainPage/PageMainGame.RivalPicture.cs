@@ -1,10 +1,9 @@
 using System.Collections;
-using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.Online.Social;
 
 namespace Zorvan.Game.Flow.MainPage;
 
@@ -13,8 +12,6 @@ public sealed partial class PageMainGame
 {
     /// <summary>Seconds between checks of the download.</summary>
     private const float picturePoll = 0.1f;
-    /// <summary>Side in pixels of an opponent's picture.</summary>
-    private const int pictureSide = 128;
 
     private Routine? rivalPicture;
 
@@ -39,10 +36,7 @@ public sealed partial class PageMainGame
         rivalPicture = null;
         if (!request.Succeeded || request.Bytes.Length == 0 || avatar.IsDestroyed)
             yield break;
-        var picture = new RenderPicture(pictureSide, pictureSide);
-        if (Modules.pictureCodec?.TryDecodeJpeg(request.Bytes, picture) != true)
-            yield break;
-        picture.MarkDrawn();
-        avatar.Sprite = Sprite.FromPicture(picture, url);
+        if (SocialPictures.FromJpeg(request.Bytes, url) is { } picture)
+            avatar.Sprite = picture;
     }
 }

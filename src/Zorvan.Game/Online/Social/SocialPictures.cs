@@ -21,18 +21,21 @@ public static class SocialPictures
     /// <summary>Decodes <paramref name="bytes"/> (a 128 × 128 JPEG) and keeps it under <paramref name="address"/>.</summary>
     public static Sprite? Decode(byte[] bytes, string address)
     {
-        Sprite? sprite = null;
-        if (bytes.Length is > 0 and <= maxBytes && Modules.pictureCodec is { } codec)
-        {
-            var picture = new RenderPicture(side, side);
-            if (codec.TryDecodeJpeg(bytes, picture))
-            {
-                picture.MarkDrawn();
-                sprite = Sprite.FromPicture(picture, address);
-            }
-        }
+        var sprite = bytes.Length is > 0 and <= maxBytes ? FromJpeg(bytes, address) : null;
         cache[address] = sprite;
         return sprite;
+    }
+
+    /// <summary>A 128 × 128 JPEG as a sprite called <paramref name="address"/>, not kept; null when it does not decode.</summary>
+    public static Sprite? FromJpeg(byte[] bytes, string address)
+    {
+        if (Modules.pictureCodec is not { } codec)
+            return null;
+        var picture = new RenderPicture(side, side);
+        if (!codec.TryDecodeJpeg(bytes, picture))
+            return null;
+        picture.MarkDrawn();
+        return Sprite.FromPicture(picture, address);
     }
 
     /// <summary>For a fresh registry.</summary>
