@@ -44,6 +44,16 @@ internal static class ScoreSql
 
     public const string CredentialOf = "SELECT credential_hash FROM player_credentials WHERE id_user = @id_user";
 
+    /// <summary>Every player's row, for boards kept in memory.</summary>
+    public const string AllPlayers = "SELECT id_user, name, avatar, country, best_score, win, lose, fail, online_name FROM players";
+
+    /// <summary>For a store whose boards are kept in memory: each upsert then rewrites the row's key only.</summary>
+    public const string DropBoardIndexes = """
+        DROP INDEX IF EXISTS players_world;
+        DROP INDEX IF EXISTS players_country;
+        DROP INDEX IF EXISTS players_multiplayer;
+        """;
+
     public const string WorldBoard = """
         SELECT name, avatar, best_score FROM players
         ORDER BY best_score DESC, id_user LIMIT @limit

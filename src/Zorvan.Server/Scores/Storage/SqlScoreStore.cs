@@ -7,8 +7,15 @@ namespace Zorvan.Server.Scores.Storage;
 public abstract class SqlScoreStore : IScoreStore
 {
     private readonly GroupCommitWriter writer;
+    private readonly RankedBoards? boards;
 
-    protected SqlScoreStore() => writer = new GroupCommitWriter(WriteBatchAsync);
+    /// <summary>With <paramref name="boards"/>, the boards are read from them, loaded by <see cref="LoadBoardsAsync"/>
+    /// and kept in step with each commit; without, from the store's own indexes (shared by every server on it).</summary>
+    protected SqlScoreStore(RankedBoards? boards = null)
+    {
+        this.boards = boards;
+        writer = new GroupCommitWriter(WriteBatchAsync);
+    }
 
     public abstract Task InitializeAsync(CancellationToken cancellationToken);
 
@@ -19,13 +26,15 @@ public abstract class SqlScoreStore : IScoreStore
     public Task RecordRaceAsync(RaceResult result) => writer.WriteAsync(result);
 
     public Task<IReadOnlyList<BoardRow>> GetWorldBoardAsync(int limit, CancellationToken cancellationToken) =>
-        ReadBoardAsync(ScoreSql.WorldBoard, limit, null, cancellationToken);
+        boards is not null ? Task.FromResult(boards.World(limit)) : ReadBoardAsync(ScoreSql.WorldBoard, limit, null, cancellationToken);
 
     public Task<IReadOnlyList<BoardRow>> GetCountryBoardAsync(string country, int limit, CancellationToken cancellationToken) =>
-        ReadBoardAsync(ScoreSql.CountryBoard, limit, country, cancellationToken);
+        boards is not null ? Task.FromResult(boards.Country(country, limit)) : ReadBoardAsync(ScoreSql.CountryBoard, limit, country, cancellationToken);
 
     public async Task<IReadOnlyList<BoardRow>> GetMultiplayerBoardAsync(int limit, CancellationToken cancellationToken)
     {
+        if (boards is not null)
+            return boards.Multiplayer(limit);
         var rows = await ReadBoardAsync(ScoreSql.MultiplayerBoard, limit, null, cancellationToken);
         return rows.Select(row => row with { Value = MultiplayerRating.Shown(row.Value) }).ToList();
     }
@@ -73,6 +82,19 @@ public abstract class SqlScoreStore : IScoreStore
         AddParameter(read, "@probe", probe);
         if (Convert.ToInt64(await read.ExecuteScalarAsync(cancellationToken)) != now)
             throw new InvalidDataException("the store did not keep the probe write");
+    }
+
+    /// <summary>Fills the boards from every player's row; run once the schema is current, before the service answers.</summary>
+    protected async Task LoadBoardsAsync(DbConnection connection, CancellationToken cancellationToken)
+    {
+        if (boards is null)
+            return;
+        await using var command = connection.CreateCommand();
+        command.CommandText = ScoreSql.AllPlayers;
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        while (await reader.ReadAsync(cancellationToken))
+            boards.Load(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetInt64(4),
+                reader.GetInt64(5), reader.GetInt64(6), reader.GetInt64(7), reader.GetString(8));
     }
 
     private async Task<IReadOnlyList<BoardRow>> ReadBoardAsync(string sql, int limit, string? country, CancellationToken cancellationToken)
@@ -139,6 +161,7 @@ public abstract class SqlScoreStore : IScoreStore
         var raceWin = AddParameter(race, "@win", 0L);
         var raceLose = AddParameter(race, "@lose", 0L);
         var raceFail = AddParameter(race, "@fail", 0L);
+        var applied = boards is null ? null : new List<IScoreWrite>(writes.Count);
         foreach (var write in writes)
         {
             markId.Value = write.IdUser;
@@ -155,6 +178,7 @@ public abstract class SqlScoreStore : IScoreStore
                 raceLose.Value = (long)result.Lose;
                 raceFail.Value = (long)result.Fail;
                 await race.ExecuteNonQueryAsync();
+                applied?.Add(write);
                 continue;
             }
             // A post sent again updates the best score and the fields again (both idempotent). Its race counts are
@@ -166,6 +190,7 @@ public abstract class SqlScoreStore : IScoreStore
             country.Value = post.Country;
             score.Value = post.Score;
             await command.ExecuteNonQueryAsync();
+            applied?.Add(write);
         }
         if (now >= nextForget)
         {
@@ -177,6 +202,9 @@ public abstract class SqlScoreStore : IScoreStore
             nextForget = now + ForgetInterval;
         }
         await transaction.CommitAsync();
+        // Only what is durable shows on the boards.
+        if (applied is not null)
+            boards!.Apply(applied);
     }
 
     protected static async Task ExecuteAsync(DbConnection connection, string sql, CancellationToken cancellationToken, DbTransaction? transaction = null)

@@ -3,8 +3,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Zorvan.Server.Scores.Storage;
 
-/// <summary>The default store: one SQLite file in write-ahead-log mode, each commit synced to disk.</summary>
-public sealed class SqliteScoreStore(string path) : SqlScoreStore
+/// <summary>
+/// The default store: one SQLite file in write-ahead-log mode, each commit synced to disk. One server owns the file,
+/// so the boards are kept in its memory and the file keeps one row per player by key.
+/// </summary>
+public sealed class SqliteScoreStore(string path) : SqlScoreStore(new RankedBoards())
 {
     // Index i upgrades the schema from version i to i + 1; the file records its version in user_version.
     private static readonly string[] Migrations =
@@ -13,6 +16,7 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore
         ScoreSql.IdentityTables,
         ScoreSql.ProbeTable,
         ScoreSql.OnlineNameColumn,
+        ScoreSql.DropBoardIndexes,
     ];
 
     private readonly string connectionString = new SqliteConnectionStringBuilder
@@ -37,6 +41,7 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore
             await ExecuteAsync(connection, $"PRAGMA user_version = {step + 1}", cancellationToken, transaction);
             await transaction.CommitAsync(cancellationToken);
         }
+        await LoadBoardsAsync(connection, cancellationToken);
     }
 
     // Upserts land on random pages of a large file: the writer keeps one connection and its page cache warm,
