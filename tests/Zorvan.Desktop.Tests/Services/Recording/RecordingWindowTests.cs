@@ -20,9 +20,9 @@ public sealed partial class RecordingWindowTests : IDisposable
     [XvfbToolFact("ffmpeg", "ffprobe")]
     public async Task Three_seconds_of_a_run_become_an_H264_MP4_of_480_by_800_at_the_recorders_rate_with_a_thumbnail()
     {
-        // The tap starts the run; the record button sits under the pause button, the stop button beside it.
-        string[] game = ["dotnet", programPath, "--offline", "--seed", "5", "--tap-at", "30", "--tap-at", "200@46,120",
-            "--tap-at", $"{200 + recordedFrames}@108,120", "--frames", "440"];
+        // The tap starts the run; the record button sits beside the pause button, the stop button beside it.
+        string[] game = ["dotnet", programPath, "--offline", "--seed", "5", "--tap-at", "30", "--tap-at", "200@118,46",
+            "--tap-at", $"{200 + recordedFrames}@180,46", "--frames", "440"];
         var (exitCode, _, errors) = await RunAsync(NeededService.HasDisplay ? game : ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. game]);
         Assert.True(exitCode == 0, errors);
         var recorded = double.Parse(RecordedLine().Match(errors).Groups[1].Value, CultureInfo.InvariantCulture);

@@ -60,6 +60,42 @@ public sealed class HudLayoutTests
         });
     }
 
+    [Fact]
+    public void The_record_and_stop_buttons_cover_no_other_part_of_the_run_display_and_stay_above_the_far_end_of_the_track()
+    {
+        using var game = StartedGame.Running();
+        var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
+        foreach (var item in new[] { TypeItems.magnet, TypeItems.sneaker, TypeItems.xpoint })
+            hero.RunFunctionItem(item, hero.Transform.Position.X, false);
+        game.Frames(30);
+        // Shown together, as a race with a score to beat, a mission and a challenge can be.
+        foreach (var panel in new[] { Modules.panelHighScoreNow, Modules.panelMissions, Modules.panelChallenge, Modules.panelViewEnemy })
+            panel!.SetActive(true);
+
+        var hud = game.Page!.containUIPlay!;
+        var controls = new[] { "ButtonRecord", "ButtonStopRecord" }.Select(name => hud.FindDeep(name)!).ToList();
+        // Everything shown in the run except the controls themselves, their insides and the swipe area under it all.
+        var others = hud.GetComponentsInChildren<RectTransform>()
+            .Where(part => part.SceneObject != hud && part.SceneObject.Name != "TouchArea"
+                && !controls.Any(control => IsWithin(part.SceneObject, control)))
+            .ToList();
+        Assert.Contains(others, part => part.SceneObject == Modules.panelHighScoreNow);
+        foreach (var control in controls)
+        {
+            var rect = control.GetComponent<RectTransform>()!.Rect;
+            Assert.True(rect.Y >= farBandTop && rect.X >= 0f && rect.Y + rect.Height <= 800f, $"{control.Name} at {rect}");
+            Assert.All(others, part => Assert.False(Overlap(rect, part.Rect), $"{control.Name} at {rect} covers {part.SceneObject.Name} at {part.Rect}"));
+        }
+    }
+
+    private static bool IsWithin(Engine.Scene.SceneObject part, Engine.Scene.SceneObject owner)
+    {
+        for (var at = part; at is not null; at = at.Parent)
+            if (at == owner)
+                return true;
+        return false;
+    }
+
     private static bool Inside(UiRect inner, UiRect outer) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Width <= outer.X + outer.Width + 0.5f
         && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;

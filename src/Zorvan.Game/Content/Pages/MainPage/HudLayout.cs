@@ -12,8 +12,8 @@ using Zorvan.Game.State;
 namespace Zorvan.Game.Content.Pages.MainPage;
 
 /// <summary>
-/// The in-run HUD on the 480 × 800 layout: score, multiplier and coins at the top right, the pause button and the
-/// score to beat at the top left, the tutorial in the middle, the run-start buttons at the bottom right and the
+/// The in-run HUD on the 480 × 800 layout: score, multiplier and coins at the top right, the pause and record buttons
+/// and the score to beat at the top left, the tutorial in the middle, the run-start buttons at the bottom right and the
 /// power-up timer panels along the bottom.
 /// </summary>
 public static class HudLayout
@@ -127,14 +127,15 @@ public static class HudLayout
         return root;
     }
 
-    // Under the pause button: record (also pause and resume; its icon shows the state) and a smaller stop.
+    // Beside the pause button, in the top row between it and the score: record (also pause and resume; its icon shows
+    // the state) and a smaller stop. The score to beat and the mission panel below keep the left column.
     private static void RecordControls(SceneObject hud, PageMainGame page)
     {
-        var record = PageStyle.Button(hud, "ButtonRecord", new(14f, -88f), new(64f, 64f), PageStyle.Glass, page.ButtonRecord, PageStyle.TopLeft);
+        var record = PageStyle.Button(hud, "ButtonRecord", new(86f, -14f), new(64f, 64f), PageStyle.Glass, page.ButtonRecord, PageStyle.TopLeft);
         DialogKit.LabelOf(record).SceneObject.SetActive(false);
         page.imgRecordIcon = PageStyle.Icon(record.SceneObject, "Icon", "record", Vector2.Zero, new(34f, 34f));
         page.imgRecordIcon.Color = page.colorRecordStop;
-        var stop = PageStyle.Button(hud, "ButtonStopRecord", new(86f, -98f), new(44f, 44f), PageStyle.Glass, page.ButtonStopRecord, PageStyle.TopLeft);
+        var stop = PageStyle.Button(hud, "ButtonStopRecord", new(158f, -24f), new(44f, 44f), PageStyle.Glass, page.ButtonStopRecord, PageStyle.TopLeft);
         DialogKit.LabelOf(stop).SceneObject.SetActive(false);
         PageStyle.Icon(stop.SceneObject, "Icon", "stop", Vector2.Zero, new(22f, 22f));
     }
