@@ -20,6 +20,8 @@ public sealed partial class PageMainGame
     public Color colorRecordStop = Color.White;
     /// <summary>0 not recording, 1 recording, 2 paused.</summary>
     public int statusRecord;
+    /// <summary>The menu's button that opens the last video in the system's player.</summary>
+    public SceneObject? butPlayVideo;
 
     public void ButtonRecord()
     {
@@ -47,20 +49,29 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>A video-share button (passing itself): shares the last video, or shows itself disabled when there is none.</summary>
-    public void ButtonUploadVideo(SceneObject? button)
+    public void ButtonUploadVideo(SceneObject? button) => WithVideo(button, recorder =>
     {
-        if (Recorder.Instance is { isAvailableVideo: true } recorder)
-        {
-            if (recorder.ShareRecord())
-                SetRecordState(recordOff);
-        }
-        else
-        {
-            button?.GetComponent<ButtonStatus>()?.Disable();
-        }
+        if (recorder.ShareRecord())
+            SetRecordState(recordOff);
+    });
+
+    /// <summary>The play button: opens the last video, or shows itself disabled when there is none.</summary>
+    public void ButtonPlayVideo() => WithVideo(butPlayVideo, static recorder => recorder.PlayRecord());
+
+    // Play follows the recorder exactly as share does.
+    partial void RefreshVideoButtons()
+    {
+        Modules.SetStatusButShareVideo(butShareVideo);
+        Modules.SetStatusButShareVideo(butPlayVideo);
     }
 
-    partial void RefreshShareVideoButton() => Modules.SetStatusButShareVideo(butShareVideo);
+    private static void WithVideo(SceneObject? button, Action<Recorder> use)
+    {
+        if (Recorder.Instance is { isAvailableVideo: true } recorder)
+            use(recorder);
+        else
+            button?.GetComponent<ButtonStatus>()?.Disable();
+    }
 
     private void SetRecordState(int status)
     {

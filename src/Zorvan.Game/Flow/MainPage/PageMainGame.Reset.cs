@@ -24,7 +24,7 @@ public sealed partial class PageMainGame
     {
         PreloadInterstitial();
         parSpeedFly?.SetActive(false);
-        RefreshShareVideoButton();
+        RefreshVideoButtons();
         ButtonStopRecord();
         rateBox?.SetActive(false);
 

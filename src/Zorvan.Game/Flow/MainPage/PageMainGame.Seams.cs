@@ -11,8 +11,8 @@ public sealed partial class PageMainGame
     /// <summary>Ads: preload an interstitial for the end of the run.</summary>
     partial void PreloadInterstitial();
 
-    /// <summary>Recording: refresh the video-share button.</summary>
-    partial void RefreshShareVideoButton();
+    /// <summary>Recording: refresh the video-share and play buttons.</summary>
+    partial void RefreshVideoButtons();
 
     /// <summary>Missions and challenges: their controllers on this page start showing.</summary>
     partial void StartMissionsAndChallengeMessages();

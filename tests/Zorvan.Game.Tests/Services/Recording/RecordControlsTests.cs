@@ -75,6 +75,45 @@ public sealed class RecordControlsTests
         Assert.False(Usable(share));
     }
 
+    public enum VideoAfterRun { None, Complete, Uploaded }
+
+    [Theory]
+    [InlineData(false, VideoAfterRun.None)]
+    [InlineData(true, VideoAfterRun.None)]
+    [InlineData(true, VideoAfterRun.Complete)]
+    [InlineData(true, VideoAfterRun.Uploaded)]
+    public void The_menu_play_button_is_usable_and_plays_once_only_while_a_complete_video_waits(bool ready, VideoAfterRun video)
+    {
+        if (ready)
+            kit.BecomeReady();
+        using var game = new StartedGame(recording: kit);
+        game.RunToMenu();
+        var page = game.Page!;
+        var play = page.butPlayVideo!;
+        Assert.Same(page.butShareVideo!.Parent, play.Parent);
+        Assert.False(Usable(play), "no video yet");
+        play.GetComponent<Engine.UI.Button>()!.Click();
+
+        Modules.gameGuide = "NO";
+        game.TapAndRun();
+        page.ButtonRecord();
+        Modules.statusGame = StatusGame.over;
+        Modules.mainCharacter!.GetComponent<Zorvan.Game.Runner.Hero.HeroController>()!.ShowBoxSaveMe();
+        if (video != VideoAfterRun.None)
+            kit.CompleteVideo();
+        if (video == VideoAfterRun.Uploaded)
+            kit.CompleteUpload();
+        // Home from the results, as its button does.
+        page.ResetGame();
+        game.RunToMenu();
+
+        var available = video == VideoAfterRun.Complete;
+        Assert.Equal(available, Usable(play));
+        Assert.Equal(Usable(page.butShareVideo), Usable(play));
+        play.GetComponent<Engine.UI.Button>()!.Click();
+        Assert.Equal(available ? 1 : 0, kit.Calls.Count(call => call == "play"));
+    }
+
     private StartedGame RunWithRecorder(bool ready)
     {
         if (ready)

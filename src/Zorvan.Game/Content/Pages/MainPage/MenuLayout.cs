@@ -41,7 +41,9 @@ public static class MenuLayout
 
         var title = PageStyle.Label(menu, "Title", "ZORVAN", new(0f, -150f), new(440f, 90f), 68, PageStyle.Gold, PageStyle.Top);
         title.OutlineWidth = 4f;
-        (page.butShareVideo, page.textButUpVideo) = ShareVideoButtonLayout.Add(menu, new(0f, 114f), new(200f, 40f));
+        // Share and play side by side, the pair centred.
+        (page.butShareVideo, page.textButUpVideo) = ShareVideoButtonLayout.Add(menu, new(-24f, 114f), new(200f, 40f));
+        page.butPlayVideo = ShareVideoButtonLayout.AddPlay(menu, new(104f, 114f), 40f, page.ButtonPlayVideo);
 
         page.textButMission = SideButton(menu, "ButtonMissions", new(20f, 60f), new(0f, 0.5f), DialogPalette.ButtonOrange, page.ButtonMissionsClick);
         page.textButChallenge = SideButton(menu, "ButtonChallenge", new(-20f, 60f), new(1f, 0.5f), DialogPalette.ButtonGreen, page.ButtonChallengeClick);
