@@ -34,7 +34,8 @@ internal sealed class GameSession : IDisposable
         };
         var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession);
         // Only a window has frames to record.
-        Recorder = options.Headless ? null : new FfmpegRecorder(folder, FfmpegRecorder.FindFfmpeg(), () => Modules.linkVideos, platform.Device, Report);
+        Recorder = options.Headless ? null : new FfmpegRecorder(folder, FfmpegRecorder.FindFfmpeg(), () => Modules.linkVideos, platform.Device, Report,
+            video => SystemOpener.Open(video, line => Report("recording: " + line)));
         platform = platform with { Recording = Recorder };
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);

@@ -31,6 +31,8 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     private readonly Func<string> uploadAddress;
     private readonly IDeviceServices device;
     private readonly Action<string> report;
+    /// <summary>Hands a file to the system's program for it (the video player).</summary>
+    private readonly Action<string> openFile;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private SceneWorld? scene;
     private FfmpegEncoder? encoder;
@@ -44,8 +46,10 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     private RenderPicture? thumbnailTarget;
     private bool windowAttached;
 
-    public FfmpegRecorder(string profileFolder, string? ffmpegPath, Func<string> uploadAddress, IDeviceServices device, Action<string> report)
+    public FfmpegRecorder(string profileFolder, string? ffmpegPath, Func<string> uploadAddress, IDeviceServices device, Action<string> report,
+        Action<string> openFile)
     {
+        this.openFile = openFile;
         this.device = device;
         files = new VideoFiles(profileFolder);
         this.ffmpegPath = ffmpegPath;
@@ -164,7 +168,7 @@ internal sealed class FfmpegRecorder : IRecordingKit, IDisposable
     public void PlayLast()
     {
         if (File.Exists(files.Last))
-            SystemOpener.Open(files.Last, report);
+            openFile(files.Last);
     }
 
     public void Share(IReadOnlyDictionary<string, string> metadata)

@@ -27,7 +27,8 @@ public sealed class VideoShareTests : IDisposable
             Directory.CreateDirectory(videos.Folder);
             await MakeClipAsync(videos.Last);
             var device = new ProfileDeviceServices(Path.Combine(folder, "profile"));
-            var recorder = new FfmpegRecorder(Path.Combine(folder, "profile"), FfmpegRecorder.FindFfmpeg(), () => address + "/videos", device, _ => { });
+            var recorder = new FfmpegRecorder(Path.Combine(folder, "profile"), FfmpegRecorder.FindFfmpeg(), () => address + "/videos", device, _ => { },
+                _ => { });
             var scene = new Scene();
             recorder.AttachScene(scene);
             var uploaded = false;
