@@ -9,7 +9,8 @@ namespace Zorvan.Shots.Shots;
 /// <summary>
 /// The platform services as a player meets them, with the game's own server: an interstitial at the end of a run,
 /// the free-key dialog half way through its cooldown, the results page offering to double the run's coins, and the
-/// record button while it records.
+/// record button while it records, also with every panel at the top of the run shown, and the menu's share and play
+/// buttons after a recorded run.
 /// </summary>
 public sealed class ServiceShots : IShotGroup
 {
@@ -21,9 +22,11 @@ public sealed class ServiceShots : IShotGroup
         new("free-key-cooldown", FreeKeyHalfWay, Online: true),
         new("double-coins", DoubleCoinsOffer, Online: true),
         new("record-button", RecordButtonRecording),
+        new("record-buttons-clear", RecordButtonsClear),
+        new("video-buttons", VideoButtons),
     ];
 
-    // The record button is tapped as a player would, under the pause button.
+    // The record button is tapped as a player would, beside the pause button.
     private static void RecordButtonRecording(ShotWindow window)
     {
         window.RunUntil(() => Modules.mainCharacter is not null && Modules.terrainController is not null, "the menu", maxSeconds: 60f);
@@ -32,10 +35,37 @@ public sealed class ServiceShots : IShotGroup
         window.Tap();
         window.RunUntil(() => Modules.statusGame == StatusGame.play, "the run's start");
         window.RunSeconds(0.5f);
-        window.Tap(new System.Numerics.Vector2(46f, 120f));
+        window.Tap(new System.Numerics.Vector2(118f, 46f));
         var page = Modules.containMainGame!.GetComponent<Game.Flow.MainPage.PageMainGame>()!;
         window.RunUntil(() => page.statusRecord == Game.Flow.MainPage.PageMainGame.recordOn, "the recording", maxSeconds: 5f);
         window.RunSeconds(1.5f);
+    }
+
+    // Recording with every panel of the top of the screen up: the score to beat (a best far ahead), the mission and
+    // the challenge word.
+    private static void RecordButtonsClear(ShotWindow window)
+    {
+        window.RunUntil(() => Modules.mainCharacter is not null && Modules.terrainController is not null, "the menu", maxSeconds: 60f);
+        Modules.totalScore = 99999f;
+        RecordButtonRecording(window);
+        window.RunUntil(() => Modules.panelHighScoreNow is { ActiveSelf: true }, "the score to beat", maxSeconds: 8f);
+        Modules.listTextRequire = ["R", "U", "N", "N", "E", "R"];
+        Modules.listTextColect = ["R", "U"];
+        Modules.UpdateValueChallenge();
+        Modules.panelChallenge!.SetActive(true);
+        Modules.panelMissions!.SetActive(true);
+        window.RunSeconds(0.3f);
+    }
+
+    // Back in the menu after a recorded run: share and play are usable once the video is complete.
+    private static void VideoButtons(ShotWindow window)
+    {
+        RecordButtonRecording(window);
+        window.Tap(new System.Numerics.Vector2(180f, 46f));
+        window.RunUntil(() => Game.Services.Recording.Recorder.Instance is { isAvailableVideo: true }, "the complete video", maxSeconds: 30f);
+        // Home, as the results page's button does.
+        Modules.containMainGame!.GetComponent<Game.Flow.MainPage.PageMainGame>()!.ResetGame();
+        window.RunSeconds(1f);
     }
 
     private static void Interstitial(ShotWindow window)
