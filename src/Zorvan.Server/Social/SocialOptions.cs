@@ -14,7 +14,8 @@ public sealed class SocialOptions
     /// <summary>
     /// The host players' pictures come from ("pics.example.com", or with a port "host:8443"): a score post's avatar
     /// on any other host is stored as "Null", so no board sends viewers' games to an address of a poster's choosing
-    /// (their own machine or network included). Empty stores every avatar as "Null".
+    /// (their own machine or network included). Empty: only this server's own social pictures are kept, on the host the
+    /// post came to and under the graph's path.
     /// </summary>
     public string Host { get; set; } = "";
 }

@@ -1,4 +1,5 @@
 using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Social;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.State;
@@ -11,7 +12,8 @@ namespace Zorvan.Game.Tests.Online;
 [Collection(SavedDataCollection.Name)]
 public sealed class RivalPictureInGameTests
 {
-    private const string pictureAddress = "http://pictures.test/dan.jpg";
+    private static readonly Uri service = new("http://pictures.test/");
+    private const string pictureAddress = "http://pictures.test/social/graph/dan/picture?g&width=128&height=128";
     private static readonly byte[] picture = [0xFF, 0xD8, 1, 2, 3];
 
     /// <summary>Reads the one test picture as a 128 × 128 square of one colour; anything else is not a picture.</summary>
@@ -31,17 +33,22 @@ public sealed class RivalPictureInGameTests
     [Theory]
     [InlineData(pictureAddress, true)]
     [InlineData("Null", false)]
-    [InlineData("http://pictures.test/broken.jpg", false)]
+    [InlineData("http://pictures.test/social/graph/broken/picture", false)]
+    // A row's address is another player's word: only the social service's pictures are fetched.
+    [InlineData("http://elsewhere.test/social/graph/dan/picture?g&width=128&height=128", false)]
     public async Task The_panel_shows_the_rivals_downloaded_picture_or_keeps_the_placeholder(string avatar, bool shown)
     {
-        var service = new FakeWebTransport(request => request.Url.AbsolutePath switch
+        var web = new FakeWebTransport(request => request.Url.AbsolutePath switch
         {
             "/GetScoreCountryZV.php" => WebResponse.Ok($"Dan;{avatar};1200"),
-            "/dan.jpg" => new WebResponse(200, picture),
-            "/broken.jpg" => new WebResponse(200, [1, 2, 3]),
+            "/social/graph/dan/picture" => new WebResponse(200, picture),
+            "/social/graph/broken/picture" => new WebResponse(200, [1, 2, 3]),
             _ => WebResponse.Ok("Done"),
         });
-        using var game = new ResultsGame(service);
+        var profile = Directory.CreateTempSubdirectory("zorvan-rival-");
+        using var social = new OAuthSocialKit(new SocialTokenFile(profile.FullName), static _ => { }, static _ => { });
+        social.UseService(service);
+        using var game = new ResultsGame(web, social: social);
         Modules.pictureCodec = new OnePictureCodec();
         (Modules.totalScore, Modules.gameGuide) = (1_000f, "NO");
         game.Game.RunToMenu();
@@ -49,8 +56,10 @@ public sealed class RivalPictureInGameTests
 
         game.Game.TapAndRun();
         await game.Until(() => Modules.panelHighScoreNow!.ActiveSelf, "the score-to-beat panel");
-        await game.Until(() => service.Sent.Count(sent => sent.Kind == WebRequestKind.Picture) == (avatar == "Null" ? 0 : 1), "the download");
+        var downloads = avatar.StartsWith(service.AbsoluteUri, StringComparison.Ordinal) ? 1 : 0;
+        await game.Until(() => web.Sent.Count(sent => sent.Kind == WebRequestKind.Picture) == downloads, "the download");
         game.Game.Frames(10);
+        profile.Delete(recursive: true);
 
         var sprite = Modules.panelHighScoreNow!.Find("Avatar")!.GetComponent<Image>()!.Sprite!;
         Assert.Equal(shown, sprite.Kind == SpriteKind.Picture);

@@ -51,6 +51,20 @@ public sealed class ScorePostAndBoardTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Without_a_picture_host_only_the_servers_own_social_pictures_are_kept()
+    {
+        await using var own = await LoopbackServer.StartAsync();
+        using var ownClient = new ScoreServiceClient(own.CreateClient());
+        var authority = own.BaseAddress.Authority;
+        var picture = $"http://{authority}/social/graph/u1/picture?g&width=128&height=128";
+
+        foreach (var (id, avatar) in new[] { ("dev-1", picture), ("dev-2", $"http://{authority}/elsewhere.png"), ("dev-3", "https://pics.example/a.png") })
+            Assert.Equal("Done", await ownClient.PostScoreAsync(ScoreServiceClient.Post(id, 5, name: "Ann", avatar: avatar)));
+
+        Assert.Equal($"Ann;{picture};5\nAnn;Null;5\nAnn;Null;5", await ownClient.WorldAsync());
+    }
+
+    [Fact]
     public async Task World_board_ranks_by_best_score_and_honours_the_limit()
     {
         foreach (var (id, score) in new[] { ("a", 10L), ("b", 30L), ("c", 20L), ("d", 40L) })

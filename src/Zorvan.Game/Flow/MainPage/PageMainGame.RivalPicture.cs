@@ -1,7 +1,5 @@
-using System.Collections;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Online.Social;
 
@@ -10,9 +8,6 @@ namespace Zorvan.Game.Flow.MainPage;
 // The picture of the score to beat: the opponent's own, downloaded, in place of the placeholder while it comes.
 public sealed partial class PageMainGame
 {
-    /// <summary>Seconds between checks of the download.</summary>
-    private const float picturePoll = 0.1f;
-
     private Routine? rivalPicture;
 
     /// <summary>Downloads the picture at <paramref name="url"/> into <paramref name="avatar"/>; "Null" keeps the placeholder.</summary>
@@ -23,20 +18,11 @@ public sealed partial class PageMainGame
         rivalPicture = null;
         if (avatar is null || url == ScoreServiceTexts.absent || url.Length == 0)
             return;
-        rivalPicture = StartRoutine(LoadImageRoutine(url, avatar));
-    }
-
-    // No time-out of its own: the request's limit ends a download that never finishes.
-    private IEnumerator LoadImageRoutine(string url, Image avatar)
-    {
-        var request = WebClient.For(Scene).GetPicture(url);
-        var poll = Wait.Seconds(picturePoll);
-        while (!request.IsDone)
-            yield return poll;
-        rivalPicture = null;
-        if (!request.Succeeded || request.Bytes.Length == 0 || avatar.IsDestroyed)
-            yield break;
-        if (SocialPictures.FromJpeg(request.Bytes, url) is { } picture)
-            avatar.Sprite = picture;
+        rivalPicture = StartRoutine(SocialPictures.Fetch(Scene, url, picture =>
+        {
+            rivalPicture = null;
+            if (!avatar.IsDestroyed)
+                avatar.Sprite = picture;
+        }));
     }
 }

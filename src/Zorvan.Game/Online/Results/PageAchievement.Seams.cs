@@ -4,7 +4,7 @@ namespace Zorvan.Game.Online.Results;
 
 // Steps that belong to services built elsewhere, each given a body in its own partial file of this class by the work
 // that builds it. Until then: the friends tab offers the login over an empty board, the double-coins offer stays
-// switched off, and a row keeps the template's picture.
+// switched off.
 public sealed partial class PageAchievement
 {
     /// <summary>Social network: sets <paramref name="loggedIn"/> when a player is logged in.</summary>
@@ -24,12 +24,6 @@ public sealed partial class PageAchievement
 
     /// <summary>Ads: shows a rewarded video as soon as one is loaded and reports to <see cref="CallReward"/>.</summary>
     partial void ShowRewardedVideo();
-
-    /// <summary>
-    /// Pictures: the avatar in <paramref name="bytes"/>, its lower-left area of at most 128 × 128 pixels, or none when
-    /// it cannot be read.
-    /// </summary>
-    partial void DecodeAvatar(byte[] bytes, string url, ref Sprite? picture);
 
     /// <summary>Shop: refreshes the shop page's labels and counts as it opens.</summary>
     partial void StartShopPage();

@@ -51,8 +51,6 @@ public sealed partial class PageAchievement
         Invoke(StartFriendsTabOnLogin, socialCheck);
     }
 
-    partial void DecodeAvatar(byte[] bytes, string url, ref Sprite? picture) => picture = SocialPictures.Decode(bytes, url);
-
     // The login runs in the browser: the page looks once a second until it is done, then fills the tab.
     private void StartFriendsTabOnLogin()
     {

@@ -15,7 +15,8 @@ public static class ScorePostForm
     public const int MaxRacesPerPost = 1000;
 
     /// <param name="pictureHost">the one host avatar addresses may name (host, or host:port; "" for none); others are stored as "Null"</param>
-    public static ScorePost? Read(FormFields fields, string pictureHost)
+    /// <param name="picturePath">the path avatar addresses on that host must start with</param>
+    public static ScorePost? Read(FormFields fields, string pictureHost, string picturePath = "/")
     {
         fields.Table(TableName);
         var id = fields.PlayerId();
@@ -27,7 +28,7 @@ public static class ScorePostForm
         var avatar = fields.Text("avatar", MaxAvatarLength);
         if (fields.IsValid && avatar != PlayerFields.Absent && !IsPictureAddress(avatar))
             fields.Fail("field 'avatar' must be an http(s) address or Null", 0);
-        if (fields.IsValid && avatar != PlayerFields.Absent && !IsOnHost(avatar, pictureHost))
+        if (fields.IsValid && avatar != PlayerFields.Absent && !IsOnHost(avatar, pictureHost, picturePath))
             avatar = PlayerFields.Absent;
         var score = fields.Number("score", MaxScore);
         var country = fields.Country();
@@ -38,12 +39,13 @@ public static class ScorePostForm
         return fields.IsValid ? new ScorePost(id, name, avatar, country, score, (int)win, (int)lose, (int)fail, request) : null;
     }
 
-    private static bool IsOnHost(string avatar, string host)
+    private static bool IsOnHost(string avatar, string host, string path)
     {
         if (host.Length == 0)
             return false;
         var uri = new Uri(avatar);
-        return string.Equals(host.Contains(':') ? uri.Authority : uri.Host, host, StringComparison.OrdinalIgnoreCase);
+        return string.Equals(host.Contains(':') ? uri.Authority : uri.Host, host, StringComparison.OrdinalIgnoreCase)
+            && uri.AbsolutePath.StartsWith(path, StringComparison.Ordinal);
     }
 
     private static bool IsPictureAddress(string avatar) =>

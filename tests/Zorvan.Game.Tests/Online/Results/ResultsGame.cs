@@ -1,5 +1,6 @@
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Social;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.Results;
@@ -13,9 +14,9 @@ namespace Zorvan.Game.Tests.Online.Results;
 public sealed class ResultsGame : IDisposable
 {
     public ResultsGame(IWebTransport? transport = null, string? serviceBase = null, FakeDevice? device = null, ILocationKit? location = null,
-        RecordingPreferenceStore? store = null)
+        RecordingPreferenceStore? store = null, ISocialKit? social = null)
     {
-        Game = new StartedGame(store, device, location: location);
+        Game = new StartedGame(store, device, location: location, social: social);
         Web = transport is null ? WebClient.For(Game.Scene) : WebClient.Install(Game.Scene, transport);
         if (serviceBase is not null)
             Modules.SetScoreServiceBase(serviceBase);
