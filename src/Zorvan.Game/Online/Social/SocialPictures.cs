@@ -61,7 +61,7 @@ public static class SocialPictures
     }
 
     /// <summary>A 128 × 128 JPEG as a sprite called <paramref name="address"/>, not kept; null when it does not decode.</summary>
-    public static Sprite? FromJpeg(byte[] bytes, string address)
+    private static Sprite? FromJpeg(byte[] bytes, string address)
     {
         if (Modules.pictureCodec is not { } codec)
             return null;
