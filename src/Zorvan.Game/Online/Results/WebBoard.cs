@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -67,21 +66,10 @@ public sealed class WebBoard
     // Rows are numbered and striped by their line in the answer, so an empty line leaves a gap in the numbers.
     private void FillRow(SceneObject row, BoardRow data, Action<List<Sprite?>, string, int, Image?>? loadAvatar)
     {
-        row.SetActive(true);
-        if (data.Position % 2 == 1 && row.GetComponent<Image>() is { } background)
-            background.Color = Modules.colorListLine;
-        SetText(row, "Name", data.Name);
-        SetText(row, "Score", data.Score);
-        SetText(row, "Index", (data.Position + 1).ToString(CultureInfo.InvariantCulture));
+        var avatar = BoardRowLook.Fill(row, data.Position, data.Name, data.Score);
         var slot = listAvatar.Count;
         listAvatar.Add(null);
-        loadAvatar?.Invoke(listAvatar, data.Avatar, slot, row.Find("Avatar")?.GetComponent<Image>());
-    }
-
-    private static void SetText(SceneObject row, string name, string content)
-    {
-        if (row.Find(name)?.GetComponent<Text>() is { } text)
-            text.Content = content;
+        loadAvatar?.Invoke(listAvatar, data.Avatar, slot, avatar);
     }
 
     private void ShowLoading()

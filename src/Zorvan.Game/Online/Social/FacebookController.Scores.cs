@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services;
 using Zorvan.Game.State;
 
@@ -118,13 +119,7 @@ public sealed partial class FacebookController
 
     private void FillRow(SceneObject row, ScoreEntry entry, int position)
     {
-        row.SetActive(true);
-        if (position % 2 == 1 && row.GetComponent<Image>() is { } background)
-            background.Color = Modules.colorListLine;
-        SetText(row, "Name", entry.ShownName);
-        SetText(row, "Score", entry.Score.ToString(CultureInfo.InvariantCulture));
-        SetText(row, "Index", (position + 1).ToString(CultureInfo.InvariantCulture));
-        if (row.Find("Avatar")?.GetComponent<Image>() is { } avatar)
+        if (BoardRowLook.Fill(row, position, entry.ShownName, entry.Score.ToString(CultureInfo.InvariantCulture)) is { } avatar)
             RequestPicture(entry.UserId, avatar);
     }
 
@@ -156,11 +151,5 @@ public sealed partial class FacebookController
                 LoadNextPictures();
             });
         }
-    }
-
-    private static void SetText(SceneObject row, string name, string content)
-    {
-        if (row.Find(name)?.GetComponent<Text>() is { } text)
-            text.Content = content;
     }
 }
