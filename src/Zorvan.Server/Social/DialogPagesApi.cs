@@ -38,7 +38,7 @@ public static class DialogPagesApi
             var chosen = form["to"].Where(id => id is not null && friends.Contains(id)).Select(id => id!).Distinct().Take(100).ToList();
             if (form["decision"] != "send" || chosen.Count == 0)
                 return Back(form["redirect_uri"], form["state"], "error=cancelled");
-            var request = await activity.SendRequestAsync(options.Value.ClientId, account.Id, Clip(form["message"], 300), chosen, cancellation);
+            var request = await activity.SendRequestAsync(options.Value.ClientId, account.Id, form["message"].ToString(), chosen, cancellation);
             return Back(form["redirect_uri"], form["state"], "request=" + request);
         }, cancellation)).DisableAntiforgery();
 
@@ -63,8 +63,8 @@ public static class DialogPagesApi
         {
             if (form["decision"] != "share" || !Uri.TryCreate(form["link"], UriKind.Absolute, out var link) || (link.Scheme != Uri.UriSchemeHttp && link.Scheme != Uri.UriSchemeHttps))
                 return Back(form["redirect_uri"], form["state"], "error=cancelled");
-            var post = await activity.PostAsync(options.Value.ClientId, account.Id, link.AbsoluteUri, Clip(form["name"], 120), Clip(form["description"], 500),
-                Clip(form["picture"], 500), cancellation);
+            var post = await activity.PostAsync(options.Value.ClientId, account.Id, link.AbsoluteUri, form["name"].ToString(), form["description"].ToString(),
+                form["picture"].ToString(), cancellation);
             return Back(form["redirect_uri"], form["state"], "post_id=" + post);
         }, cancellation)).DisableAntiforgery();
     }
@@ -94,6 +94,4 @@ public static class DialogPagesApi
 
     private static IResult Back(string? redirect, string? state, string answer) =>
         Results.Redirect(redirect + "?" + answer + (string.IsNullOrEmpty(state) ? "" : "&state=" + Uri.EscapeDataString(state)));
-
-    private static string Clip(string? text, int length) => text is null ? "" : text.Length <= length ? text : text[..length];
 }

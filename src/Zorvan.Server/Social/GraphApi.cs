@@ -75,7 +75,7 @@ public static class GraphApi
                 .Where(friends.Contains).Distinct().Take(maxRecipients).ToList();
             if (recipients.Count == 0)
                 return Results.Json(new GraphError(new("no friend among the recipients")), statusCode: StatusCodes.Status400BadRequest);
-            var message = Clip(form?["message"].ToString(), 300);
+            var message = form?["message"].ToString() ?? "";
             var id = await activity.SendRequestAsync(caller.Client, caller.Account, message, recipients, cancellation);
             return Results.Json(new RequestAnswer(id, string.Join(',', recipients)));
         });
@@ -98,8 +98,8 @@ public static class GraphApi
             var link = form?["link"].ToString() ?? "";
             if (!Uri.TryCreate(link, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
                 return Results.Json(new GraphError(new("link must be an http or https address")), statusCode: StatusCodes.Status400BadRequest);
-            var id = await activity.PostAsync(caller.Client, caller.Account, address.AbsoluteUri, Clip(form?["name"].ToString(), 120),
-                Clip(form?["description"].ToString(), 500), Clip(form?["picture"].ToString(), 500), cancellation);
+            var id = await activity.PostAsync(caller.Client, caller.Account, address.AbsoluteUri, form?["name"].ToString() ?? "",
+                form?["description"].ToString() ?? "", form?["picture"].ToString() ?? "", cancellation);
             return Results.Json(new { id });
         });
     }
@@ -119,8 +119,6 @@ public static class GraphApi
     private static IResult Unauthorized() => Results.Json(new GraphError(new("a valid access token is needed")), statusCode: StatusCodes.Status401Unauthorized);
 
     private static IResult Forbidden(string message) => Results.Json(new GraphError(new(message)), statusCode: StatusCodes.Status403Forbidden);
-
-    private static string Clip(string? text, int length) => text is null ? "" : text.Length <= length ? text : text[..length];
 
     private sealed record Profile(string id, [property: JsonPropertyName("first_name")] string FirstName, string name);
     private sealed record ScoreList(List<ScoreEntry> data);

@@ -30,9 +30,16 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
         return scores.Where(score => accounts.Contains(score.User.Id)).Take(limit).ToList();
     }
 
-    /// <summary>Sends a request to the recipients (already checked to be the sender's friends); returns its id.</summary>
+    /// <summary>The longest texts kept: a request's message, a post's title, and a post's description or picture address.</summary>
+    private const int MessageLength = 300, TitleLength = 120, TextLength = 500;
+
+    /// <summary>
+    /// Sends a request to the recipients (already checked to be the sender's friends); returns its id. The message
+    /// is kept to <see cref="MessageLength"/> characters.
+    /// </summary>
     public async Task<string> SendRequestAsync(string app, string sender, string message, IReadOnlyCollection<string> recipients, CancellationToken cancellation)
     {
+        message = Clip(message, MessageLength);
         var id = NewId();
         await using var connection = await database.OpenAsync(cancellation);
         await using var transaction = connection.BeginTransaction();
@@ -75,6 +82,7 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
 
     public async Task<string> PostAsync(string app, string account, string link, string title, string description, string picture, CancellationToken cancellation)
     {
+        (title, description, picture) = (Clip(title, TitleLength), Clip(description, TextLength), Clip(picture, TextLength));
         var id = NewId();
         await using var connection = await database.OpenAsync(cancellation);
         await connection.ExecuteAsync("""
@@ -95,6 +103,8 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
                 DateTimeOffset.Parse(r.GetString(6), System.Globalization.CultureInfo.InvariantCulture)), cancellation);
         return posts.Where(post => accounts.Contains(post.Author.Id)).Take(50).ToList();
     }
+
+    private static string Clip(string text, int length) => text.Length <= length ? text : text[..length];
 
     private static string NewId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(8)).ToLowerInvariant();
 }
