@@ -18,10 +18,44 @@ public abstract class Component
     public GameTime Time => SceneObject.Scene.Time;
     public string Name => SceneObject.Name;
 
+    private bool started, destroyed;
+
     internal bool Awoken { get; private set; }
-    internal bool Started { get; set; }
+
+    internal bool Started
+    {
+        get => started;
+        set
+        {
+            started = value;
+            RefreshRunnable();
+        }
+    }
+
     internal bool StartQueued { get; set; }
-    public bool IsDestroyed { get; internal set; }
+
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            destroyed = value;
+            RefreshRunnable();
+        }
+    }
+
+    /// <summary>This component's places in the scene's Update, FixedUpdate and LateUpdate lists; -1 where it is in none.</summary>
+    internal int UpdatePlace = -1, FixedUpdatePlace = -1, LateUpdatePlace = -1;
+
+    /// <summary>True when a frame list would call this component now.</summary>
+    internal bool Runnable => started && IsActiveAndEnabled;
+
+    /// <summary>Tells the scene's frame lists of a change to one of the states <see cref="Runnable"/> reads.</summary>
+    internal void RefreshRunnable()
+    {
+        if (owner is not null && (UpdatePlace >= 0 || FixedUpdatePlace >= 0 || LateUpdatePlace >= 0))
+            owner.Scene.RefreshRunnable(this);
+    }
 
     public bool Enabled
     {
@@ -31,6 +65,7 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
+            RefreshRunnable();
             if (owner is null || !owner.ActiveInHierarchy || !Awoken || IsDestroyed)
                 return;
             if (value)
@@ -117,6 +152,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.owner = null;
+        (copy.UpdatePlace, copy.FixedUpdatePlace, copy.LateUpdatePlace) = (-1, -1, -1);
         copy.Awoken = false;
         copy.Started = false;
         copy.StartQueued = false;

@@ -96,10 +96,27 @@ public sealed partial class Scene
 
     private void CompactComponentLists()
     {
-        static void Compact(List<Component> list) => list.RemoveAll(static c => c.IsDestroyed);
-        Compact(components);
-        Compact(updaters);
-        Compact(fixedUpdaters);
-        Compact(lateUpdaters);
+        // A removed component keeps no place, so a late change to it cannot touch another's.
+        foreach (var c in components)
+            if (c.IsDestroyed)
+                (c.UpdatePlace, c.FixedUpdatePlace, c.LateUpdatePlace) = (-1, -1, -1);
+        components.RemoveAll(static c => c.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        // The places moved up: both are written afresh.
+        Renumber(updaters, runnableUpdaters, static (c, place) => c.UpdatePlace = place);
+        Renumber(fixedUpdaters, runnableFixedUpdaters, static (c, place) => c.FixedUpdatePlace = place);
+        Renumber(lateUpdaters, runnableLateUpdaters, static (c, place) => c.LateUpdatePlace = place);
+    }
+
+    private static void Renumber(List<Component> list, RunnableSet runnable, Action<Component, int> place)
+    {
+        runnable.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            place(list[i], i);
+            runnable.Set(i, list[i].Runnable);
+        }
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class Scene
     private readonly List<Component> updaters = [];
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> lateUpdaters = [];
+    private readonly RunnableSet runnableUpdaters = new(), runnableFixedUpdaters = new(), runnableLateUpdaters = new();
     private readonly List<Component> startQueue = [];
     // Swapped with the lists being drained at the end of a frame, so that destroying allocates nothing.
     private List<SceneObject> destroyQueue = [], destroyingObjects = [];
@@ -96,7 +97,7 @@ public sealed partial class Scene
             steps++;
             Time.InFixedStep = true;
             Time.FixedStepCount++;
-            RunEach(fixedUpdaters, static c => c.FixedUpdate(), FrameCall.FixedUpdate);
+            RunEach(fixedUpdaters, runnableFixedUpdaters, static c => c.FixedUpdate(), FrameCall.FixedUpdate);
             Physics.Step(Time.FixedDeltaTime);
             Time.InFixedStep = false;
             RunStarts();
@@ -106,7 +107,7 @@ public sealed partial class Scene
         Time.Now += Time.FrameDeltaTime;
 
         // 3. Update, in creation order.
-        RunEach(updaters, static c => c.Update(), FrameCall.Update);
+        RunEach(updaters, runnableUpdaters, static c => c.Update(), FrameCall.Update);
 
         // 4. Timers and routines.
         Timers.RunDue(this);
@@ -117,7 +118,7 @@ public sealed partial class Scene
 
         // 6. LateUpdate (the track scrolls here).
         RunStarts();
-        RunEach(lateUpdaters, static c => c.LateUpdate(), FrameCall.LateUpdate);
+        RunEach(lateUpdaters, runnableLateUpdaters, static c => c.LateUpdate(), FrameCall.LateUpdate);
         RunHooks(FramePhase.BeforeDraw);
 
         // 7. Draw, end-of-frame routines, removal of destroyed objects.
@@ -166,15 +167,14 @@ public sealed partial class Scene
         }
     }
 
-    private void RunEach(List<Component> list, Action<Component> call, FrameCall kind)
+    // In list order, each component that is runnable when its turn comes (the set follows changes made meanwhile).
+    private void RunEach(List<Component> list, RunnableSet runnable, Action<Component> call, FrameCall kind)
     {
         var observer = CallObserver;
         var count = list.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = runnable.NextFrom(0, count); i >= 0; i = runnable.NextFrom(i + 1, count))
         {
             var c = list[i];
-            if (!c.Started || !c.IsActiveAndEnabled)
-                continue;
             observer?.Entering();
             try { call(c); }
             catch (Exception e) { ReportException(e); }
@@ -210,9 +210,24 @@ public sealed partial class Scene
     {
         components.Add(component);
         var methods = FrameMethodsOf(component.GetType());
-        if ((methods & FrameMethods.Update) != 0) updaters.Add(component);
-        if ((methods & FrameMethods.FixedUpdate) != 0) fixedUpdaters.Add(component);
-        if ((methods & FrameMethods.LateUpdate) != 0) lateUpdaters.Add(component);
+        if ((methods & FrameMethods.Update) != 0) component.UpdatePlace = Join(updaters, runnableUpdaters, component);
+        if ((methods & FrameMethods.FixedUpdate) != 0) component.FixedUpdatePlace = Join(fixedUpdaters, runnableFixedUpdaters, component);
+        if ((methods & FrameMethods.LateUpdate) != 0) component.LateUpdatePlace = Join(lateUpdaters, runnableLateUpdaters, component);
+    }
+
+    private static int Join(List<Component> list, RunnableSet runnable, Component component)
+    {
+        list.Add(component);
+        runnable.Set(list.Count - 1, component.Runnable);
+        return list.Count - 1;
+    }
+
+    internal void RefreshRunnable(Component component)
+    {
+        var runnable = component.Runnable;
+        if (component.UpdatePlace >= 0) runnableUpdaters.Set(component.UpdatePlace, runnable);
+        if (component.FixedUpdatePlace >= 0) runnableFixedUpdaters.Set(component.FixedUpdatePlace, runnable);
+        if (component.LateUpdatePlace >= 0) runnableLateUpdaters.Set(component.LateUpdatePlace, runnable);
     }
 
     internal void AddRoot(SceneObject root) => roots.Add(root);

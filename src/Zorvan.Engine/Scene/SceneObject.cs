@@ -214,6 +214,7 @@ public sealed class SceneObject
         ActiveInHierarchy = active;
         for (var i = 0; i < components.Count; i++)
         {
+            components[i].RefreshRunnable();
             if (active)
                 components[i].Activate();
             else
