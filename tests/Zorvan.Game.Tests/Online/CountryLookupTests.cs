@@ -1,5 +1,7 @@
 using System.Globalization;
 using Zorvan.Engine.Device;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Online.Country;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Save;
@@ -35,7 +37,7 @@ public sealed class CountryLookupTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Without_location_use_the_time_zones_country_stands_in_for_an_unknown_language_and_nothing_is_looked_up()
+    public void Without_location_use_neither_the_time_zone_nor_the_position_is_read_and_an_unknown_language_leaves_no_country()
     {
         var location = new FixedLocation(tokyo, timeZoneCountry: "JP");
         var device = new FakeDevice { SystemLanguage = "Unknown" };
@@ -46,8 +48,39 @@ public sealed class CountryLookupTests : IAsyncLifetime
         using var game = new ResultsGame(serviceBase: server.BaseAddress.ToString(), device: device, location: location, store: store);
         game.Game.RunToMenu();
 
-        Assert.Equal("JP", SaveLoadData.LoadData(SaveKeys.codeCountry, true));
-        Assert.Equal(0, location.Starts);
+        Assert.Equal(CountryCodes.unidentified, SaveLoadData.LoadData(SaveKeys.codeCountry, true));
+        Assert.Equal((0, 0), (location.Starts, location.TimeZoneReads));
+    }
+
+    [Fact]
+    public async Task The_settings_row_switches_location_use_at_once_and_the_country_follows_it()
+    {
+        // The time zone and the position disagree, so the saved country tells which one it came from.
+        var location = new FixedLocation(tokyo, timeZoneCountry: "KR");
+        var store = new RecordingPreferenceStore();
+        using var game = new ResultsGame(serviceBase: server.BaseAddress.ToString(), device: new FakeDevice { SystemLanguage = "Unknown" },
+            location: location, store: store);
+        game.Game.RunToMenu();
+        await game.Until(() => SaveLoadData.LoadData(SaveKeys.codeCountry, true) == "JP", "the looked-up country");
+
+        game.Game.Page!.ButtonSettingClick();
+        game.Game.Frames(30);
+        var setting = game.Game.Page.mesSetting!.GetComponent<MessageSetting>()!;
+        var row = setting.SceneObject.GetComponentsInChildren<RectTransform>().First(box => box.Name == "ButLocation").Rect.Center;
+        Assert.Equal("On", setting.valueLocation!.Content);
+        var reads = location.TimeZoneReads;
+
+        game.Game.Input.Tap(row);
+        game.Game.Frames(2);
+        Assert.Equal(("Off", 0, "0"), (setting.valueLocation.Content, Modules.useLocation, (string)store.Flushed[SaveKeys.useLocation]));
+        Assert.Equal(CountryCodes.unidentified, SaveLoadData.LoadData(SaveKeys.codeCountry, true));
+        Assert.Equal((1, reads), (location.Starts, location.TimeZoneReads));
+
+        game.Game.Input.Tap(row);
+        game.Game.Frames(2);
+        Assert.Equal(("On", 1, "1"), (setting.valueLocation.Content, Modules.useLocation, (string)store.Flushed[SaveKeys.useLocation]));
+        Assert.Equal(2, location.Starts);
+        await game.Until(() => SaveLoadData.LoadData(SaveKeys.codeCountry, true) == "JP", "the country looked up again");
     }
 
     [Fact]

@@ -11,7 +11,17 @@ internal sealed class FixedLocation(GeoPosition? position, string timeZoneCountr
 
     public GeoPosition LastPosition => position ?? default;
 
-    public string TimeZoneCountry => timeZoneCountry;
+    /// <summary>How often the time zone's country was read: it tells where the device is, like a fix.</summary>
+    public int TimeZoneReads { get; private set; }
+
+    public string TimeZoneCountry
+    {
+        get
+        {
+            TimeZoneReads++;
+            return timeZoneCountry;
+        }
+    }
 
     public void Start()
     {

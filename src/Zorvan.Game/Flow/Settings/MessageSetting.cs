@@ -1,18 +1,19 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Country;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Flow.Settings;
 
 /// <summary>
-/// The settings dialog: language, music, sounds, effect level, sky, sensitivity, competitor and curved horizon.
+/// The settings dialog: language, music, sounds, effect level, sky, sensitivity, competitor, curved horizon, adverts and location use.
 /// Every change takes effect and is stored at once.
 /// </summary>
 public sealed class MessageSetting : Component
 {
-    public Text? valueLanguage, valueVolumeBG, valueVolumeAT, valueReducedEffect, valueSkyEffect, valueCountryEnemy, valueCurvedHorizon, valueAdverts;
+    public Text? valueLanguage, valueVolumeBG, valueVolumeAT, valueReducedEffect, valueSkyEffect, valueCountryEnemy, valueCurvedHorizon, valueAdverts, valueLocation;
     public Image? iconFlag;
     /// <summary>Speaker and note beside the music and sound values, crossed out while off.</summary>
     public Image? iconVolumeBG, iconVolumeAT;
@@ -23,7 +24,7 @@ public sealed class MessageSetting : Component
     /// <summary>The object that bends the world; shown while the curved horizon is on.</summary>
     public SceneObject? curvedHorizonController;
     public Text? textTitle, textLanguage, textBGMusic, textAGMusic, textLevelEffect, textSkyEffect, textSensitivity, textCompetitor,
-        textCurvedHorizon, textAdverts, textButtonPrivacyPolicy, textButtonQuitGame;
+        textCurvedHorizon, textAdverts, textLocation, textButtonPrivacyPolicy, textButtonQuitGame;
 
     private static readonly Sprite musicOn = Sprite.Icon("musicOn"), musicOff = Sprite.Icon("musicOff");
     private static readonly Sprite soundOn = Sprite.Icon("soundOn"), soundOff = Sprite.Icon("soundOff");
@@ -43,6 +44,7 @@ public sealed class MessageSetting : Component
         LanguageFonts.SetLabel(textCompetitor, TextKey.menuCompititor);
         LanguageFonts.SetLabel(textCurvedHorizon, TextKey.menuCurvedHorizon);
         LanguageFonts.SetLabel(textAdverts, TextKey.menuAdverts);
+        LanguageFonts.SetLabel(textLocation, TextKey.menuLocation);
         LanguageFonts.SetLabel(textButtonPrivacyPolicy, TextKey.menuPrivacyPolicy);
         LanguageFonts.SetLabel(textButtonQuitGame, TextKey.menuQuitGame);
 
@@ -58,6 +60,7 @@ public sealed class MessageSetting : Component
         LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
         LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
         LanguageFonts.SetLabel(valueAdverts, OnOff(Modules.noAdverts == 0));
+        LanguageFonts.SetLabel(valueLocation, OnOff(Modules.useLocation == 1));
         sliderSensitivity?.SetValueWithoutNotify(Modules.valueSensitivity / 100f);
     }
 
@@ -134,6 +137,19 @@ public sealed class MessageSetting : Component
         Modules.noAdverts = Modules.noAdverts == 1 ? 0 : 1;
         LanguageFonts.SetLabel(valueAdverts, OnOff(Modules.noAdverts == 0));
         Modules.SaveSettingValue();
+        ButtonSound.Play();
+    }
+
+    /// <summary>
+    /// Allows or forbids the device's position and time zone for the player's country. Switched on, the lookup starts
+    /// now; switched off, a lookup under way is dropped and the country falls back to the language's.
+    /// </summary>
+    public void ButtonLocation()
+    {
+        Modules.useLocation = Modules.useLocation == 1 ? 0 : 1;
+        LanguageFonts.SetLabel(valueLocation, OnOff(Modules.useLocation == 1));
+        Modules.SaveSettingValue();
+        GetCountryPlayer.LocationUseChanged(Scene);
         ButtonSound.Play();
     }
 

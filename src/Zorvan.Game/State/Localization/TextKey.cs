@@ -64,6 +64,7 @@ public static class TextKey
     public const string menuCompititor = nameof(menuCompititor);
     public const string menuCurvedHorizon = nameof(menuCurvedHorizon);
     public const string menuAdverts = nameof(menuAdverts);
+    public const string menuLocation = nameof(menuLocation);
     public const string menuPrivacyPolicy = nameof(menuPrivacyPolicy);
     public const string menuQuitGame = nameof(menuQuitGame);
     public const string menuOn = nameof(menuOn);

@@ -10,7 +10,8 @@ namespace Zorvan.Game.Content.Pages.Dialogs;
 /// <summary>The settings dialog: a row per setting (label on the left, its value or control on the right), then privacy policy and quit.</summary>
 public static class SettingsDialogLayout
 {
-    private const float rowHeight = 56f;
+    // Ten rows and the bottom buttons fit the card; the row buttons are 46 high.
+    private const float rowHeight = 52f;
     private const float firstRowY = 250f;
     private const float labelX = -92f;
     private const float controlX = 112f;
@@ -53,7 +54,10 @@ public static class SettingsDialogLayout
         setting.textAdverts = RowLabel(panel, "TextAdverts", 8);
         setting.valueAdverts = DialogKit.LabelOf(RowButton(panel, "ButAdverts", 8, DialogPalette.ButtonOrange, setting.ButtonAdverts));
 
-        var bottom = RowY(9) - 22f;
+        setting.textLocation = RowLabel(panel, "TextLocation", 9);
+        setting.valueLocation = DialogKit.LabelOf(RowButton(panel, "ButLocation", 9, DialogPalette.ButtonGreen, setting.ButtonLocation));
+
+        var bottom = RowY(10) - 22f;
         setting.textButtonPrivacyPolicy = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButPrivacyPolicy", new Vector2(-98f, bottom),
             new Vector2(180f, 56f), DialogPalette.ButtonBlue, setting.ButtonPrivacyPolicy, clickSound: false));
         setting.textButtonQuitGame = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButQuitGame", new Vector2(98f, bottom),

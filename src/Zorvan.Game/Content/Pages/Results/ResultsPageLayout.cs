@@ -43,7 +43,7 @@ public static class ResultsPageLayout
         page.scaleShowHero = figureScale;
         mainPage.containAchievement = root;
         // The country board asks for the player's country, settled once as the stage starts.
-        new SceneObject("GetCountryPlayer", scene: scene).AddComponent<GetCountryPlayer>();
+        new SceneObject(GetCountryPlayer.ObjectName, scene: scene).AddComponent<GetCountryPlayer>();
 
         var canvasRoot = new SceneObject("AchievementCanvas", root);
         canvasRoot.AddComponent<Canvas>().SortOrder = 2;
