@@ -53,7 +53,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark
             ReportSites(seed, minutes);
         var perFrame = bytes / (double)frames;
         Console.WriteLine($"{bytes:N0} managed bytes in all");
-        Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "F1");
+        Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "0.###");
         return Task.CompletedTask;
     }
 

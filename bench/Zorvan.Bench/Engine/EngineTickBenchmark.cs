@@ -62,7 +62,7 @@ public sealed class EngineTickBenchmark : IBenchmark
         Console.WriteLine($"{frames:N0} frames, {steps:N0} physics steps, {collections} gen-0 collections; the runner met {counter.Contacts:N0} contacts and {counter.Triggers:N0} triggers in all and ended at {counter.Transform.Position}");
         Figures.Record("frame time median", median, " ms", Goal.Below(MedianGoalMs), format: "F3");
         Figures.Record("frame time p99", p99, " ms", null, format: "F3");
-        Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "F1");
+        Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "0.###");
         return Task.CompletedTask;
     }
 

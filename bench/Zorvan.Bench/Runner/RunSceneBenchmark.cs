@@ -55,7 +55,7 @@ public sealed class RunSceneBenchmark : IBenchmark
         Console.WriteLine($"{frames:N0} frames, {app.Scene.AllComponents.Count:N0} components, {collections} gen-0 collections, hero ended at {hero.Position}, run state {Modules.statusGame}");
         Figures.Record("frame time median", median, " ms", Goal.Below(MedianGoalMs), format: "F3");
         Figures.Record("frame time p99", p99, " ms", null, format: "F3");
-        Figures.Record("managed bytes per frame", (double)bytes / frames, " B", Goal.AtMost(0), format: "F1");
+        Figures.Record("managed bytes per frame", (double)bytes / frames, " B", Goal.AtMost(0), format: "0.###");
         return Task.CompletedTask;
     }
 

@@ -51,14 +51,14 @@ public sealed class TrackBenchmark : IBenchmark
         Console.WriteLine($"frames {frames:N0}, chunks recycled {recycled:N0}, distance score {Modules.scorePlayer:N0}");
         Console.WriteLine($"frame cost p99 {times[(int)(frames * 0.99)]:F4} ms, max {times[^1]:F4} ms");
         Figures.Record("frame cost mean", mean, " ms", Goal.Below(MeanGoalMs), format: "F4");
-        Figures.Record("bytes per frame laying and recycling", allocated / (double)frames, " B", Goal.AtMost(0), format: "F2");
+        Figures.Record("bytes per frame laying and recycling", allocated / (double)frames, " B", Goal.AtMost(0), format: "0.###");
 
         Modules.textScorePlay = new Text();
         Run(scene, 60);   // the text's digit buffer is made the first time a number is shown
         allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Run(scene, frames);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Figures.Record("bytes per frame with the score shown", allocated / (double)frames, " B", Goal.AtMost(0), format: "F1");
+        Figures.Record("bytes per frame with the score shown", allocated / (double)frames, " B", Goal.AtMost(0), format: "0.###");
         return Task.CompletedTask;
     }
 
