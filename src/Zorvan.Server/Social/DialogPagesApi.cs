@@ -13,13 +13,9 @@ public static class DialogPagesApi
 
     public static void MapDialogPages(this IEndpointRouteBuilder app)
     {
-        app.MapGet(InvitePath, async (HttpContext context, SocialGrants grants, SocialAccounts accounts, IOptions<SocialOptions> options, CancellationToken cancellation) =>
+        app.MapGet(InvitePath, (HttpContext context, SocialGrants grants, SocialAccounts accounts, IOptions<SocialOptions> options, CancellationToken cancellation) =>
+            WhenOpenedAsync(context, grants, accounts, options.Value, async (query, session) =>
         {
-            var query = context.Request.Query;
-            if (Fault(query["client_id"], query["redirect_uri"], options.Value) is { } fault)
-                return fault;
-            if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session)
-                return SignIn(context);
             var friends = await accounts.FriendsAsync(session.Account.Id, cancellation);
             var choices = friends.Count == 0 ? "<p class=\"note\">You have no friends here yet. <a href=\"/social/friends\">Find them</a>, then invite them.</p>"
                 : "<ul>" + string.Concat(friends.Select(f => SocialPage.Person(f,
@@ -29,7 +25,7 @@ public static class DialogPagesApi
                 <form method="post" action="{InvitePath}">{Fields(query)}{SocialPage.Hidden("message", query["message"])}{SocialPage.Hidden("form_token", SocialGrants.FormToken(session.Secret))}
                 {choices}<button name="decision" value="send" id="send">Send invites</button> <button class="second" name="decision" value="cancel">Cancel</button></form>
                 """, true);
-        });
+        }, cancellation));
 
         app.MapPost(InvitePath, (HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, IOptions<SocialOptions> options,
             CancellationToken cancellation) => WhenPostedAsync(context, grants, accounts, options.Value, async (form, account) =>
@@ -42,21 +38,14 @@ public static class DialogPagesApi
             return Back(form["redirect_uri"], form["state"], "request=" + request);
         }, cancellation)).DisableAntiforgery();
 
-        app.MapGet(SharePath, async (HttpContext context, SocialGrants grants, SocialAccounts accounts, IOptions<SocialOptions> options, CancellationToken cancellation) =>
-        {
-            var query = context.Request.Query;
-            if (Fault(query["client_id"], query["redirect_uri"], options.Value) is { } fault)
-                return fault;
-            if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session)
-                return SignIn(context);
-            return SocialPage.Render("Share", $"""
+        app.MapGet(SharePath, (HttpContext context, SocialGrants grants, SocialAccounts accounts, IOptions<SocialOptions> options, CancellationToken cancellation) =>
+            WhenOpenedAsync(context, grants, accounts, options.Value, (query, session) => Task.FromResult(SocialPage.Render("Share", $"""
                 <h1>Share with your friends</h1><p><b>{SocialPage.Encode(query["name"])}</b></p><p>{SocialPage.Encode(query["description"])}</p>
                 <p class="note">{SocialPage.Encode(query["link"])}</p>
                 <form method="post" action="{SharePath}">{Fields(query)}{SocialPage.Hidden("form_token", SocialGrants.FormToken(session.Secret))}
                 {SocialPage.Hidden("link", query["link"])}{SocialPage.Hidden("name", query["name"])}{SocialPage.Hidden("description", query["description"])}{SocialPage.Hidden("picture", query["picture"])}
                 <button name="decision" value="share" id="share">Share</button> <button class="second" name="decision" value="cancel">Cancel</button></form>
-                """, true);
-        });
+                """, true)), cancellation));
 
         app.MapPost(SharePath, (HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialActivity activity, IOptions<SocialOptions> options,
             CancellationToken cancellation) => WhenPostedAsync(context, grants, accounts, options.Value, async (form, account) =>
@@ -67,6 +56,18 @@ public static class DialogPagesApi
                 form["picture"].ToString(), cancellation);
             return Back(form["redirect_uri"], form["state"], "post_id=" + post);
         }, cancellation)).DisableAntiforgery();
+    }
+
+    // A dialog opens only for the application and loopback address it names, and only to a visitor signed in.
+    private static async Task<IResult> WhenOpenedAsync(HttpContext context, SocialGrants grants, SocialAccounts accounts, SocialOptions options,
+        Func<IQueryCollection, (SocialAccount Account, string Secret), Task<IResult>> show, CancellationToken cancellation)
+    {
+        var query = context.Request.Query;
+        if (Fault(query["client_id"], query["redirect_uri"], options) is { } fault)
+            return fault;
+        if (await SocialSession.CurrentAsync(context, grants, accounts, cancellation) is not { } session)
+            return SignIn(context);
+        return await show(query, session);
     }
 
     // A dialog's form is taken only for the application and loopback address it was opened for, and only with the
