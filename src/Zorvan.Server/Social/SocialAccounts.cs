@@ -26,9 +26,9 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
         var account = new SocialAccount(NewId(), name);
         await using var connection = await database.OpenAsync(cancellation);
         var added = await connection.ExecuteAsync(
-            "INSERT INTO accounts (id, name, name_key, password_hash, created_at) VALUES ($id, $name, $key, $hash, $at) ON CONFLICT DO NOTHING",
-            cancellation, ("$id", account.Id), ("$name", name), ("$key", name.ToUpperInvariant()),
-            ("$hash", hasher.HashPassword(account, password)), ("$at", clock.GetUtcNow().ToString("O")));
+            "INSERT INTO accounts (id, name, name_key, password_hash, created_at) VALUES (@id, @name, @key, @hash, @at) ON CONFLICT DO NOTHING",
+            cancellation, ("@id", account.Id), ("@name", name), ("@key", name.ToUpperInvariant()),
+            ("@hash", hasher.HashPassword(account, password)), ("@at", clock.GetUtcNow().ToString("O")));
         return added == 1 ? account : null;
     }
 
@@ -36,8 +36,8 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
     public async Task<SocialAccount?> SignInAsync(string name, string password, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        var rows = await connection.QueryAsync("SELECT id, name, password_hash FROM accounts WHERE name_key = $key",
-            r => (Account: new SocialAccount(r.GetString(0), r.GetString(1)), Hash: r.GetString(2)), cancellation, ("$key", name.Trim().ToUpperInvariant()));
+        var rows = await connection.QueryAsync("SELECT id, name, password_hash FROM accounts WHERE name_key = @key",
+            r => (Account: new SocialAccount(r.GetString(0), r.GetString(1)), Hash: r.GetString(2)), cancellation, ("@key", name.Trim().ToUpperInvariant()));
         if (rows is not [var row])
             return null;
         return hasher.VerifyHashedPassword(row.Account, row.Hash, password) == PasswordVerificationResult.Failed ? null : row.Account;
@@ -46,7 +46,7 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
     public async Task<SocialAccount?> FindAsync(string id, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        var rows = await connection.QueryAsync("SELECT id, name FROM accounts WHERE id = $id", Read, cancellation, ("$id", id));
+        var rows = await connection.QueryAsync("SELECT id, name FROM accounts WHERE id = @id", Read, cancellation, ("@id", id));
         return rows.FirstOrDefault();
     }
 
@@ -55,8 +55,8 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
     {
         await using var connection = await database.OpenAsync(cancellation);
         return await connection.QueryAsync(
-            "SELECT id, name FROM accounts WHERE instr(name_key, $text) > 0 AND id <> $asker ORDER BY name_key LIMIT 20",
-            Read, cancellation, ("$text", text.Trim().ToUpperInvariant()), ("$asker", asker));
+            $"SELECT id, name FROM accounts WHERE {database.FindFunction}(name_key, @text) > 0 AND id <> @asker ORDER BY name_key LIMIT 20",
+            Read, cancellation, ("@text", text.Trim().ToUpperInvariant()), ("@asker", asker));
     }
 
     /// <summary>Asks <paramref name="asked"/> to be a friend; when they had asked already, that is accepting.</summary>
@@ -65,22 +65,22 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
         if (asker == asked || await FindAsync(asked, cancellation) is null)
             return;
         await using var connection = await database.OpenAsync(cancellation);
-        if (await connection.ExecuteAsync("UPDATE friend_links SET accepted = 1 WHERE asker = $asked AND asked = $asker", cancellation,
-                ("$asker", asker), ("$asked", asked)) == 1)
+        if (await connection.ExecuteAsync("UPDATE friend_links SET accepted = 1 WHERE asker = @asked AND asked = @asker", cancellation,
+                ("@asker", asker), ("@asked", asked)) == 1)
             return;
-        await connection.ExecuteAsync("INSERT INTO friend_links (asker, asked, accepted) VALUES ($asker, $asked, 0) ON CONFLICT DO NOTHING",
-            cancellation, ("$asker", asker), ("$asked", asked));
+        await connection.ExecuteAsync("INSERT INTO friend_links (asker, asked, accepted) VALUES (@asker, @asked, 0) ON CONFLICT DO NOTHING",
+            cancellation, ("@asker", asker), ("@asked", asked));
     }
 
     public async Task<List<SocialAccount>> FriendsAsync(string account, CancellationToken cancellation) =>
         await LinkedAsync("""
-            SELECT a.id, a.name FROM friend_links f JOIN accounts a ON a.id = CASE WHEN f.asker = $me THEN f.asked ELSE f.asker END
-            WHERE (f.asker = $me OR f.asked = $me) AND f.accepted = 1 ORDER BY a.name_key
+            SELECT a.id, a.name FROM friend_links f JOIN accounts a ON a.id = CASE WHEN f.asker = @me THEN f.asked ELSE f.asker END
+            WHERE (f.asker = @me OR f.asked = @me) AND f.accepted = 1 ORDER BY a.name_key
             """, account, cancellation);
 
     /// <summary>People who asked <paramref name="account"/> and wait for an answer.</summary>
     public async Task<List<SocialAccount>> AskingAsync(string account, CancellationToken cancellation) =>
-        await LinkedAsync("SELECT a.id, a.name FROM friend_links f JOIN accounts a ON a.id = f.asker WHERE f.asked = $me AND f.accepted = 0 ORDER BY a.name_key",
+        await LinkedAsync("SELECT a.id, a.name FROM friend_links f JOIN accounts a ON a.id = f.asker WHERE f.asked = @me AND f.accepted = 0 ORDER BY a.name_key",
             account, cancellation);
 
     public async Task<bool> AreFriendsAsync(string a, string b, CancellationToken cancellation) =>
@@ -89,23 +89,23 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
     public async Task<byte[]?> AvatarAsync(string id, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        var rows = await connection.QueryAsync("SELECT avatar FROM accounts WHERE id = $id AND avatar IS NOT NULL", r => (byte[])r[0], cancellation, ("$id", id));
+        var rows = await connection.QueryAsync("SELECT avatar FROM accounts WHERE id = @id AND avatar IS NOT NULL", r => (byte[])r[0], cancellation, ("@id", id));
         return rows.FirstOrDefault();
     }
 
     public async Task SetAvatarAsync(string id, byte[] jpeg, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        await connection.ExecuteAsync("UPDATE accounts SET avatar = $png WHERE id = $id", cancellation, ("$png", jpeg), ("$id", id));
+        await connection.ExecuteAsync("UPDATE accounts SET avatar = @png WHERE id = @id", cancellation, ("@png", jpeg), ("@id", id));
     }
 
     private async Task<List<SocialAccount>> LinkedAsync(string sql, string account, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        return await connection.QueryAsync(sql, Read, cancellation, ("$me", account));
+        return await connection.QueryAsync(sql, Read, cancellation, ("@me", account));
     }
 
-    private static SocialAccount Read(Microsoft.Data.Sqlite.SqliteDataReader reader) => new(reader.GetString(0), reader.GetString(1));
+    private static SocialAccount Read(System.Data.Common.DbDataReader reader) => new(reader.GetString(0), reader.GetString(1));
 
     // Ids are numbers, as the game's board rows and graph paths expect them.
     private static string NewId() => RandomNumberGenerator.GetInt32(100_000_000, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);

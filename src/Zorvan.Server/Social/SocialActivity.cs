@@ -15,9 +15,9 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
     {
         await using var connection = await database.OpenAsync(cancellation);
         await connection.ExecuteAsync("""
-            INSERT INTO app_scores (app, account, score) VALUES ($app, $account, $score)
+            INSERT INTO app_scores (app, account, score) VALUES (@app, @account, @score)
             ON CONFLICT (app, account) DO UPDATE SET score = excluded.score
-            """, cancellation, ("$app", app), ("$account", account), ("$score", score));
+            """, cancellation, ("@app", app), ("@account", account), ("@score", score));
     }
 
     /// <summary>The stored scores of <paramref name="accounts"/> in the application, highest first, at most <paramref name="limit"/>.</summary>
@@ -25,8 +25,8 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
     {
         await using var connection = await database.OpenAsync(cancellation);
         var scores = await connection.QueryAsync(
-            "SELECT a.id, a.name, s.score FROM app_scores s JOIN accounts a ON a.id = s.account WHERE s.app = $app ORDER BY s.score DESC, a.name_key",
-            r => new SocialScore(new SocialAccount(r.GetString(0), r.GetString(1)), r.GetInt64(2)), cancellation, ("$app", app));
+            "SELECT a.id, a.name, s.score FROM app_scores s JOIN accounts a ON a.id = s.account WHERE s.app = @app ORDER BY s.score DESC, a.name_key",
+            r => new SocialScore(new SocialAccount(r.GetString(0), r.GetString(1)), r.GetInt64(2)), cancellation, ("@app", app));
         return scores.Where(score => accounts.Contains(score.User.Id)).Take(limit).ToList();
     }
 
@@ -42,12 +42,12 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
         message = Clip(message, MessageLength);
         var id = NewId();
         await using var connection = await database.OpenAsync(cancellation);
-        await using var transaction = connection.BeginTransaction();
-        await connection.ExecuteAsync("INSERT INTO app_requests (id, app, sender, message, sent_at) VALUES ($id, $app, $sender, $message, $at)",
-            cancellation, ("$id", id), ("$app", app), ("$sender", sender), ("$message", message), ("$at", clock.GetUtcNow().ToString("O")));
+        await using var transaction = await connection.BeginTransactionAsync(cancellation);
+        await connection.ExecuteAsync("INSERT INTO app_requests (id, app, sender, message, sent_at) VALUES (@id, @app, @sender, @message, @at)",
+            cancellation, ("@id", id), ("@app", app), ("@sender", sender), ("@message", message), ("@at", clock.GetUtcNow().ToString("O")));
         foreach (var recipient in recipients)
-            await connection.ExecuteAsync("INSERT INTO app_request_recipients (request, recipient) VALUES ($id, $to) ON CONFLICT DO NOTHING",
-                cancellation, ("$id", id), ("$to", recipient));
+            await connection.ExecuteAsync("INSERT INTO app_request_recipients (request, recipient) VALUES (@id, @to) ON CONFLICT DO NOTHING",
+                cancellation, ("@id", id), ("@to", recipient));
         await transaction.CommitAsync(cancellation);
         return id;
     }
@@ -58,9 +58,9 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
         return await connection.QueryAsync("""
             SELECT r.id, a.id, a.name, r.message, r.sent_at FROM app_request_recipients t
             JOIN app_requests r ON r.id = t.request JOIN accounts a ON a.id = r.sender
-            WHERE t.recipient = $me ORDER BY r.sent_at DESC LIMIT 50
+            WHERE t.recipient = @me ORDER BY r.sent_at DESC LIMIT 50
             """, r => new SocialRequest(r.GetString(0), new SocialAccount(r.GetString(1), r.GetString(2)), r.GetString(3), DateTimeOffset.Parse(r.GetString(4), System.Globalization.CultureInfo.InvariantCulture)),
-            cancellation, ("$me", account));
+            cancellation, ("@me", account));
     }
 
     /// <summary>The recipients of a request the sender sent, or null when it is not theirs.</summary>
@@ -68,16 +68,16 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
     {
         await using var connection = await database.OpenAsync(cancellation);
         var recipients = await connection.QueryAsync("""
-            SELECT t.recipient FROM app_requests r JOIN app_request_recipients t ON t.request = r.id WHERE r.id = $id AND r.sender = $sender ORDER BY t.recipient
-            """, r => r.GetString(0), cancellation, ("$id", request), ("$sender", sender));
+            SELECT t.recipient FROM app_requests r JOIN app_request_recipients t ON t.request = r.id WHERE r.id = @id AND r.sender = @sender ORDER BY t.recipient
+            """, r => r.GetString(0), cancellation, ("@id", request), ("@sender", sender));
         return recipients.Count == 0 ? null : recipients;
     }
 
     public async Task<bool> IsOwnPostAsync(string post, string account, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);
-        return (await connection.QueryAsync("SELECT 1 FROM feed_posts WHERE id = $id AND account = $account", r => r.GetInt64(0), cancellation,
-            ("$id", post), ("$account", account))).Count == 1;
+        return (await connection.QueryAsync("SELECT 1 FROM feed_posts WHERE id = @id AND account = @account", _ => true, cancellation,
+            ("@id", post), ("@account", account))).Count == 1;
     }
 
     public async Task<string> PostAsync(string app, string account, string link, string title, string description, string picture, CancellationToken cancellation)
@@ -87,9 +87,9 @@ public sealed class SocialActivity(SocialDatabase database, TimeProvider clock)
         await using var connection = await database.OpenAsync(cancellation);
         await connection.ExecuteAsync("""
             INSERT INTO feed_posts (id, account, app, link, title, description, picture, posted_at)
-            VALUES ($id, $account, $app, $link, $title, $description, $picture, $at)
-            """, cancellation, ("$id", id), ("$account", account), ("$app", app), ("$link", link), ("$title", title),
-            ("$description", description), ("$picture", picture), ("$at", clock.GetUtcNow().ToString("O")));
+            VALUES (@id, @account, @app, @link, @title, @description, @picture, @at)
+            """, cancellation, ("@id", id), ("@account", account), ("@app", app), ("@link", link), ("@title", title),
+            ("@description", description), ("@picture", picture), ("@at", clock.GetUtcNow().ToString("O")));
         return id;
     }
 

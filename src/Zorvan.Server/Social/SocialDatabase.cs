@@ -1,20 +1,61 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
+using Npgsql;
 using Zorvan.Server.Storage;
 
 namespace Zorvan.Server.Social;
 
-/// <summary>The social service's SQLite file: its schema, made on first use, and its connections.</summary>
-public sealed class SocialDatabase
+/// <summary>
+/// The social service's store: a SQLite file, or a PostgreSQL server when <see cref="SocialOptions.ConnectionString"/>
+/// names one. Both run the same statements; the few places where the dialects differ are the members below.
+/// </summary>
+public sealed class SocialDatabase : IAsyncDisposable
 {
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
+    // Arbitrary constant (not the score store's): serialises table creation when several servers start on one database.
+    private const long CreateLockKey = 0x5A6F72536F63;
+
+    private readonly SqliteFile? file;
+    private readonly NpgsqlDataSource? server;
+
+    /// <summary>The binary-data column type.</summary>
+    public string BlobType { get; }
+
+    /// <summary>The function giving the 1-based place of a text in another, 0 when absent.</summary>
+    public string FindFunction { get; }
+
+    private SocialDatabase(string? path, string? connectionString)
+    {
+        if (connectionString is null)
+        {
+            (BlobType, FindFunction) = ("BLOB", "instr");
+            file = new SqliteFile(path!, "PRAGMA journal_mode = WAL;\n" + Schema(this));
+        }
+        else
+        {
+            (BlobType, FindFunction) = ("BYTEA", "strpos");
+            server = NpgsqlDataSource.Create(connectionString);
+        }
+    }
+
+    /// <summary>Name keys sort by their bytes in both, as SQLite does, so lists keep one order whatever the server's locale.</summary>
+    private string KeyType => server is null ? "TEXT" : "TEXT COLLATE \"C\"";
+
+    public static SocialDatabase Sqlite(string path) => new(path, null);
+
+    public static SocialDatabase Postgres(string connectionString)
+    {
+        if (string.IsNullOrWhiteSpace(new NpgsqlConnectionStringBuilder(connectionString).Host))
+            throw new InvalidOperationException($"{SocialOptions.Section}:{nameof(SocialOptions.ConnectionString)} must name a PostgreSQL server (Host=...).");
+        return new(null, connectionString);
+    }
+
+    private static string Schema(SocialDatabase d) => $"""
         CREATE TABLE IF NOT EXISTS accounts (
-            id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, password_hash TEXT NOT NULL,
-            avatar BLOB, created_at TEXT NOT NULL);
+            id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key {d.KeyType} NOT NULL UNIQUE, password_hash TEXT NOT NULL,
+            avatar {d.BlobType}, created_at TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS friend_links (
             asker TEXT NOT NULL, asked TEXT NOT NULL, accepted INTEGER NOT NULL, PRIMARY KEY (asker, asked));
         CREATE TABLE IF NOT EXISTS app_scores (
-            app TEXT NOT NULL, account TEXT NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (app, account));
+            app TEXT NOT NULL, account TEXT NOT NULL, score BIGINT NOT NULL, PRIMARY KEY (app, account));
         CREATE TABLE IF NOT EXISTS app_requests (
             id TEXT PRIMARY KEY, app TEXT NOT NULL, sender TEXT NOT NULL, message TEXT NOT NULL, sent_at TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS app_request_recipients (
@@ -27,9 +68,32 @@ public sealed class SocialDatabase
             redirect TEXT NOT NULL, challenge TEXT NOT NULL, expires_at TEXT NOT NULL);
         """;
 
-    private readonly SqliteFile file;
+    /// <summary>Makes the PostgreSQL tables before the server answers (the SQLite file makes its own on first use).</summary>
+    public async Task InitializeAsync(CancellationToken cancellation)
+    {
+        if (server is null)
+            return;
+        await using var connection = await server.OpenConnectionAsync(cancellation);
+        await using var transaction = await connection.BeginTransactionAsync(cancellation);
+        await connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({CreateLockKey})", cancellation);
+        await connection.ExecuteAsync(Schema(this), cancellation);
+        await transaction.CommitAsync(cancellation);
+    }
 
-    public SocialDatabase(string path) => file = new SqliteFile(path, Schema);
+    public async Task<DbConnection> OpenAsync(CancellationToken cancellation) =>
+        server is null ? await file!.OpenAsync(cancellation) : await server.OpenConnectionAsync(cancellation);
 
-    public Task<SqliteConnection> OpenAsync(CancellationToken cancellation) => file.OpenAsync(cancellation);
+    public async ValueTask DisposeAsync()
+    {
+        if (server is not null)
+            await server.DisposeAsync();
+    }
+}
+
+/// <summary>Makes the social tables before the server starts answering.</summary>
+public sealed class SocialDatabaseStartup(SocialDatabase database) : IHostedService
+{
+    public Task StartAsync(CancellationToken cancellationToken) => database.InitializeAsync(cancellationToken);
+
+    public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }

@@ -25,9 +25,9 @@ public sealed class SocialGrants(SocialDatabase database, TimeProvider clock)
         await using var connection = await database.OpenAsync(cancellation);
         await connection.ExecuteAsync("""
             INSERT INTO grants (hash, kind, account, client, redirect, challenge, expires_at)
-            VALUES ($hash, $kind, $account, $client, $redirect, $challenge, $expires)
-            """, cancellation, ("$hash", Hash(secret)), ("$kind", kind), ("$account", grant.Account), ("$client", grant.Client),
-            ("$redirect", grant.Redirect), ("$challenge", grant.Challenge), ("$expires", Stamp(clock.GetUtcNow() + lifetime)));
+            VALUES (@hash, @kind, @account, @client, @redirect, @challenge, @expires)
+            """, cancellation, ("@hash", Hash(secret)), ("@kind", kind), ("@account", grant.Account), ("@client", grant.Client),
+            ("@redirect", grant.Redirect), ("@challenge", grant.Challenge), ("@expires", Stamp(clock.GetUtcNow() + lifetime)));
         return secret;
     }
 
@@ -38,9 +38,9 @@ public sealed class SocialGrants(SocialDatabase database, TimeProvider clock)
             return null;
         await using var connection = await database.OpenAsync(cancellation);
         var rows = await connection.QueryAsync(
-            "SELECT account, client, redirect, challenge FROM grants WHERE hash = $hash AND kind = $kind AND expires_at > $now",
+            "SELECT account, client, redirect, challenge FROM grants WHERE hash = @hash AND kind = @kind AND expires_at > @now",
             r => new SocialGrant(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3)), cancellation,
-            ("$hash", Hash(secret)), ("$kind", kind), ("$now", Stamp(clock.GetUtcNow())));
+            ("@hash", Hash(secret)), ("@kind", kind), ("@now", Stamp(clock.GetUtcNow())));
         return rows.FirstOrDefault();
     }
 
@@ -52,7 +52,7 @@ public sealed class SocialGrants(SocialDatabase database, TimeProvider clock)
             return null;
         await using var connection = await database.OpenAsync(cancellation);
         // Two requests racing with one secret: only the one whose delete took the row goes on.
-        var taken = await connection.ExecuteAsync("DELETE FROM grants WHERE hash = $hash AND kind = $kind", cancellation, ("$hash", Hash(secret!)), ("$kind", kind));
+        var taken = await connection.ExecuteAsync("DELETE FROM grants WHERE hash = @hash AND kind = @kind", cancellation, ("@hash", Hash(secret!)), ("@kind", kind));
         return taken == 1 ? grant : null;
     }
 
@@ -61,7 +61,7 @@ public sealed class SocialGrants(SocialDatabase database, TimeProvider clock)
         if (string.IsNullOrEmpty(secret))
             return;
         await using var connection = await database.OpenAsync(cancellation);
-        await connection.ExecuteAsync("DELETE FROM grants WHERE hash = $hash AND kind = $kind", cancellation, ("$hash", Hash(secret)), ("$kind", kind));
+        await connection.ExecuteAsync("DELETE FROM grants WHERE hash = @hash AND kind = @kind", cancellation, ("@hash", Hash(secret)), ("@kind", kind));
     }
 
     /// <summary>The PKCE S256 check: BASE64URL(SHA256(verifier)) equals the challenge, compared in constant time.</summary>

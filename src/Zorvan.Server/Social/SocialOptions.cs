@@ -11,6 +11,9 @@ public sealed class SocialOptions
     /// <summary>SQLite file (default: social.db in the data folder).</summary>
     public string DatabasePath { get; set; } = "";
 
+    /// <summary>Empty: the SQLite file. "Host=...": a PostgreSQL server instead, its tables made at start.</summary>
+    public string ConnectionString { get; set; } = "";
+
     /// <summary>
     /// The host players' pictures come from ("pics.example.com", or with a port "host:8443"): a score post's avatar
     /// on any other host is stored as "Null", so no board sends viewers' games to an address of a poster's choosing

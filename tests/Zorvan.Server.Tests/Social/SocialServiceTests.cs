@@ -7,20 +7,41 @@ using Zorvan.Server.Tests.Support;
 
 namespace Zorvan.Server.Tests.Social;
 
-/// <summary>The social service over real HTTP: the PKCE login, the graph's access rules, invites and the feed.</summary>
+/// <summary>
+/// The social service over real HTTP, on each store: the PKCE login, the graph's access rules, invites and the feed.
+/// Every test has its own data: a new data folder for SQLite, a new schema for PostgreSQL.
+/// </summary>
 public sealed class SocialServiceTests : IAsyncLifetime
 {
     private readonly FixedClock clock = new(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero));
-    private LoopbackServer server = null!;
+    private readonly TestStores stores = new();
+    private LoopbackServer? started;
 
-    public async Task InitializeAsync() =>
-        server = await LoopbackServer.StartAsync(configure: b => b.Services.AddSingleton<TimeProvider>(clock));
-
-    public async Task DisposeAsync() => await server.DisposeAsync();
-
-    [Fact]
-    public async Task A_code_works_once_with_its_own_verifier_and_redirect_and_tokens_expire_and_rotate()
+    private async Task<LoopbackServer> StartAsync(string store)
     {
+        var settings = new Dictionary<string, string?>();
+        if (store == TestStores.Postgres)
+            settings[$"{SocialOptions.Section}:{nameof(SocialOptions.ConnectionString)}"] =
+                await stores.CreateSchemaAsync(Zorvan.Tests.Shared.NeededService.Require(TestStores.PostgresVariable));
+        return started = await LoopbackServer.StartAsync(settings, configure: b => b.Services.AddSingleton<TimeProvider>(clock));
+    }
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        // The server lets go of its connections before its schema is dropped.
+        if (started is not null)
+            await started.DisposeAsync();
+        await stores.DisposeAsync();
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task A_code_works_once_with_its_own_verifier_and_redirect_and_tokens_expire_and_rotate(string store)
+    {
+        var server = await StartAsync(store);
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann Lee");
         var verifier = SocialPerson.NewVerifier();
 
@@ -49,12 +70,17 @@ public sealed class SocialServiceTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("client_id=someone-else", "not known")]
-    [InlineData("redirect_uri=http%3A%2F%2Fevil.example%2Fcb", "not on this computer")]
-    [InlineData("redirect_uri=http%3A%2F%2Flocalhost%3A5000%2Fcb", "not on this computer")]
-    [InlineData("code_challenge_method=plain", "S256")]
-    public async Task An_authorization_request_for_another_client_address_or_challenge_is_refused_without_a_redirect(string change, string fault)
+    [InlineData(TestStores.Sqlite, "client_id=someone-else", "not known")]
+    [InlineData(TestStores.Sqlite, "redirect_uri=http%3A%2F%2Fevil.example%2Fcb", "not on this computer")]
+    [InlineData(TestStores.Sqlite, "redirect_uri=http%3A%2F%2Flocalhost%3A5000%2Fcb", "not on this computer")]
+    [InlineData(TestStores.Sqlite, "code_challenge_method=plain", "S256")]
+    [PostgresCase("client_id=someone-else", "not known")]
+    [PostgresCase("redirect_uri=http%3A%2F%2Fevil.example%2Fcb", "not on this computer")]
+    [PostgresCase("redirect_uri=http%3A%2F%2Flocalhost%3A5000%2Fcb", "not on this computer")]
+    [PostgresCase("code_challenge_method=plain", "S256")]
+    public async Task An_authorization_request_for_another_client_address_or_challenge_is_refused_without_a_redirect(string store, string change, string fault)
     {
+        var server = await StartAsync(store);
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
         var fields = new Dictionary<string, string>
         {
@@ -70,9 +96,12 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.Contains(fault, await answer.Content.ReadAsStringAsync());
     }
 
-    [Fact]
-    public async Task Friends_see_each_others_scores_in_order_a_stranger_sees_none_and_nobody_stores_anothers()
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task Friends_see_each_others_scores_in_order_a_stranger_sees_none_and_nobody_stores_anothers(string store)
     {
+        var server = await StartAsync(store);
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
         using var bob = await SocialPerson.SignUpAsync(server.BaseAddress, "Bob Stone");
         using var eve = await SocialPerson.SignUpAsync(server.BaseAddress, "Eve");
@@ -94,9 +123,12 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.Equal(1200, (await ann.GraphJson("/me/scores")).GetProperty("data")[0].GetProperty("score").GetInt64());
     }
 
-    [Fact]
-    public async Task An_invite_reaches_only_friends_and_says_whom_and_a_shared_link_shows_in_friends_feeds()
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task An_invite_reaches_only_friends_and_says_whom_and_a_shared_link_shows_in_friends_feeds(string store)
     {
+        var server = await StartAsync(store);
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
         using var bob = await SocialPerson.SignUpAsync(server.BaseAddress, "Bob");
         using var eve = await SocialPerson.SignUpAsync(server.BaseAddress, "Eve");
@@ -119,9 +151,12 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.DoesNotContain("My best", await eve.Http.GetStringAsync("/social/feed"));
     }
 
-    [Fact]
-    public async Task Every_account_has_a_public_picture_of_128_pixels()
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task Every_account_has_a_public_picture_of_128_pixels(string store)
     {
+        var server = await StartAsync(store);
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann Lee");
         await ann.LogInAsync();
         using var anybody = server.CreateClient();
@@ -133,9 +168,12 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.NotFound, (await anybody.GetAsync($"{GraphApi.BasePath}/123/picture")).StatusCode);
     }
 
-    [Fact]
-    public async Task An_uploaded_picture_is_checked_cut_square_and_kept_at_128_pixels_and_anything_else_is_refused()
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task An_uploaded_picture_is_checked_cut_square_and_kept_at_128_pixels_and_anything_else_is_refused(string store)
     {
+        var server = await StartAsync(store);
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
         await ann.LogInAsync();
         using var anybody = server.CreateClient();
