@@ -17,14 +17,18 @@ public sealed class SocialServiceTests : IAsyncLifetime
     private readonly TestStores stores = new();
     private LoopbackServer? started;
 
-    private async Task<LoopbackServer> StartAsync(string store)
+    private async Task<LoopbackServer> StartAsync(string store) => started = await LoopbackServer.StartAsync(await SettingsAsync(store), configure: Clock);
+
+    private async Task<Dictionary<string, string?>> SettingsAsync(string store)
     {
         var settings = new Dictionary<string, string?>();
         if (store == TestStores.Postgres)
             settings[$"{SocialOptions.Section}:{nameof(SocialOptions.ConnectionString)}"] =
                 await stores.CreateSchemaAsync(Zorvan.Tests.Shared.NeededService.Require(TestStores.PostgresVariable));
-        return started = await LoopbackServer.StartAsync(settings, configure: b => b.Services.AddSingleton<TimeProvider>(clock));
+        return settings;
     }
+
+    private void Clock(Microsoft.AspNetCore.Builder.WebApplicationBuilder builder) => builder.Services.AddSingleton<TimeProvider>(clock);
 
     public Task InitializeAsync() => Task.CompletedTask;
 
@@ -191,5 +195,45 @@ public sealed class SocialServiceTests : IAsyncLifetime
         using var kept = SkiaSharp.SKBitmap.Decode(await anybody.GetByteArrayAsync($"{GraphApi.BasePath}/{ann.Id}/picture"));
         Assert.Equal((128, 128), (kept.Width, kept.Height));
         Assert.True(kept.GetPixel(64, 64).Red > 200);
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task Accounts_tokens_and_scores_outlive_the_server_in_its_store(string store)
+    {
+        var settings = await SettingsAsync(store);
+        // SQLite keeps its file in the data folder, so the next server gets the same one; a PostgreSQL server gets a
+        // new, empty folder, so what it finds can only have come from the database.
+        var folder = Directory.CreateTempSubdirectory("zorvan-social-").FullName;
+        try
+        {
+            string refreshToken;
+            await using (var first = await LoopbackServer.StartAsync(settings, folder, Clock))
+            {
+                using var ann = await SocialPerson.SignUpAsync(first.BaseAddress, "Ann Lee");
+                await ann.LogInAsync();
+                Assert.Equal(HttpStatusCode.OK, (await ann.Graph(HttpMethod.Post, "/me/scores", ("score", "4210"))).StatusCode);
+                refreshToken = ann.RefreshToken;
+            }
+
+            await using var second = await LoopbackServer.StartAsync(settings, store == TestStores.Sqlite ? folder : null, Clock);
+            Assert.Equal(store == TestStores.Sqlite, File.Exists(Path.Combine(second.DataFolder, "social.db")));
+            using var http = second.CreateClient();
+            var refreshed = await http.PostAsync(OAuthApi.TokenPath, SocialPerson.Form(("grant_type", "refresh_token"),
+                ("client_id", SocialPerson.Client), ("refresh_token", refreshToken)));
+            Assert.Equal(HttpStatusCode.OK, refreshed.StatusCode);
+            var access = (await JsonDocument.ParseAsync(await refreshed.Content.ReadAsStreamAsync())).RootElement.GetProperty("access_token").GetString();
+            var scores = new HttpRequestMessage(HttpMethod.Get, GraphApi.BasePath + "/me/scores");
+            scores.Headers.Authorization = new("Bearer", access);
+            var data = (await JsonDocument.ParseAsync(await (await http.SendAsync(scores)).Content.ReadAsStreamAsync())).RootElement.GetProperty("data");
+            Assert.Equal(4210, data[0].GetProperty("score").GetInt64());
+            var again = await http.PostAsync("/social/signup", SocialPerson.Form(("name", "ANN LEE"), ("password", "correct horse")));
+            Assert.Contains("That name is taken", await again.Content.ReadAsStringAsync());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
