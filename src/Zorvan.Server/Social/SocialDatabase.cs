@@ -27,7 +27,7 @@ public sealed class SocialDatabase : IAsyncDisposable
         if (connectionString is null)
         {
             (BlobType, FindFunction) = ("BLOB", "instr");
-            file = new SqliteFile(path!, "PRAGMA journal_mode = WAL;\n" + Schema(this));
+            file = new SqliteFile(path!, "PRAGMA journal_mode = WAL;\n" + Schema);
         }
         else
         {
@@ -48,10 +48,10 @@ public sealed class SocialDatabase : IAsyncDisposable
         return new(null, connectionString);
     }
 
-    private static string Schema(SocialDatabase d) => $"""
+    private string Schema => $"""
         CREATE TABLE IF NOT EXISTS accounts (
-            id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key {d.KeyType} NOT NULL UNIQUE, password_hash TEXT NOT NULL,
-            avatar {d.BlobType}, created_at TEXT NOT NULL);
+            id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key {KeyType} NOT NULL UNIQUE, password_hash TEXT NOT NULL,
+            avatar {BlobType}, created_at TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS friend_links (
             asker TEXT NOT NULL, asked TEXT NOT NULL, accepted INTEGER NOT NULL, PRIMARY KEY (asker, asked));
         CREATE TABLE IF NOT EXISTS app_scores (
@@ -76,7 +76,7 @@ public sealed class SocialDatabase : IAsyncDisposable
         await using var connection = await server.OpenConnectionAsync(cancellation);
         await using var transaction = await connection.BeginTransactionAsync(cancellation);
         await connection.ExecuteAsync($"SELECT pg_advisory_xact_lock({CreateLockKey})", cancellation);
-        await connection.ExecuteAsync(Schema(this), cancellation);
+        await connection.ExecuteAsync(Schema, cancellation);
         await transaction.CommitAsync(cancellation);
     }
 
