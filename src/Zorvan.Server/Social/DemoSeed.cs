@@ -12,6 +12,8 @@ public static class DemoSeed
 
     public static async Task RunAsync(IServiceProvider services, CancellationToken cancellation = default)
     {
+        // The server program seeds before it starts, so a new PostgreSQL database has no tables yet.
+        await services.GetRequiredService<SocialDatabase>().InitializeAsync(cancellation);
         var accounts = services.GetRequiredService<SocialAccounts>();
         var activity = services.GetRequiredService<SocialActivity>();
         var app = services.GetRequiredService<Microsoft.Extensions.Options.IOptions<SocialOptions>>().Value.ClientId;

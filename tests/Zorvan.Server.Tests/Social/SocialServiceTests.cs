@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Zorvan.Server.Social;
 using Zorvan.Server.Tests.Scores;
@@ -230,6 +231,34 @@ public sealed class SocialServiceTests : IAsyncLifetime
             Assert.Equal(4210, data[0].GetProperty("score").GetInt64());
             var again = await http.PostAsync("/social/signup", SocialPerson.Form(("name", "ANN LEE"), ("password", "correct horse")));
             Assert.Contains("That name is taken", await again.Content.ReadAsStringAsync());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
+    public async Task The_demo_seed_fills_a_new_store_before_the_server_starts_and_leaves_it_as_it_is_the_second_time(string store)
+    {
+        var settings = await SettingsAsync(store);
+        var folder = Directory.CreateTempSubdirectory("zorvan-social-").FullName;
+        try
+        {
+            var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", folder], b =>
+                b.Configuration.AddInMemoryCollection(settings));
+            await using (app)
+            {
+                await DemoSeed.RunAsync(app.Services);
+                await DemoSeed.RunAsync(app.Services);
+                var accounts = app.Services.GetRequiredService<SocialAccounts>();
+                var mia = await accounts.SignInAsync("mia park", DemoSeed.Password, CancellationToken.None);
+                Assert.NotNull(mia);
+                Assert.Equal(["Ava Rossi", "Leo Martin", "Noah Kim"], (await accounts.FriendsAsync(mia.Id, CancellationToken.None)).Select(f => f.Name));
+                Assert.Empty(await accounts.SearchAsync("PARK", mia.Id, CancellationToken.None));
+            }
         }
         finally
         {
