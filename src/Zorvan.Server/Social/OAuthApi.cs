@@ -57,8 +57,14 @@ public static class OAuthApi
             {
                 case "authorization_code":
                     // The code is spent whatever follows: a wrong verifier does not leave it for another try.
-                    grant = await grants.TakeAsync(SocialGrants.CodeKind, form["code"], cancellation);
-                    if (grant is null || grant.Client != form["client_id"] || grant.Redirect != form["redirect_uri"]
+                    grant = await grants.TakeCodeAsync(form["code"], cancellation);
+                    if (grant is null)
+                    {
+                        // A code seen twice may have been stolen: what was issued from it is withdrawn as well.
+                        await grants.RevokeIssuedFromSpentCodeAsync(form["code"], cancellation);
+                        return Refused("invalid_grant");
+                    }
+                    if (grant.Client != form["client_id"] || grant.Redirect != form["redirect_uri"]
                         || !SocialGrants.VerifierMatches(form["code_verifier"], grant.Challenge))
                         return Refused("invalid_grant");
                     break;
@@ -70,7 +76,7 @@ public static class OAuthApi
                 default:
                     return Refused("unsupported_grant_type");
             }
-            var owner = new SocialGrant(grant.Account, grant.Client, "", "");
+            var owner = new SocialGrant(grant.Account, grant.Client, "", "", grant.Family);
             var access = await grants.IssueAsync(SocialGrants.AccessKind, owner, SocialGrants.AccessLifetime, cancellation);
             var refresh = await grants.IssueAsync(SocialGrants.RefreshKind, owner, SocialGrants.RefreshLifetime, cancellation);
             http.HttpContext.Response.Headers.CacheControl = "no-store";

@@ -66,6 +66,8 @@ public sealed class SocialDatabase : IAsyncDisposable
         CREATE TABLE IF NOT EXISTS grants (
             hash TEXT PRIMARY KEY, kind TEXT NOT NULL, account TEXT NOT NULL, client TEXT NOT NULL,
             redirect TEXT NOT NULL, challenge TEXT NOT NULL, expires_at TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS grant_families (hash TEXT PRIMARY KEY, family TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS grant_families_by_family ON grant_families (family);
         """;
 
     /// <summary>Makes the PostgreSQL tables before the server answers (the SQLite file makes its own on first use).</summary>

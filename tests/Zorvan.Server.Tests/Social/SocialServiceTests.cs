@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Json;
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -63,7 +64,6 @@ public sealed class SocialServiceTests : IAsyncLifetime
 
         var code = await ann.AuthorizeAsync(verifier);
         Assert.Equal(HttpStatusCode.OK, (await ann.RedeemAsync(code, verifier)).StatusCode);
-        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(code, verifier)).StatusCode);
         Assert.Equal("Ann", (await ann.GraphJson("/me?fields=first_name")).GetProperty("first_name").GetString());
 
         clock.Now += SocialGrants.AccessLifetime + TimeSpan.FromSeconds(1);
@@ -72,6 +72,43 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, (await ann.RefreshAsync(spent)).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await ann.Graph(HttpMethod.Get, "/me")).StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, (await ann.RefreshAsync(spent)).StatusCode);
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite, true)]
+    [InlineData(TestStores.Sqlite, false)]
+    [PostgresCase(true)]
+    [PostgresCase(false)]
+    public async Task A_code_presented_again_is_refused_and_revokes_every_token_issued_from_it_and_no_other(string store, bool replayKnowsTheVerifier)
+    {
+        var server = await StartAsync(store);
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann Lee");
+        var verifier = SocialPerson.NewVerifier();
+        var code = await ann.AuthorizeAsync(verifier);
+        Assert.Equal(HttpStatusCode.OK, (await ann.RedeemAsync(code, verifier)).StatusCode);
+        var (firstAccess, firstRefresh) = (ann.AccessToken, ann.RefreshToken);
+        Assert.Equal(HttpStatusCode.OK, (await ann.RefreshAsync(firstRefresh)).StatusCode);
+        var (rotatedAccess, rotatedRefresh) = (ann.AccessToken, ann.RefreshToken);
+        await ann.LogInAsync();
+        var (otherAccess, otherRefresh) = (ann.AccessToken, ann.RefreshToken);
+        Assert.Equal(HttpStatusCode.OK, await MeAsync(ann, firstAccess));
+
+        var replay = await ann.RedeemAsync(code, replayKnowsTheVerifier ? verifier : SocialPerson.NewVerifier());
+
+        Assert.Equal(HttpStatusCode.BadRequest, replay.StatusCode);
+        Assert.Equal("invalid_grant", (await replay.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("error").GetString());
+        Assert.Equal([HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized, HttpStatusCode.OK],
+            [await MeAsync(ann, firstAccess), await MeAsync(ann, rotatedAccess), await MeAsync(ann, otherAccess)]);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RefreshAsync(rotatedRefresh)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await ann.RefreshAsync(otherRefresh)).StatusCode);
+        Assert.Equal(HttpStatusCode.BadRequest, (await ann.RedeemAsync(code, verifier)).StatusCode);
+    }
+
+    private static async Task<HttpStatusCode> MeAsync(SocialPerson person, string accessToken)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, GraphApi.BasePath + "/me");
+        request.Headers.Authorization = new("Bearer", accessToken);
+        return (await person.Http.SendAsync(request)).StatusCode;
     }
 
     [Theory]
