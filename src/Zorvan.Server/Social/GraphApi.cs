@@ -1,17 +1,19 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Zorvan.Server.Scores.Identity;
 
 namespace Zorvan.Server.Social;
 
 /// <summary>
 /// The graph the game reads and writes, authorised by the bearer access token: the person's own name and score,
-/// the scores of friends (no one else's), storing one's own score only, invites to friends and shared links.
+/// the scores of friends (no one else's), storing one's own score only, invites to friends and shared links, and
+/// the link of the game's player to the account.
 /// Pictures are public, as boards show them to every player.
 /// </summary>
 public static class GraphApi
 {
     public const string BasePath = "/social/graph";
-    private const int boardLimit = 30, maxRecipients = 100;
+    private const int boardLimit = 30, maxRecipients = 100, maxPlayerIdLength = 128;
 
     public static void MapGraphApi(this IEndpointRouteBuilder app)
     {
@@ -61,6 +63,20 @@ public static class GraphApi
             if (!long.TryParse(form?["score"], NumberStyles.None, CultureInfo.InvariantCulture, out var score) || score > int.MaxValue)
                 return Results.Json(new GraphError(new("score must be a whole number from 0")), statusCode: StatusCodes.Status400BadRequest);
             await activity.StoreScoreAsync(caller.Client, caller.Account, score, cancellation);
+            return Results.Json(new { success = true });
+        });
+
+        // The game's player speaks for itself with its credential, the person with the token: both must hold, so a
+        // token alone cannot claim another's player and a credential alone cannot claim an account.
+        graph.MapPost("/me/player", async (HttpRequest request, SocialGrants grants, SocialAccounts accounts, RegisteredCredentials credentials, CancellationToken cancellation) =>
+        {
+            if (await Caller(request.HttpContext, grants, cancellation) is not { } caller)
+                return Unauthorized();
+            var form = request.HasFormContentType ? await request.ReadFormAsync(cancellation) : null;
+            var (player, credential) = (form?["idUser"].ToString() ?? "", form?["credential"].ToString() ?? "");
+            if (player.Length is 0 or > maxPlayerIdLength || !await credentials.MatchAsync(player, credential, cancellation))
+                return Forbidden("the player's credential does not match");
+            await accounts.LinkPlayerAsync(player, caller.Account, cancellation);
             return Results.Json(new { success = true });
         });
 

@@ -86,6 +86,24 @@ public sealed class SocialAccounts(SocialDatabase database, TimeProvider clock)
     public async Task<bool> AreFriendsAsync(string a, string b, CancellationToken cancellation) =>
         a == b || (await FriendsAsync(a, cancellation)).Exists(friend => friend.Id == b);
 
+    /// <summary>Links the game's player (its device id) to the account it logged in with; a later login of that
+    /// player with another account moves the link.</summary>
+    public async Task LinkPlayerAsync(string player, string account, CancellationToken cancellation)
+    {
+        await using var connection = await database.OpenAsync(cancellation);
+        await connection.ExecuteAsync(
+            "INSERT INTO player_links (player, account) VALUES (@player, @account) ON CONFLICT (player) DO UPDATE SET account = excluded.account",
+            cancellation, ("@player", player), ("@account", account));
+    }
+
+    /// <summary>The account a player is linked to, or null.</summary>
+    public async Task<string?> LinkedAccountAsync(string player, CancellationToken cancellation)
+    {
+        await using var connection = await database.OpenAsync(cancellation);
+        var rows = await connection.QueryAsync("SELECT account FROM player_links WHERE player = @player", r => r.GetString(0), cancellation, ("@player", player));
+        return rows.FirstOrDefault();
+    }
+
     public async Task<byte[]?> AvatarAsync(string id, CancellationToken cancellation)
     {
         await using var connection = await database.OpenAsync(cancellation);

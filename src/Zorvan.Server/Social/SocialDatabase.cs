@@ -68,6 +68,7 @@ public sealed class SocialDatabase : IAsyncDisposable
             redirect TEXT NOT NULL, challenge TEXT NOT NULL, expires_at TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS grant_families (hash TEXT PRIMARY KEY, family TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS grant_families_by_family ON grant_families (family);
+        CREATE TABLE IF NOT EXISTS player_links (player TEXT PRIMARY KEY, account TEXT NOT NULL);
         """;
 
     /// <summary>Makes the PostgreSQL tables before the server answers (the SQLite file makes its own on first use).</summary>

@@ -168,6 +168,33 @@ public sealed class SocialServiceTests : IAsyncLifetime
     [Theory]
     [InlineData(TestStores.Sqlite)]
     [PostgresCase]
+    public async Task A_login_links_the_game_player_only_with_both_its_credential_and_the_accounts_token(string store)
+    {
+        var server = await StartAsync(store);
+        using var scores = new ScoreServiceClient(server.CreateClient());
+        await scores.RegisterAsync("dev-1");
+        using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann");
+        using var eve = await SocialPerson.SignUpAsync(server.BaseAddress, "Eve");
+        await ann.LogInAsync();
+        await eve.LogInAsync();
+        var links = server.Services.GetRequiredService<SocialAccounts>();
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await eve.Graph(HttpMethod.Post, "/me/player", ("idUser", "dev-1"), ("credential", new string('f', 64)))).StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, (await eve.Graph(HttpMethod.Post, "/me/player", ("idUser", "dev-2"), ("credential", ScoreServiceClient.CredentialOf("dev-2")))).StatusCode);
+        var tokenless = new HttpRequestMessage(HttpMethod.Post, GraphApi.BasePath + "/me/player")
+            { Content = SocialPerson.Form(("idUser", "dev-1"), ("credential", ScoreServiceClient.CredentialOf("dev-1"))) };
+        Assert.Equal(HttpStatusCode.Unauthorized, (await ann.Http.SendAsync(tokenless)).StatusCode);
+        Assert.Null(await links.LinkedAccountAsync("dev-1", default));
+
+        Assert.Equal(HttpStatusCode.OK, (await ann.Graph(HttpMethod.Post, "/me/player", ("idUser", "dev-1"), ("credential", ScoreServiceClient.CredentialOf("dev-1")))).StatusCode);
+        Assert.Equal(ann.Id, await links.LinkedAccountAsync("dev-1", default));
+        Assert.Equal(HttpStatusCode.OK, (await eve.Graph(HttpMethod.Post, "/me/player", ("idUser", "dev-1"), ("credential", ScoreServiceClient.CredentialOf("dev-1")))).StatusCode);
+        Assert.Equal(eve.Id, await links.LinkedAccountAsync("dev-1", default));
+    }
+
+    [Theory]
+    [InlineData(TestStores.Sqlite)]
+    [PostgresCase]
     public async Task An_invite_reaches_only_friends_and_says_whom_and_a_shared_link_shows_in_friends_feeds(string store)
     {
         var server = await StartAsync(store);

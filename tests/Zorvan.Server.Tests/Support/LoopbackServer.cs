@@ -45,6 +45,9 @@ public sealed class LoopbackServer : IAsyncDisposable
         return new LoopbackServer(app, dataFolder, new Uri(address), ownsFolder);
     }
 
+    /// <summary>The server's own services, for reading back what a request stored.</summary>
+    public IServiceProvider Services => app.Services;
+
     public HttpClient CreateClient() => new() { BaseAddress = BaseAddress };
 
     public async ValueTask DisposeAsync()

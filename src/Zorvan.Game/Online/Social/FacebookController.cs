@@ -58,11 +58,25 @@ public sealed partial class FacebookController : Component
             if (kit.IsLoggedIn)
             {
                 kit.LogIn(publishPermissions, true, static _ => { });
+                LinkPlayer(kit);
                 PayLoginBonus();
             }
             FetchProfile();
         });
     }
+
+    /// <summary>Tells the service which game player logged in: the player's credential proves the device, the
+    /// login's token the account.</summary>
+    private static void LinkPlayer(ISocialKit kit) =>
+        kit.Graph("/me/player", true, new Dictionary<string, string>
+        {
+            ["idUser"] = ScoreServiceIdentity.DeviceId(),
+            ["credential"] = ScoreServiceIdentity.Credential(),
+        }, static answer =>
+        {
+            if (answer.Error is { } error)
+                ServiceLog.Write("social: the player was not linked to the account: " + error);
+        });
 
     /// <summary>The once-only bonus of a first login: saved as paid, so a second login or a restart pays nothing.</summary>
     public static void PayLoginBonus()

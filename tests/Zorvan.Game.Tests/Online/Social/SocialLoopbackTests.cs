@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Online.Opponent;
 using Zorvan.Game.Online.Results;
@@ -6,6 +7,8 @@ using Zorvan.Game.State;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.Tests.Online.Results;
+using Zorvan.Server.Social;
+using Zorvan.Server.Tests.Scores;
 using Zorvan.Server.Tests.Social;
 using Zorvan.Server.Tests.Support;
 
@@ -37,6 +40,10 @@ public sealed class SocialLoopbackTests : IAsyncLifetime
         using var ann = await SocialPerson.SignUpAsync(server.BaseAddress, "Ann Lee");
         var store = new RecordingPreferenceStore();
         var device = new FakeDevice();
+        // The device registered with the score service, as the host does at start: the login links it to the account.
+        device.PlayerCredential = ScoreServiceClient.CredentialOf(device.DeviceId);
+        using (var scores = new ScoreServiceClient(server.CreateClient()))
+            await scores.RegisterAsync(device.DeviceId);
         using (var game = new SocialGame(server.BaseAddress, profile, store, device) { Browser = ann })
         {
             var coins = Modules.totalCoin;
@@ -52,6 +59,10 @@ public sealed class SocialLoopbackTests : IAsyncLifetime
             Assert.Contains("code_challenge_method=S256", game.Opened[0]);
             Assert.Equal(FacebookController.AvatarAddress(game.Kit.UserId), Modules.fbLinkAvatar);
             await game.Until(() => !game.Results.panelFBLogin.ActiveSelf, "the friends tab after the login");
+            var links = server.Services.GetRequiredService<SocialAccounts>();
+            string? linked = null;
+            await game.Until(() => (linked ??= links.LinkedAccountAsync(device.DeviceId, default).GetAwaiter().GetResult()) is not null, "the player linked to the account");
+            Assert.Equal(game.Kit.UserId, linked);
         }
         var token = File.ReadAllText(Path.Combine(profile, "social-token"));
         Assert.DoesNotContain(token.Trim(), string.Concat(store.Flushed.Values));
