@@ -31,6 +31,7 @@ internal sealed class GameSession : IDisposable
             Headless = options.Headless,
             Seed = options.Seed ?? Environment.TickCount,
             OnlyChunk = options.Chunk,
+            DebugOverlay = options.Timings,
         };
         var platform = PlatformFactory.Create(folder, Report, online: !options.Offline, reminders: options.IsPlayerSession);
         // Only a window has frames to record.

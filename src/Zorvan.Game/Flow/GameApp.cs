@@ -46,7 +46,7 @@ public sealed class GameApp
             LayOnly(track, code);
         var stages = new SceneStages(scene);
         stages.Register(MainStage.Name, built => MainStage.Build(built, track, platform));
-        LoadingStage.Build(scene, stages, track, platform).CallStart();
+        LoadingStage.Build(scene, stages, track, platform, options.DebugOverlay).CallStart();
         return new GameApp(scene, options, platform, stages);
     }
 

@@ -13,4 +13,7 @@ public sealed record GameOptions
 
     /// <summary>A chunk code every track scene lays over and over (to look at one chunk, or to time the busiest), or null.</summary>
     public string? OnlyChunk { get; init; }
+
+    /// <summary>Shows the debug overlay (the frame rate and the lines other code appends); for whoever times the game, never a player.</summary>
+    public bool DebugOverlay { get; init; }
 }

@@ -18,13 +18,7 @@ internal static class PendingWiring
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
     {
         ["CallAniRandom"] = open + ": the board's idle flourish",
-        ["AutoDisableMe"] = open + ": picture placeholders",
-        ["AutoScaleUILabel"] = open + ": label boxes that widen with their text",
         ["ButtonDownItem"] = open + ": expandable list rows",
-        ["DebugController"] = open + ": the debug overlay",
-        ["DisableMe"] = open + ": objects hidden by an animation event",
-        ["Gradient"] = open + ": colour gradients over interface elements",
-        ["RotateQuads"] = open + ": spinning props",
     };
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>

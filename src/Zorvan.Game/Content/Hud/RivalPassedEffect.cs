@@ -4,6 +4,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Content.Hud;
 
@@ -27,7 +28,10 @@ public static class RivalPassedEffect
         PageStyle.Label(template, "TextHighScore", "", new(64f, 0f), new(148f, 40f), 20, Color.White, new(0f, 0.5f), TextAlignment.MiddleLeft)
             .OutlineWidth = 2f;
         var pass = new ClipBuilder("RivalPassed", goneSeconds).Eased(Ease.Out)
-            .Scale("", (0f, 0.2f), (popSeconds * 0.7f, 1.12f), (popSeconds, 1f), (leaveSeconds, 1f), (goneSeconds, 0f)).Build();
+            .Scale("", (0f, 0.2f), (popSeconds * 0.7f, 1.12f), (popSeconds, 1f), (leaveSeconds, 1f), (goneSeconds, 0f))
+            .Event(goneSeconds, nameof(DisableMe.DisableObjects)).Build();
+        // Shrunk away, the copy hides itself at once rather than waiting for the track to remove it.
+        template.AddComponent<DisableMe>();
         template.AddComponent<Animator>().Controller = new AnimatorController("RivalPassed").State("Pass", pass);
         template.SetActive(false);
         return (container, template);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Content.Models;
 
@@ -40,8 +41,13 @@ public static class PoliceCarModel
             ModelKit.Part(root, "Wheel", Mesh.Cylinder, tyre, new Vector3(x * width * 0.46f, 0.36f, z), new Vector3(0.72f, 0.3f, 0.72f), new Vector3(0f, 0f, 90f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             ModelKit.Part(root, "Headlight", Mesh.Cube, ModelPalette.Headlights, new Vector3(side * 0.65f, 0.72f, length / 2f + 0.01f), new Vector3(0.4f, 0.16f, 0.04f));
-        ModelKit.Part(root, "LightRed", Mesh.Cube, redLight, new Vector3(-0.3f, 1.7f, -0.2f), new Vector3(0.55f, 0.16f, 0.3f));
-        ModelKit.Part(root, "LightBlue", Mesh.Cube, blueLight, new Vector3(0.3f, 1.7f, -0.2f), new Vector3(0.55f, 0.16f, 0.3f));
+        // The light bar turns about the roof's vertical: its pivot is tipped so that its own z axis points up.
+        var lightBar = new SceneObject("LightBar", root);
+        lightBar.Transform.LocalPosition = new Vector3(0f, 1.7f, -0.2f);
+        lightBar.Transform.LocalRotation = VectorMath.Euler(new Vector3(-90f, 0f, 0f));
+        lightBar.AddComponent<RotateQuads>().speedRotate = 240f;
+        ModelKit.Part(lightBar, "LightRed", Mesh.Cube, redLight, new Vector3(-0.3f, 0f, 0f), new Vector3(0.55f, 0.3f, 0.16f));
+        ModelKit.Part(lightBar, "LightBlue", Mesh.Cube, blueLight, new Vector3(0.3f, 0f, 0f), new Vector3(0.55f, 0.3f, 0.16f));
         return root;
     }
 }

@@ -1,7 +1,11 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Content.Pages.Loading;
+using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Online.Opponent;
 using Zorvan.Game.Services.Reminders;
@@ -16,8 +20,9 @@ namespace Zorvan.Game.Flow.Startup;
 /// </summary>
 public static class LoadingStage
 {
-    public static LoadController Build(Scene scene, SceneStages stages, TrackContent track, GamePlatform platform)
+    public static LoadController Build(Scene scene, SceneStages stages, TrackContent track, GamePlatform platform, bool debugOverlay = false)
     {
+        DebugOverlay(scene, debugOverlay);
         // The opponent loader lives as long as the game; the start-up loader hands it over as it wakes.
         var opponents = new SceneObject("ListResources", scene: scene);
         SceneStages.KeepAcrossSwitch(opponents);
@@ -57,6 +62,21 @@ public static class LoadingStage
         loader.imgProgress.Color = loader.colorStart;
         page.LoadingLabel.CallStart();
         return loader;
+    }
+
+    // Over every page and kept for the whole game, so that later code can still append to it. Built hidden unless
+    // asked for: a hidden overlay never wakes, so a player's game has no debug label at all.
+    private static void DebugOverlay(Scene scene, bool shown)
+    {
+        var root = new SceneObject("DebugCanvas", scene: scene);
+        root.SetActive(false);
+        SceneStages.KeepAcrossSwitch(root);
+        root.AddComponent<Canvas>().SortOrder = 100;
+        var label = PageStyle.Label(root, "TextDebug", "", Vector2.Zero, Vector2.Zero, 16, Color.White, alignment: TextAlignment.UpperLeft);
+        label.RectTransform.Stretch(8f, 8f, 8f, 8f);
+        label.OutlineWidth = 2f;
+        root.AddComponent<DebugController>().textDebug = label;
+        root.SetActive(shown);
     }
 
     private static SceneObject PoolTerrains(Scene scene, TrackContent track)

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 
 namespace Zorvan.Game.World.Look;
 
 /// <summary>
 /// A colour gradient over an interface element: whoever builds the element's vertices hands them to
 /// <see cref="ModifyVertices"/>, which colours them from <see cref="EndColor"/> at the bottom (or left) to
-/// <see cref="StartColor"/> at the top (or right).
+/// <see cref="StartColor"/> at the top (or right). While shown it also colours the vertices the renderer makes for
+/// the graphic on its own object.
 /// </summary>
-public sealed class Gradient : Component
+public sealed class Gradient : Component, IVertexColorModifier
 {
     public enum Type
     {
@@ -22,6 +24,31 @@ public sealed class Gradient : Component
     public float Offset;
     public Color StartColor = Color.White;
     public Color EndColor = Color.Black;
+
+    private Graphic? graphic;
+
+    protected override void OnEnable()
+    {
+        graphic ??= SceneObject.GetComponent<Graphic>();
+        if (graphic is not null && graphic.VertexColors is null)
+            graphic.VertexColors = this;
+    }
+
+    protected override void OnDisable()
+    {
+        if (graphic is not null && ReferenceEquals(graphic.VertexColors, this))
+            graphic.VertexColors = null;
+    }
+
+    /// <summary>
+    /// The renderer's vertices come with their place in the drawn extent, 0 to 1 along each axis, so the smallest and
+    /// largest coordinates are already 0 and 1.
+    /// </summary>
+    public Color ColorAt(Color vertexColor, Vector2 position)
+    {
+        var coordinate = GradientType == Type.Vertical ? position.Y : position.X;
+        return Color.Lerp(EndColor, StartColor, coordinate - Offset);
+    }
 
     /// <summary>Colours each vertex by where it lies along the gradient's axis; does nothing while the effect is off.</summary>
     public void ModifyVertices(ReadOnlySpan<Vector2> positions, Span<Color> colors)

@@ -26,14 +26,14 @@ public sealed class StartedGame : IDisposable
 
     public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null,
         IAdsKit? ads = null, INotificationKit? notifications = null, IRecordingKit? recording = null, ILocationKit? location = null,
-        IRoomsKit? rooms = null, ISocialKit? social = null, IPictureCodec? pictures = null)
+        IRoomsKit? rooms = null, ISocialKit? social = null, IPictureCodec? pictures = null, bool debugOverlay = false)
     {
         Modules.ResetToInitialValues();
         // As a host does once its services listen: the game's requests go to the (stand-in) services at once.
         Modules.onlineServicesReady = true;
         Store = store ?? new RecordingPreferenceStore();
         Device = device ?? new FakeDevice();
-        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk },
+        App = GameApp.Start(new GameOptions { Seed = seed, Headless = true, OnlyChunk = onlyChunk, DebugOverlay = debugOverlay },
             new GamePlatform(Store, Device)
             {
                 Ads = ads, Notifications = notifications, Recording = recording, Location = location, Rooms = rooms, Social = social, Pictures = pictures,

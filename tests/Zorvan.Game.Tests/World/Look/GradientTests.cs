@@ -39,4 +39,17 @@ public sealed class GradientTests
         var colors = Colour(Gradient.Type.Vertical, 0f, [new(0, 5), new(10, 5)]);
         Assert.All(colors, c => Assert.Equal(Color.Black, c));
     }
+
+    [Theory]
+    [InlineData(Gradient.Type.Vertical, 0f, 0.25f, 0.75f, 0.75f)]
+    [InlineData(Gradient.Type.Horizontal, 0f, 0.25f, 0.75f, 0.25f)]
+    [InlineData(Gradient.Type.Vertical, 0.5f, 0.25f, 0.25f, 0f)]
+    public void A_rendered_vertex_takes_the_blend_at_its_place_in_the_drawn_extent(Gradient.Type type, float offset, float x, float y,
+        float whiteness)
+    {
+        var gradient = new LookScene().Add("Title").AddComponent<Gradient>();
+        gradient.GradientType = type;
+        gradient.Offset = offset;
+        Assert.Equal(new Color(whiteness, whiteness, whiteness), gradient.ColorAt(Color.White, new Vector2(x, y)));
+    }
 }

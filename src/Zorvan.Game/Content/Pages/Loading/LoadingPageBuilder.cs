@@ -7,6 +7,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Content.Pages.Loading;
 
@@ -31,6 +32,10 @@ public static class LoadingPageBuilder
 
         var title = PageStyle.Label(root, "Title", "ZORVAN", new(0f, 150f), new(440f, 100f), 76, PageStyle.Gold);
         title.OutlineWidth = 4f;
+        // Sunlit at the top, deepening towards the bottom.
+        var shade = title.SceneObject.AddComponent<Gradient>();
+        shade.StartColor = Color.FromHex("#FFE27A");
+        shade.EndColor = Color.FromHex("#F08A1C");
         PageStyle.Label(root, "Subtitle", "MULTIPLAYER RUNNER", new(0f, 85f), new(440f, 36f), 24, Color.White);
 
         var loading = PageStyle.Label(root, "TextLoading", "", new(0f, -180f), new(300f, 36f), 26, Color.White);

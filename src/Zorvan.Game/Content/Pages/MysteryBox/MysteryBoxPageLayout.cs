@@ -54,6 +54,12 @@ public static class MysteryBoxPageLayout
         page.textKey = PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
         page.textBox = PageStyle.Pill(ui, "BoxTotal", "mysteryBox", new(0f, -16f), PageStyle.Top);
         page.textCoin = PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        // Coin totals run to many digits: the pill widens leftwards from the corner as the count grows, one digit
+        // keeping the pill's usual width.
+        var widen = page.textCoin.SceneObject.AddComponent<AutoScaleUILabel>();
+        widen.myText = page.textCoin;
+        widen.background = RectTransform.Of(page.textCoin.SceneObject.Parent!);
+        widen.widthStart = RectTransform.Of(page.textCoin.SceneObject.Parent!).SizeDelta.X - widen.widthPerUnit;
 
         var stage = new SceneObject("BoxStage", ui);
         RectTransform.Of(stage).SetAnchored(PageStyle.Centre, stageSize, stagePosition);

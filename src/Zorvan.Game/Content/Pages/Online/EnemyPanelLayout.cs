@@ -8,6 +8,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Online.Race;
 using Zorvan.Game.State;
+using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Content.Pages.Online;
 
@@ -38,6 +39,8 @@ public static class EnemyPanelLayout
         var dots = waiting.SceneObject.AddComponent<TextLoading>();
         dots.textLoading = waiting;
         view.imageLoading = waiting.SceneObject;
+        // The sign goes by itself the moment the first picture lands, whenever in the race that is.
+        waiting.SceneObject.AddComponent<AutoDisableMe>().imageCheck = live;
         view.textMessage = PageStyle.Label(panel, "TextMessage", "", Vector2.Zero, new(132f, 120f), 40, Color.White);
         view.textMessage.SceneObject.SetActive(false);
         view.animator = panel.AddComponent<Animator>();
