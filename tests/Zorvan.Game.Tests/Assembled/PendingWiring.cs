@@ -17,8 +17,8 @@ internal static class PendingWiring
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
     {
-        ["CallAniRandom"] = open + ": the board's idle flourish",
-        ["ButtonDownItem"] = open + ": expandable list rows",
+        ["CallAniRandom"] = open + ": an idle flourish; its waits draw on the scene's one seeded random source, which shifts every seeded run",
+        ["ButtonDownItem"] = open + ": expandable list rows; no scrolling list has rows with details to show yet",
     };
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
