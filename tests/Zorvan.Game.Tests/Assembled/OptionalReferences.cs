@@ -36,6 +36,8 @@ internal static class OptionalReferences
         ["SkisController.iconSale"] = "only boards on sale carry the sale badge",
         ["HeroController.pointShowHero"] = "a character without its own stand point stands at the page's",
         ["HeroController.modelIdelStun"] = "after a run the results page shows a copy of the character itself in its 'oh no' pose",
+        ["HeroController.modelIdelWin"] = "a race's verdict shows a still copy of the character cheering when it brings no figure of its own",
+        ["HeroController.modelIdelLose"] = "a race's verdict shows a still copy of the character dismayed when it brings no figure of its own",
         ["ChangeImageClick.spriteFrontButton"] = "the rows are drawn panels: a chosen row changes colour, not picture",
         ["ChangeImageClick.spriteOriginButton"] = "the rows are drawn panels: a chosen row changes colour, not picture",
         ["ChangeImageClick.page"] = perCopy,

@@ -7,12 +7,10 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string race = "i15 (online race)", open = "open";
+    private const string open = "open";
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
-        ["HeroController.modelIdelWin"] = race + ": the verdict's winning figure",
-        ["HeroController.modelIdelLose"] = race + ": the verdict's losing figure",
     };
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
