@@ -17,9 +17,6 @@ internal sealed class AutopilotRun : IDisposable
     /// <summary>Wall seconds the end waits for the last run's requests (its score post) to be answered.</summary>
     private static readonly TimeSpan drainLimit = TimeSpan.FromSeconds(10);
 
-    /// <summary>Game seconds before the time limit at which an online race is let go, to end in a verdict.</summary>
-    private const double raceEndSeconds = 25;
-
     private readonly GameApp app;
     private readonly AutopilotDriver driver;
     private readonly double? gameSeconds;
