@@ -75,7 +75,9 @@ public sealed class OnlineRaceTests : IDisposable
         return (server, http);
     }
 
-    // An onlooker in the lobby: a race has started when the room it saw waiting closes and leaves the list.
+    // An onlooker in the lobby: a race has started when a room it last saw full closes and leaves the list. A room
+    // that merely empties counts for nothing: a player alone too long gives its room up to search again, and on a
+    // loaded machine that happens before the other game has even connected.
     private static async Task<Task> WatchForRaceStartAsync(Uri server)
     {
         var onlooker = new RoomClient(new RoomClientOptions { ServerAddress = server, PlayerName = "Onlooker" });
@@ -83,15 +85,16 @@ public sealed class OnlineRaceTests : IDisposable
         return Task.Run(async () =>
         {
             await using var watching = onlooker;
-            var seenWaiting = false;
+            var seenFull = new HashSet<string>(StringComparer.Ordinal);
             while (true)
             {
                 await onlooker.WhenPendingAsync();
                 onlooker.DispatchPending();
-                if (onlooker.RoomList.Count > 0)
-                    seenWaiting = true;
-                else if (seenWaiting)
+                var listed = onlooker.RoomList;
+                if (seenFull.Any(name => listed.All(room => room.Name != name)))
                     return;
+                seenFull.Clear();
+                seenFull.UnionWith(listed.Where(room => room.Players >= room.MaxPlayers).Select(room => room.Name));
             }
         });
     }
