@@ -1,7 +1,8 @@
 using System.Globalization;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
 using Zorvan.Bench.Report;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Bench.Autopilot;
 

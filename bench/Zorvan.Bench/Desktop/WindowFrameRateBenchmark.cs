@@ -3,7 +3,7 @@ using Zorvan.Bench.Report;
 using Zorvan.Bench.Track;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Tracks;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Bench.Desktop;
 

@@ -3,8 +3,9 @@ using System.Globalization;
 using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
-using Zorvan.Game.State;
 using Zorvan.Bench.Report;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Bench.Runner;
 

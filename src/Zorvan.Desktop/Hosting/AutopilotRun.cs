@@ -4,7 +4,7 @@ using Zorvan.Desktop.CommandLine;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Flow;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Desktop.Hosting;
 

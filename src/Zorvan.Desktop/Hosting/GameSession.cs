@@ -6,7 +6,7 @@ using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Services;
 using Zorvan.Game.Services.Ads;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Desktop.Hosting;
 

@@ -9,7 +9,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Desktop.Hosting;
 

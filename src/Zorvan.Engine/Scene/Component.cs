@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvan.Engine.Physics;
+using Zorvan.Engine.Time;
 
 namespace Zorvan.Engine.Scene;
 

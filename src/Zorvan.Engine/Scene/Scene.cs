@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Zorvan.Engine.Physics;
+using Zorvan.Engine.Time;
 
 namespace Zorvan.Engine.Scene;
 

@@ -1,4 +1,4 @@
-namespace Zorvan.Engine.Scene;
+namespace Zorvan.Engine.Time;
 
 /// <summary>Frame and physics time of one scene. Scaled time stops when <see cref="TimeScale"/> is 0 (pause).</summary>
 public sealed class GameTime

@@ -1,6 +1,7 @@
 using System.Collections;
+using Zorvan.Engine.Scene;
 
-namespace Zorvan.Engine.Scene;
+namespace Zorvan.Engine.Time;
 
 /// <summary>
 /// A running routine: a C# iterator stepped by the scene. It may yield null (next frame), a <see cref="WaitInstruction"/>,

@@ -1,14 +1,16 @@
 using System.Collections;
+using Zorvan.Engine.Scene;
+using SceneWorld = Zorvan.Engine.Scene.Scene;
 
-namespace Zorvan.Engine.Scene;
+namespace Zorvan.Engine.Time;
 
 /// <summary>Steps every running routine once per frame, and the end-of-frame ones after drawing.</summary>
 public sealed class RoutineRunner
 {
     private readonly List<Routine> running = [];
-    private readonly Scene scene;
+    private readonly SceneWorld scene;
 
-    internal RoutineRunner(Scene scene) => this.scene = scene;
+    internal RoutineRunner(SceneWorld scene) => this.scene = scene;
 
     public int Count => running.Count;
 

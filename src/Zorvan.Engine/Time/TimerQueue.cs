@@ -1,4 +1,7 @@
-namespace Zorvan.Engine.Scene;
+using Zorvan.Engine.Scene;
+using SceneWorld = Zorvan.Engine.Scene.Scene;
+
+namespace Zorvan.Engine.Time;
 
 /// <summary>
 /// Delayed and repeating calls of components' own methods, cancellable by the method's name.
@@ -58,7 +61,7 @@ public sealed class TimerQueue
     }
 
     /// <summary>Runs every call that is due, in the order they were scheduled; a repeating call runs at most once per frame.</summary>
-    internal void RunDue(Scene scene)
+    internal void RunDue(SceneWorld scene)
     {
         var count = entries.Count;
         for (var i = 0; i < count; i++)

@@ -1,4 +1,4 @@
-namespace Zorvan.Engine.Scene;
+namespace Zorvan.Engine.Time;
 
 /// <summary>Something a routine can wait for: it resumes once <see cref="IsDone"/> turns true (web requests, for one).</summary>
 public interface IWaitable

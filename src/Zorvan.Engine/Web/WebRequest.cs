@@ -1,5 +1,5 @@
 using System.Text;
-using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 
 namespace Zorvan.Engine.Web;
 

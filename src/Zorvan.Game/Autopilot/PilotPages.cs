@@ -1,6 +1,7 @@
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Autopilot;
 

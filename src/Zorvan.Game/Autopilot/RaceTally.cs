@@ -1,5 +1,5 @@
 using Zorvan.Game.Online.Race;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Autopilot;
 

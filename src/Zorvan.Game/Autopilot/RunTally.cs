@@ -1,6 +1,7 @@
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.Moments;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Autopilot;
 

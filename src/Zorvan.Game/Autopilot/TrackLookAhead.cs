@@ -3,7 +3,7 @@ using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Pickups;
 

@@ -2,7 +2,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow;

@@ -3,7 +3,7 @@ using Zorvan.Desktop.Hosting;
 using Zorvan.Desktop.Tests.Support;
 using Zorvan.Engine.Device;
 using Zorvan.Game.Flow;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Desktop.Tests.Hosting;
 

@@ -1,4 +1,5 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
 
 namespace Zorvan.Engine.Tests.Scene;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
 
 namespace Zorvan.Engine.Tests.Scene;

@@ -1,6 +1,7 @@
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Obstacles;
 

@@ -4,6 +4,7 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Runner.Contacts;
 
 namespace Zorvan.Game.Tests.Autopilot;

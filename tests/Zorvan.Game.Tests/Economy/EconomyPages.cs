@@ -5,7 +5,7 @@ using Zorvan.Game.Content.Pages.MysteryBox;
 using Zorvan.Game.Content.Pages.Shop;
 using Zorvan.Game.Economy.MysteryBox;
 using Zorvan.Game.Economy.Shop;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Economy;

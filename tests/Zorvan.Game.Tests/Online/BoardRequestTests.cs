@@ -1,7 +1,7 @@
 using System.Collections;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Online;

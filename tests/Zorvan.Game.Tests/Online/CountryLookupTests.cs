@@ -3,7 +3,7 @@ using Zorvan.Engine.Device;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Online.Country;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Online.Results;
 using Zorvan.Game.Tests.Save;

@@ -1,6 +1,6 @@
 using Zorvan.Game.Online.Country;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 

@@ -1,6 +1,6 @@
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Online;

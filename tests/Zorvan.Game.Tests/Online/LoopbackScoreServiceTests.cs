@@ -1,5 +1,5 @@
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Server.Tests.Support;
 

@@ -2,7 +2,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Social;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Online.Results;
 using Zorvan.Game.Tests.Save;
 

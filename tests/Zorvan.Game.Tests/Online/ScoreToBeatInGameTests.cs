@@ -1,8 +1,8 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Flow.Settings;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
-using Zorvan.Game.State;
 using Zorvan.Game.Tests.Online.Results;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Server.Tests.Support;

@@ -1,5 +1,5 @@
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Runner;
 

@@ -4,6 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 

@@ -1,5 +1,5 @@
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 
 namespace Zorvan.Game.Tests.Save;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Magnet;
 

@@ -1,5 +1,6 @@
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Shots.Shots;

@@ -1,6 +1,6 @@
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Rooms;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Rooms.Client;
 
 namespace Zorvan.Shots.Shots;

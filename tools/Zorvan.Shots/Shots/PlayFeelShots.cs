@@ -1,9 +1,10 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
 using static Zorvan.Shots.Shots.RunnerShots;
 
 namespace Zorvan.Shots.Shots;

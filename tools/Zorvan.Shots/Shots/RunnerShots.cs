@@ -4,6 +4,7 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Magnet;
 using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Pickups;

@@ -3,6 +3,7 @@ using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.Services.Ads.House;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Shots.Shots;
 

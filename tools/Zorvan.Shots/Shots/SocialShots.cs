@@ -4,7 +4,7 @@ using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Opponent;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Online.Social;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 
 namespace Zorvan.Shots.Shots;

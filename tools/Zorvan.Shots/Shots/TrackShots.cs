@@ -1,6 +1,7 @@
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Shots.Shots;
 

@@ -4,7 +4,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Magnet;
 
 namespace Zorvan.Game.Content.Characters;

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Mathematics;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Characters;
 

@@ -4,7 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Characters;
 

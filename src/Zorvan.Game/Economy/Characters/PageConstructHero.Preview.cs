@@ -6,8 +6,8 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Characters;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.Input;
 

@@ -24,7 +24,7 @@ using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Services;
 using Zorvan.Game.Services.Ads;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Track;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
 

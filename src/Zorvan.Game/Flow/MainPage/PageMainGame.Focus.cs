@@ -1,4 +1,5 @@
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
 

@@ -1,7 +1,7 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
 

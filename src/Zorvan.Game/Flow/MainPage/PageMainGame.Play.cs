@@ -3,6 +3,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
 

@@ -5,6 +5,7 @@ using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Flow.MainPage;

@@ -1,4 +1,4 @@
-using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Online.Social;

@@ -1,6 +1,6 @@
 using Zorvan.Game.Flow.Input;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
 

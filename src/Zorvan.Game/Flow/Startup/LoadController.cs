@@ -2,7 +2,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Loading;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow.Startup;

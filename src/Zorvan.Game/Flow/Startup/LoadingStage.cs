@@ -9,7 +9,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Online.Opponent;
 using Zorvan.Game.Services.Reminders;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Flow.Startup;

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.Widgets;
 

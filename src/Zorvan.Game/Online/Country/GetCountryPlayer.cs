@@ -2,10 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Services;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 
 namespace Zorvan.Game.Online.Country;

@@ -8,8 +8,8 @@ using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Online.Rooms;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Lobby;
 

@@ -2,8 +2,8 @@ using System.Collections;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Missions;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Flow.Widgets;

@@ -3,8 +3,8 @@ using System.Globalization;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Missions;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Opponent;
 

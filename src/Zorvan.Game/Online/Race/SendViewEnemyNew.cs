@@ -2,7 +2,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Race;
 

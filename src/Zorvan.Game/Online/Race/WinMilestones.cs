@@ -1,6 +1,6 @@
 using System.Globalization;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Race;
 

@@ -10,7 +10,7 @@ using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Results;
 

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Online.Race;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Rooms;
 

@@ -6,7 +6,7 @@ using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Lobby;
 using Zorvan.Game.Online.Race;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Rooms;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.ScoreService;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.ScoreService;
 

@@ -1,4 +1,4 @@
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 
 namespace Zorvan.Game.Online.ScoreService;

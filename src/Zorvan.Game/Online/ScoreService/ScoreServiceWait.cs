@@ -1,7 +1,7 @@
 using System.Collections;
-using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.ScoreService;
 

@@ -5,7 +5,7 @@ using Zorvan.Game.Online.Lobby;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Services;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Social;
 

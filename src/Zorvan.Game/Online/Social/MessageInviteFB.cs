@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Zorvan.Engine.Social;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Social;
 

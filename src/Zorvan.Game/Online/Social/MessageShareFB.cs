@@ -1,6 +1,6 @@
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Social;
 

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Animation;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Runner.Chaser;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Runner.Chaser;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Runner.Chaser;
 

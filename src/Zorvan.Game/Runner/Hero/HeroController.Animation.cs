@@ -1,5 +1,5 @@
 using Zorvan.Engine.Animation;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Runner.Hero;
 

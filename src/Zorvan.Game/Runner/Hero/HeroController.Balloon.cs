@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;
 using EngineCamera = Zorvan.Engine.Rendering.Camera;

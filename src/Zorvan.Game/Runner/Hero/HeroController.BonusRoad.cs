@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Runner.Hero;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Contacts;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Runner.Hero;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Runner.Hero;

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Animation;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Runner.Hero;

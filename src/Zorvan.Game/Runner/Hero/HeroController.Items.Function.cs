@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Runner.Hero;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvan.Engine.Physics;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Runner.Hero;

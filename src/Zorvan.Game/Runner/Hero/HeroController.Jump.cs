@@ -2,8 +2,9 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Runner.Camera;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using EngineCamera = Zorvan.Engine.Rendering.Camera;
 
 namespace Zorvan.Game.Runner.Hero;

@@ -1,5 +1,5 @@
 using Zorvan.Game.Flow.MainPage;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Runner.Hero;
 

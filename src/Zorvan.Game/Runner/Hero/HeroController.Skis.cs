@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Runner.Hero;

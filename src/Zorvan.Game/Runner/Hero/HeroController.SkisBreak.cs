@@ -1,4 +1,4 @@
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Runner.Hero;

@@ -1,6 +1,6 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Services.Ads;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Zorvan.Engine.Recording;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Services.Recording;
 

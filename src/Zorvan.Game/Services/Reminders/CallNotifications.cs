@@ -1,8 +1,8 @@
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Notifications;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Services.Reminders;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.State.Localization;
 

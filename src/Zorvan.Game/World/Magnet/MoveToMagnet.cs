@@ -3,6 +3,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.World.Magnet;

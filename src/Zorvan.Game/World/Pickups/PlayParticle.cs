@@ -1,7 +1,7 @@
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Pickups;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Track;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Track;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Content.Catalogue;
 

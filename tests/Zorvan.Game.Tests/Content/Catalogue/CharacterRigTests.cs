@@ -5,7 +5,7 @@ using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Content.Catalogue;
 

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Tests.Content.Tracks;

@@ -1,5 +1,6 @@
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Registry;
 using Zorvan.Game.Tests.World.Track;
 using Zorvan.Game.World.Track;

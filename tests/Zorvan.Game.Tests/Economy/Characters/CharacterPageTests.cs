@@ -5,6 +5,7 @@ using Zorvan.Game.Economy.Characters;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Tests.Shared;

@@ -1,8 +1,8 @@
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Economy.MysteryBox;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Economy.MysteryBox;
 

@@ -1,5 +1,5 @@
 using Zorvan.Game.Economy.MysteryBox;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Economy.MysteryBox;

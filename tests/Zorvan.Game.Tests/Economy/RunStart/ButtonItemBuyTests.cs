@@ -3,6 +3,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Economy.RunStart;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Economy.RunStart;

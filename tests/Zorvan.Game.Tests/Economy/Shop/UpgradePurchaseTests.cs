@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Economy.Shop;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Economy.Shop;

@@ -3,6 +3,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Obstacles;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.UI;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Flow.Input;

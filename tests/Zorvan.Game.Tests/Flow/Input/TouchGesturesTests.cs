@@ -3,7 +3,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Input;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Registry;
 
 namespace Zorvan.Game.Tests.Flow.Input;

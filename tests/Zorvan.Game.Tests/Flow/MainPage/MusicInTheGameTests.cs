@@ -1,7 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Flow.MainPage;

@@ -6,6 +6,7 @@ using Zorvan.Game.Content.Sounds;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Look.Juice;

@@ -12,6 +12,7 @@ using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.Hoverboard;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Look;
 using static Zorvan.Game.Tests.Flow.EndOfRun.ScriptedSessionTests;

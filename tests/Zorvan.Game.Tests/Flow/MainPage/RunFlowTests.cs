@@ -1,7 +1,8 @@
 using Zorvan.Engine.Input;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Flow.MainPage;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Settings;
 using Zorvan.Game.Tests.Save;

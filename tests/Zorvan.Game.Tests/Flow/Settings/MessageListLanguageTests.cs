@@ -1,8 +1,8 @@
 using Zorvan.Engine.Input;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 

@@ -1,5 +1,5 @@
 using Zorvan.Game.Flow.Startup;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Flow.Startup;
 

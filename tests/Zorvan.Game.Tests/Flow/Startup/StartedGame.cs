@@ -10,6 +10,7 @@ using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Flow.Startup;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Flow.Widgets;

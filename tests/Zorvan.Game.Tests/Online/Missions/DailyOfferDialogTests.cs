@@ -3,8 +3,9 @@ using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Content.Pages.Missions;
 using Zorvan.Game.Online.Missions;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 

@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Zorvan.Desktop.Online;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Online.Race;

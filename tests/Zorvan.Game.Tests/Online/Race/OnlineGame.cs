@@ -3,7 +3,7 @@ using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Online.Lobby;
 using Zorvan.Game.Online.Rooms;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Rooms.Client;
 using Zorvan.Server.Tests.Support;

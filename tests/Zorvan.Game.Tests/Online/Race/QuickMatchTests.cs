@@ -1,4 +1,5 @@
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Rooms.Client;
 
 namespace Zorvan.Game.Tests.Online.Race;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvan.Game.Online.Race;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Startup;
 

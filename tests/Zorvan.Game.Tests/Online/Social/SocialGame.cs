@@ -1,7 +1,7 @@
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Social;
 using Zorvan.Game.Online.Results;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Server.Tests.Social;

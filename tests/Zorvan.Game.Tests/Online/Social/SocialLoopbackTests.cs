@@ -3,7 +3,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Online.Opponent;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Online.Social;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.Tests.Online.Results;

@@ -2,6 +2,7 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
 
 namespace Zorvan.Game.Tests.Runner.Balloon;

@@ -2,6 +2,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Look;
 

@@ -3,6 +3,7 @@ using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Obstacles;
 

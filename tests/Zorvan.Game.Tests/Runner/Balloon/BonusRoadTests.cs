@@ -3,6 +3,7 @@ using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Pickups;
 

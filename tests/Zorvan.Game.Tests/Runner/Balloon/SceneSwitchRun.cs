@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;

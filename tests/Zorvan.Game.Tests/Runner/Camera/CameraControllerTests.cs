@@ -3,6 +3,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Runner.Camera;
 

@@ -4,6 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Obstacles;
 using EngineCamera = Zorvan.Engine.Rendering.Camera;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Runner.Camera;
 

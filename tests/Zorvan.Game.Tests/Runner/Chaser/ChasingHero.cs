@@ -1,7 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Runner.Chaser;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Runner.Chaser;
 

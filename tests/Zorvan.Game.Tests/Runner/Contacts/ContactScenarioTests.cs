@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Runner.Contacts;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Obstacles;
 using Zorvan.Game.World.Track;

@@ -1,5 +1,5 @@
 using Zorvan.Engine.UI;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.Hoverboard;

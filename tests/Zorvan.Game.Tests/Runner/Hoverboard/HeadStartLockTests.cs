@@ -3,7 +3,7 @@ using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Models;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Runner.Hoverboard;
 

@@ -1,6 +1,6 @@
 using Zorvan.Engine.UI;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Runner.PowerUps;
 

@@ -1,6 +1,7 @@
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Runner.PowerUps;
 using Zorvan.Game.World.Pickups;

@@ -1,5 +1,5 @@
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Runner.Contacts;
 
 namespace Zorvan.Game.Tests.Runner.JumpRoll;

@@ -3,7 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Runner.Balloon;
 using Zorvan.Game.World.Pickups;
 

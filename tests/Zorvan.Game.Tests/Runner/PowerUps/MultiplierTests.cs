@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.UI;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;

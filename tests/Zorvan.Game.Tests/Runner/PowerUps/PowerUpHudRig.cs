@@ -3,7 +3,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Content.Hud;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Pickups;
 

@@ -2,6 +2,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;

@@ -1,6 +1,6 @@
 using Zorvan.Game.Content.Characters;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.Runner.PowerUps;

@@ -3,7 +3,7 @@ using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Online.Race;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services.Ads;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Startup;
 

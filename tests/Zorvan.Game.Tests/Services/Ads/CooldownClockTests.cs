@@ -1,7 +1,7 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Game.Services.Ads;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Services.Ads;

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Notifications;
 using Zorvan.Game.Services.Reminders;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
 using DayOfWeek = Zorvan.Game.Services.Reminders.DayOfWeek;

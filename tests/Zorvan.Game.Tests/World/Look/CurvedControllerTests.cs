@@ -1,5 +1,6 @@
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Tests.World.Look;

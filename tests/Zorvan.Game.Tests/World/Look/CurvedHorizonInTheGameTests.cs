@@ -1,7 +1,7 @@
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Flow.Settings;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.World.Look;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Physics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Tests.World.Look;

@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Magnet;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Pickups;
 

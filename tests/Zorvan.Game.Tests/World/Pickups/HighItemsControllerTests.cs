@@ -1,6 +1,6 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Pickups;
 using Zorvan.Tests.Shared;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Tests.World.Pickups;

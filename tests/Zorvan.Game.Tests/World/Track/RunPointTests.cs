@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Storage;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Registry;
 

@@ -1,5 +1,6 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Registry;
 using Zorvan.Game.World.Track;
 

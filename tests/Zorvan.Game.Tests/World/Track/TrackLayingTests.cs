@@ -1,4 +1,5 @@
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Registry;
 using Zorvan.Game.World.Track;
 

@@ -8,7 +8,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Economy.Characters;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Content.Pages.Characters;
 

@@ -1,6 +1,6 @@
 using Zorvan.Engine.Animation;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 

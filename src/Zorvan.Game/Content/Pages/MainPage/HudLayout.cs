@@ -7,7 +7,7 @@ using Zorvan.Game.Content.Hud;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Content.Pages.MainPage;
 

@@ -6,7 +6,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Missions;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Content.Pages.Missions;
 

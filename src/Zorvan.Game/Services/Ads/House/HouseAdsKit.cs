@@ -1,7 +1,7 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
 
 namespace Zorvan.Game.Services.Ads.House;

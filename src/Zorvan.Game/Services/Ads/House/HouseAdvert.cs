@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Services.Ads.House;
 

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
+using Zorvan.Game.Runner.PowerUps;
+
+namespace Zorvan.Game.State.Registry;
+
+// The floating "+N" of a gain (multiplier, score booster, the main page's counters).
+public static partial class Modules
+{
+    public const string effectAddPointText = "TextXPoint";
+
+    // Gains that have floated away, kept for the next; and each figure's label, made the first time it shows.
+    private static readonly SpareCopies floatingGains = new();
+    private static readonly Dictionary<int, string> gainLabels = [];
+
+    /// <summary>Shows "+<paramref name="pointAdd"/>" at <paramref name="location"/> under <paramref name="parent"/> for <paramref name="timeDestroy"/> seconds.</summary>
+    public static void ShowPanelEffectAddPoint(int pointAdd, Vector3 location, SceneObject? parent, float timeDestroy)
+    {
+        if (panelEffectAddPoint is not { } template)
+            return;
+        var copy = floatingGains.Take(template, parent, out _);
+        copy.Transform.LocalPosition = location;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        if (copy.Find(effectAddPointText)?.GetComponent<Text>() is { } label)
+            label.Content = GainLabel(pointAdd);
+        var gain = copy.GetComponent<FloatingGain>() ?? copy.AddComponent<FloatingGain>();
+        copy.SetActive(true);
+        gain.Show(timeDestroy);
+    }
+
+    /// <summary>Takes a gain that has floated its time away off the screen and keeps it for the next.</summary>
+    public static void PutGainAside(SceneObject gain) => floatingGains.PutAside(gain);
+
+    private static string GainLabel(int pointAdd)
+    {
+        if (!gainLabels.TryGetValue(pointAdd, out var label))
+            gainLabels[pointAdd] = label = "+" + pointAdd.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return label;
+    }
+}

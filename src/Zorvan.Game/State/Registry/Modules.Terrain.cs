@@ -1,0 +1,28 @@
+using Zorvan.Engine.Mathematics;
+
+namespace Zorvan.Game.State.Registry;
+
+// Keeping the point where the run stopped, so the next run's track starts there.
+public static partial class Modules
+{
+    /// <summary>Takes the track's current resume point into the registry and the save store; a negative chunk index changes nothing.</summary>
+    public static void UpdateIndexRunTerrain()
+    {
+        var point = TerrainResumePoint.None;
+        ReadTerrainResumePoint(ref point);
+        if (VectorMath.RoundToInt(point.IndexTerrain) < 0)
+            return;
+        indexTypeTerrain = VectorMath.RoundToInt(point.TypeTerrain);
+        indexRunTerrain = VectorMath.RoundToInt(point.IndexTerrain);
+        pointRunTerrain = point.PointRun;
+        pointHeroTerrain = point.PointHero;
+        listCodeTerrain = point.CodesToCome;
+        PersistTerrainResumePoint();
+    }
+
+    /// <summary>Seam for the track controller: fills in its current resume point. Left out, there is nothing to resume.</summary>
+    static partial void ReadTerrainResumePoint(ref TerrainResumePoint point);
+
+    /// <summary>Seam for the saved-data catalogue: stores the five resume members.</summary>
+    static partial void PersistTerrainResumePoint();
+}
