@@ -9,14 +9,11 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class UnbuiltParts
 {
-    private const string race = "online race";
-
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>
     {
     };
 
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
-        ["PageMainGame.textFindOpponents"] = race + ": the search dialog's text",
     };
 }

@@ -17,7 +17,7 @@ public static class OnlineStage
     {
         var lobby = LobbyDialogLayout.Build(dialogCanvas);
         var room = RoomDialogLayout.Build(dialogCanvas);
-        var quickMatch = QuickMatchDialogLayout.Build(dialogCanvas);
+        var quickMatch = QuickMatchDialogLayout.Build(dialogCanvas, page);
         var result = OnlineResultLayout.BuildDialog(dialogCanvas);
         var panel = EnemyPanelLayout.Build(page.containUIPlay ?? main);
 

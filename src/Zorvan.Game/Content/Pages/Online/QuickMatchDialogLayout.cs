@@ -3,22 +3,24 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
-using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Rooms;
-using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Online;
 
-/// <summary>The quick match: the two avatars face to face, the searching sign or the count, a note line and close.</summary>
+/// <summary>
+/// The quick match: its title, the two avatars face to face, the searching sign or the count, a note line and close.
+/// The title is the main page's label, so it follows the language the menu reads in.
+/// </summary>
 public static class QuickMatchDialogLayout
 {
-    public static MessageFindOpponent Build(SceneObject parent)
+    public static MessageFindOpponent Build(SceneObject parent, PageMainGame page)
     {
         var dialog = DialogKit.CreateDialog(parent, "MessageFindOpponent", new Vector2(400f, 360f));
         var panel = DialogKit.PanelOf(dialog);
         var find = dialog.SceneObject.AddComponent<MessageFindOpponent>();
-        LanguageFonts.SetLabel(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuFindOpponents);
+        page.textFindOpponents = DialogKit.AddTitle(panel, "TextTitle");
         find.myAvatar = DialogKit.AddIcon(panel, "MyAvatar", Engine.UI.Sprite.Icon("avatar"), new(-110f, 30f), new(100f, 100f), DialogPalette.TitleBar);
         find.enemyAvatar = DialogKit.AddIcon(panel, "EnemyAvatar", Engine.UI.Sprite.Icon("avatar"), new(110f, 30f), new(100f, 100f), DialogPalette.ButtonRed);
         DialogKit.AddLabel(panel, "TextVersus", new(0f, 30f), new(80f, 60f), 40, DialogPalette.Label).Content = "VS";
