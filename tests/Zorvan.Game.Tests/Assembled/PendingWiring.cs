@@ -15,7 +15,6 @@ internal static class PendingWiring
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
     {
-        ["CallAniRandom"] = open + ": an idle flourish; its waits draw on the scene's one seeded random source, which shifts every seeded run",
         ["ButtonDownItem"] = open + ": expandable list rows; no scrolling list has rows with details to show yet",
     };
 

@@ -10,7 +10,7 @@ namespace Zorvan.Game.Content.Catalogue;
 
 /// <summary>
 /// Builds a hoverboard template from its catalogue entry: its shop identity, where a rider wears it, its model, and
-/// the board's lane magnet, which keeps the coins the rider jumps over, and its wall-ride sparks.
+/// the board's lane magnet, which keeps the coins the rider jumps over, its wall-ride sparks and its idle flourish.
 /// </summary>
 public static class HoverboardTemplateBuilder
 {
@@ -32,7 +32,7 @@ public static class HoverboardTemplateBuilder
             new SetupItemBody(WornModels.defaultBody, WornModels.boardMount, mountPoint, Vector3.Zero, Vector3.One));
         root.AddComponent<MagnetController>().typeMagnet = TypeMagnet.hoverboard;
 
-        var model = new SceneObject("Model", root);
+        var model = new SceneObject(BoardFlourish.ModelPath, root);
         var canvas = new BoardCanvas(model, entry.Length * unitsPerCm, entry.Width * unitsPerCm, new BoardPalette(entry.Name, entry.Colours));
         var deck = BoardShapes.All[entry.Shape](canvas);
         BoardDecorations.All[entry.Decoration](canvas, deck);
@@ -41,6 +41,7 @@ public static class HoverboardTemplateBuilder
         var halfWidth = canvas.Width / 2f;
         sparks.parLeft = RunEffects.WallSparks(root, "SparksLeft", -1f, halfWidth);
         sparks.parRight = RunEffects.WallSparks(root, "SparksRight", 1f, halfWidth);
+        BoardFlourish.Attach(root);
         return root;
     }
 }

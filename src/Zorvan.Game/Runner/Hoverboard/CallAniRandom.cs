@@ -5,7 +5,10 @@ using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Runner.Hoverboard;
 
-/// <summary>Fires an animation trigger at random intervals while it and the main page are shown (a board's idle flourish).</summary>
+/// <summary>
+/// Fires an animation trigger at random intervals while it and the main page are shown (a board's idle flourish).
+/// Its waits come from a source of their own, so the game's seeded draws stay as they were.
+/// </summary>
 public sealed class CallAniRandom : Component
 {
     public Animator? myAnimator;
@@ -26,5 +29,5 @@ public sealed class CallAniRandom : Component
         ScheduleNext();
     }
 
-    private void ScheduleNext() => Invoke(playAnimation!, Scene.Random.Range(timeRandom.X, timeRandom.Y));
+    private void ScheduleNext() => Invoke(playAnimation!, FlourishRandom.Of(Scene).Range(timeRandom.X, timeRandom.Y));
 }
