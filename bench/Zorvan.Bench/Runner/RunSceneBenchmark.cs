@@ -30,7 +30,7 @@ public sealed class RunSceneBenchmark : IBenchmark
         // Through the loading screen to the menu, then the tap into the run.
         while (Modules.containMainGame?.GetComponent<PageMainGame>() is null || Modules.mainCharacter is null)
             app.Tick(1f / 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.containMainGame.GetComponent<PageMainGame>()!.ButtonPlayClick();
         while (Modules.statusGame != StatusGame.play)
             app.Tick(1f / 60f);

@@ -72,7 +72,7 @@ public sealed class TrackBenchmark : IBenchmark
     private static (Scene Scene, TerrainController Track, TerrainInformation Busiest) Build()
     {
         Modules.ResetToInitialValues();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         var scene = new Scene(7) { ErrorPolicy = ErrorPolicy.Rethrow };
         var content = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
         var busiest = BusiestChunk.In(content);

@@ -48,7 +48,7 @@ public sealed class RunPilot(IHeroCommands commands)
         }
         else
             ahead.Age(seconds);
-        var guide = Modules.gameGuide == "YES";
+        var guide = Modules.gameGuide;
         // A bounce back or a board's wall ride can leave the runner's lane number beyond the track's three lanes.
         var situation = new PilotSituation(Math.Clamp(hero.numberLaneNew, -1, 1), hero.doneJumpHero, hero.isDown, !hero.doneMoveLeftRight,
             canRideBoard: !guide && !Modules.useSkis && Modules.totalSkis > 0,

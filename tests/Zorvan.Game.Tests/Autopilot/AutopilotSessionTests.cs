@@ -29,7 +29,7 @@ public sealed class AutopilotSessionTests
     {
         using var game = new StartedGame(seed: 3);
         game.RunToMenu();
-        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalScore) = ("NO", 1, 1, 1f);
+        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalScore) = (false, 1, 1, 1f);
         using var driver = AutopilotDriver.Attach(game.Scene, runLimit: 1);
         game.RunUntil(() => Modules.statusGame == StatusGame.play && Modules.scorePlayer > 10f, "a run under way");
 
@@ -59,7 +59,7 @@ public sealed class AutopilotSessionTests
     {
         using var game = new StartedGame(seed: seed);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         using var driver = AutopilotDriver.Attach(game.Scene);
         var (lane, laneChanges) = (0, 0);
         for (var frame = 0; frame < playFrames; frame++)

@@ -5,6 +5,7 @@ using Zorvan.Game.Content.Pages.MysteryBox;
 using Zorvan.Game.Content.Pages.Shop;
 using Zorvan.Game.Economy.MysteryBox;
 using Zorvan.Game.Economy.Shop;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 
@@ -50,7 +51,7 @@ public sealed class EconomyPages : IDisposable
     }
 
     /// <summary>Shows the box page as the end of a run does.</summary>
-    public void OpenBoxPage(string next)
+    public void OpenBoxPage(PageAfterBox next)
     {
         Modules.nextPageOpenBox = next;
         Main.SetActive(false);

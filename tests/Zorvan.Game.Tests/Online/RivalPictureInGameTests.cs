@@ -50,7 +50,7 @@ public sealed class RivalPictureInGameTests
         social.UseService(service);
         using var game = new ResultsGame(web, social: social);
         Modules.pictureCodec = new OnePictureCodec();
-        (Modules.totalScore, Modules.gameGuide) = (1_000f, "NO");
+        (Modules.totalScore, Modules.gameGuide) = (1_000f, false);
         game.Game.RunToMenu();
         await game.Until(() => Modules.fbHighScore.Count > 0, "the country player");
 

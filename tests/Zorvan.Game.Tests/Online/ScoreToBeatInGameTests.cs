@@ -34,7 +34,7 @@ public sealed class ScoreToBeatInGameTests : IAsyncLifetime
                  })
             await players.PostScoreAsync(ScoreServicePlayers.Post(id, score, name, from));
         Modules.totalScore = best;
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
     }
 
     public async Task DisposeAsync()

@@ -41,10 +41,10 @@ public sealed class LaneChangeTests
         run.Hero.MoveLeft(true);
         run.Tick();
         run.Hero.MoveRight(true);
-        Assert.Equal(2, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.right, run.Hero.addMoreMove);
 
         run.TickUntil(() => run.Hero.numberLaneOld == -1, "the first change never settled");
-        Assert.Equal((0, true, 0), (run.Hero.numberLaneNew, run.Hero.mesStartMove, run.Hero.addMoreMove));
+        Assert.Equal((0, true, QueuedMove.none), (run.Hero.numberLaneNew, run.Hero.mesStartMove, run.Hero.addMoreMove));
 
         run.TickUntilSettled();
         Assert.Equal(0f, run.X);
@@ -63,7 +63,7 @@ public sealed class LaneChangeTests
         run.TickUntilSettled();
 
         Assert.Equal(0f, run.X);
-        Assert.Equal(0, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.none, run.Hero.addMoreMove);
     }
 
     [Fact]
@@ -78,10 +78,10 @@ public sealed class LaneChangeTests
             run.Tick();
 
         Assert.Equal(-5f, run.X);
-        Assert.Equal(1, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.left, run.Hero.addMoreMove);
 
         run.Hero.MoveRight(true);
-        Assert.Equal(0, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.none, run.Hero.addMoreMove);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class LaneChangeTests
 
         run.TickUntilSettled();
 
-        Assert.Equal((0, false), (run.Hero.addMoreMove, run.Hero.mesStartMove));
+        Assert.Equal((QueuedMove.none, false), (run.Hero.addMoreMove, run.Hero.mesStartMove));
     }
 
     [Theory]
@@ -108,14 +108,14 @@ public sealed class LaneChangeTests
 
         run.Hero.MoveLeft(true);
 
-        Assert.Equal((true, 0), (run.Hero.doneMoveLeftRight, run.Hero.addMoreMove));
+        Assert.Equal((true, QueuedMove.none), (run.Hero.doneMoveLeftRight, run.Hero.addMoreMove));
     }
 
     [Theory]
-    [InlineData("YES", false, false)]
-    [InlineData("NO", true, false)]
-    [InlineData("NO", false, true)]
-    public void A_move_out_of_an_outer_lane_is_refused_in_the_tutorial_on_the_bonus_road_and_in_flight(string guide, bool bonusRoad, bool flying)
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void A_move_out_of_an_outer_lane_is_refused_in_the_tutorial_on_the_bonus_road_and_in_flight(bool guide, bool bonusRoad, bool flying)
     {
         var run = new RunningHero();
         run.Hero.MoveRight(true);

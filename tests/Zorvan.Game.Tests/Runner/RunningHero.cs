@@ -19,7 +19,7 @@ internal sealed class RunningHero
     {
         Modules.ResetToInitialValues();
         SaveLoadData.Use(new RecordingPreferenceStore());
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Scene = new Scene(seed: 3);
         var floor = new SceneObject("Floor", scene: Scene);
         floor.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);

@@ -10,7 +10,7 @@ public sealed class TutorialTests
     public void The_guide_advances_only_by_the_move_it_asks_for()
     {
         var run = new RunningHero();
-        Modules.gameGuide = "YES";
+        Modules.gameGuide = true;
         var panel = new SceneObject("GameGuide", scene: run.Scene);
         var arrow = new SceneObject("ArrowGuide", panel);
         Modules.panelGameGuide = panel;

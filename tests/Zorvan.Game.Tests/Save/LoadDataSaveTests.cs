@@ -22,7 +22,7 @@ public sealed class LoadDataSaveTests : IDisposable
         Assert.Equal(("001", "001"), (Modules.codeHeroUse, Modules.codeSkisUse));
         Assert.Equal(new[] { "001" }, Modules.listHeroUnlock);
         Assert.Equal(new[] { "001" }, Modules.listSkisUnlock);
-        Assert.Equal(("YES", "No", 5000), (Modules.gameGuide, Modules.bonusFacebook, Modules.coinMaxInvite));
+        Assert.Equal((true, false, 5000), (Modules.gameGuide, Modules.bonusFacebook, Modules.coinMaxInvite));
         Assert.Equal((1, 1, 0, 60, 1, 1, 0), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
             Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedHorizon, Modules.clickRate));
         Assert.Equal((0, 0, 0f, 0f, ""), (Modules.indexTypeTerrain, Modules.indexRunTerrain, Modules.pointRunTerrain,
@@ -49,13 +49,13 @@ public sealed class LoadDataSaveTests : IDisposable
         (Modules.levelUpgradeXPoint, Modules.levelUpgradeCable, Modules.levelUpgradeSkis) = (4, 5, 10);
         Modules.listHeroUnlock = ["001", "003", "002"];
         Modules.listSkisUnlock = ["001", "002"];
-        Modules.bonusFacebook = "Yes";
+        Modules.bonusFacebook = true;
         Modules.indexLanguage = 10;
         (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect, Modules.valueSensitivity) = (0, 0, 2, 85);
         (Modules.countryEnemy, Modules.curvedHorizon, Modules.clickRate, Modules.coinMaxInvite) = (0, 0, 1, 4400);
         (Modules.indexTypeTerrain, Modules.indexRunTerrain) = (2, 14);
         (Modules.pointRunTerrain, Modules.pointHeroTerrain, Modules.listCodeTerrain) = (-12.375f, 3.5f, "A00;B12;C03");
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         (Modules.dataMissionsUse, Modules.dataChallengeUse) = ("m;1;2", "c;3");
         (Modules.dataMissionsOld, Modules.dataChallengeOld) = ("m;0", "c;0");
         (Modules.namePlayOnline, Modules.nameRoomOnline) = ("Rider77", "Fast.Lane");
@@ -71,13 +71,13 @@ public sealed class LoadDataSaveTests : IDisposable
             Modules.levelUpgradeXPoint, Modules.levelUpgradeCable, Modules.levelUpgradeSkis));
         Assert.Equal(new[] { "001", "003", "002" }, Modules.listHeroUnlock);
         Assert.Equal(new[] { "001", "002" }, Modules.listSkisUnlock);
-        Assert.Equal("Yes", Modules.bonusFacebook);
+        Assert.True(Modules.bonusFacebook);
         Assert.Equal(10, Modules.indexLanguage);
         Assert.Equal((0, 0, 2, 85, 0, 0, 1, 4400), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
             Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedHorizon, Modules.clickRate, Modules.coinMaxInvite));
         Assert.Equal((2, 14, -12.375f, 3.5f, "A00;B12;C03"), (Modules.indexTypeTerrain, Modules.indexRunTerrain,
             Modules.pointRunTerrain, Modules.pointHeroTerrain, Modules.listCodeTerrain));
-        Assert.Equal("NO", Modules.gameGuide);
+        Assert.False(Modules.gameGuide);
         Assert.Equal(("m;1;2", "c;3", "m;0", "c;0"), (Modules.dataMissionsUse, Modules.dataChallengeUse,
             Modules.dataMissionsOld, Modules.dataChallengeOld));
         Assert.Equal(("Rider77", "Fast.Lane"), (Modules.namePlayOnline, Modules.nameRoomOnline));

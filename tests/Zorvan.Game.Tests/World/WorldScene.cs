@@ -21,7 +21,7 @@ public sealed class WorldScene : IDisposable
     {
         Modules.ResetToInitialValues();
         Modules.ResetWorldCatalogues();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.statusGame = StatusGame.play;
         Scene = new Scene(seed);
         Runner = new SceneObject("Runner", scene: Scene);

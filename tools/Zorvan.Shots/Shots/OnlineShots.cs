@@ -86,7 +86,7 @@ public sealed class OnlineShots : IShotGroup
     {
         window.RunUntil(() => Modules.mainCharacter is not null && Modules.linkServer != Modules.defaultScoreServiceBase + "/",
             "the menu with the game's server", maxSeconds: 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         var other = new RoomClient(new RoomClientOptions
         {
             ServerAddress = new Uri(Modules.linkServer), PlayerName = "Anna", DeviceId = device,

@@ -151,7 +151,7 @@ public sealed class RunnerShots : IShotGroup
     {
         window.RunUntil(() => Modules.mainCharacter?.GetComponent<HeroController>() is not null && Modules.terrainController is not null,
             "the menu", maxSeconds: 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         window.RunSeconds(0.5f);
         window.Tap();
         window.RunUntil(() => Modules.statusGame == StatusGame.play, "the run's start");

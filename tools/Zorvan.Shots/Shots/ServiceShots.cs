@@ -31,7 +31,7 @@ public sealed class ServiceShots : IShotGroup
     private static void RecordButtonRecording(ShotWindow window)
     {
         window.RunUntil(() => Modules.mainCharacter is not null && Modules.terrainController is not null, "the menu", maxSeconds: 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         window.RunSeconds(0.5f);
         window.Tap();
         window.RunUntil(() => Modules.statusGame == StatusGame.play, "the run's start");
@@ -108,7 +108,7 @@ public sealed class ServiceShots : IShotGroup
     {
         window.RunUntil(() => Modules.mainCharacter is not null && Modules.terrainController is not null && ADSController.Instance is not null
             && Modules.linkAdverts != Modules.defaultScoreServiceBase + "/adverts", "the menu with the game's server", maxSeconds: 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         // The page's first request went out before the server's address was known.
         ADSController.Instance!.RequestInterstitial(false);
         window.RunSeconds(0.5f);

@@ -33,7 +33,7 @@ public sealed class SocialShots : IShotGroup
     {
         window.RunUntil(() => Modules.containMainGame is not null && Modules.onlineServicesReady
             && SaveLoadData.LoadData(SaveKeys.codeCountry, true).Length == 2, "the settled country", maxSeconds: 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.totalScore = 4_210f;
         Page().ButtonRankingClick();
         var results = Modules.containAchievement!.GetComponent<PageAchievement>()!;
@@ -75,7 +75,7 @@ public sealed class SocialShots : IShotGroup
     {
         window.RunUntil(() => Modules.containMainGame is not null && Modules.onlineServicesReady && Modules.socialKit is { IsInitialized: true },
             "the menu with the game's server", maxSeconds: 60f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         ((OAuthSocialKit)Modules.socialKit!).OpenBrowser = DemoBrowser.SignInAs(demoAccount);
         Modules.facebookController!.GetComponent<FacebookController>()!.FBlogin();
         window.RunUntil(() => Modules.socialKit.IsLoggedIn, "the login", maxSeconds: 30f);

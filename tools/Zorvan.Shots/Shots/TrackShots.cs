@@ -33,7 +33,7 @@ public sealed class TrackShots : IShotGroup
         Modules.pointRunTerrain = 0f;
         Modules.listCodeTerrain = "";
         // The tutorial would lay the scene's first chunks over and over, and none of their obstacles.
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
 
         window.RunUntil(() => Modules.mainCharacter?.GetComponent<HeroController>() is not null && Modules.terrainController is not null,
             "the menu", maxSeconds: 60f);

@@ -39,7 +39,7 @@ public sealed partial class PageConstructHero
         if (showErrorHero)
             return;
         ButtonSound.Play();
-        if (!Buy(textValueHero, codeHeroChoose, Modules.listHeroUnlock, Modules.SaveListHeroUnlock))
+        if (!Buy(textValueHero, codeHeroChoose, HeroPrice(codeHeroChoose), Modules.listHeroUnlock, Modules.SaveListHeroUnlock))
         {
             ShowMessageErrorHero(AllLanguages.GetText(TextKey.heroNotEnough, Modules.indexLanguage));
             return;
@@ -55,7 +55,7 @@ public sealed partial class PageConstructHero
         if (showErrorSkis)
             return;
         ButtonSound.Play();
-        if (!Buy(textValueSkis, codeSkisChoose, Modules.listSkisUnlock, Modules.SaveListSkisUnlock))
+        if (!Buy(textValueSkis, codeSkisChoose, SkisPrice(codeSkisChoose), Modules.listSkisUnlock, Modules.SaveListSkisUnlock))
         {
             ShowMessageErrorSkis(AllLanguages.GetText(TextKey.heroNotEnough, Modules.indexLanguage));
             return;
@@ -65,12 +65,11 @@ public sealed partial class PageConstructHero
         Modules.statusGame = StatusGame.over;
     }
 
-    // An owned entry is simply chosen; otherwise the price on the label is paid, when the coins reach it. False: too few coins.
-    private bool Buy(Text? label, string code, List<string> owned, Action saveOwned)
+    // An owned entry is simply chosen; otherwise its catalogue price is paid, when the coins reach it. False: too few coins.
+    private bool Buy(Text? label, string code, int price, List<string> owned, Action saveOwned)
     {
         if (!owned.Contains(code))
         {
-            var price = Modules.IntParseFast(label?.Content ?? "");
             if (Modules.totalCoin < price)
                 return false;
             Modules.totalCoin -= price;

@@ -90,6 +90,15 @@ public sealed partial class PageConstructHero
         valueOriginButBuySkis = textValueSkis?.Content ?? valueOriginButBuySkis;
     }
 
+    // The catalogue's price of a character or board, in whole coins; a code with no template cannot be bought.
+    private static int HeroPrice(string code) =>
+        Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == code)?.GetComponent<HeroController>() is { } hero
+            ? VectorMath.RoundToInt(hero.costHero) : int.MaxValue;
+
+    private static int SkisPrice(string code) =>
+        Modules.listSkisUse.Find(t => t.GetComponent<SkisController>()?.idSkis == code)?.GetComponent<SkisController>() is { } board
+            ? VectorMath.RoundToInt(board.costSkis) : int.MaxValue;
+
     private static void SetPriceLabel(Text? label, float price, bool selected, bool owned)
     {
         if (label is null)

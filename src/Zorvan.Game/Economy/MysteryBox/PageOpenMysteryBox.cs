@@ -9,6 +9,7 @@ using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.MysteryBox;
@@ -16,12 +17,10 @@ namespace Zorvan.Game.Economy.MysteryBox;
 /// <summary>
 /// The mystery-box page: one box at a time, opened by a tap (or the back key) into a random prize that is credited
 /// and saved at once; the next tap opens the next box, and after the last one the page hands over to the page named
-/// in <c>Modules.nextPageOpenBox</c> (the results after a run, the shop after a purchase).
+/// in <c>Modules.nextPageOpenBox</c>.
 /// </summary>
 public sealed class PageOpenMysteryBox : Component, IPageAfterRun
 {
-    public const string backToResults = "ShowAchievement";
-    public const string backToShop = "ShopItems";
     /// <summary>The trigger of the box, glow and prize animations.</summary>
     public const string triggerOpen = "TriOpen";
     /// <summary>Seconds from the opening tap until taps are taken again; longer than <see cref="timeCreateItem"/>.</summary>
@@ -153,7 +152,7 @@ public sealed class PageOpenMysteryBox : Component, IPageAfterRun
     // Anything but the shop leads to the results, so the player never lands on an empty screen.
     private void LeavePage()
     {
-        if (Modules.nextPageOpenBox == backToShop && Modules.containShopItem is { } shop)
+        if (Modules.nextPageOpenBox == PageAfterBox.shop && Modules.containShopItem is { } shop)
         {
             shop.SetActive(true);
             shop.GetComponent<PageShopItems>()?.CallStart();

@@ -49,7 +49,7 @@ public sealed class ButtonItemBuy : Component
     {
         if (!Modules.allowUseHoverbike)
             return;
-        if (Modules.gameGuide == "YES")
+        if (Modules.gameGuide)
         {
             if (Modules.stepGuide != guideAsksHeadStart)
                 return;
@@ -64,7 +64,7 @@ public sealed class ButtonItemBuy : Component
 
     private void UseScoreBooster()
     {
-        if (Modules.gameGuide == "YES" || Modules.totalScoreBooster < 1)
+        if (Modules.gameGuide || Modules.totalScoreBooster < 1)
             return;
         Modules.totalScoreBooster -= 1;
         Modules.SaveScoreBooster();
@@ -91,7 +91,7 @@ public sealed class ButtonItemBuy : Component
             LanguageFonts.SetLabel(guide.Find("TextGuide")?.GetComponent<Text>(), TextKey.playBeginMove);
             guide.Find("IconItemBuy")?.GetComponent<Image>()?.Enabled = false;
         }
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.SaveGameGuide();
         Invoke(RemoveGuide, guideEndDelay);
     }

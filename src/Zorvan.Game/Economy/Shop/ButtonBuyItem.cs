@@ -1,6 +1,7 @@
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Economy.MysteryBox;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Shop;
@@ -12,6 +13,10 @@ namespace Zorvan.Game.Economy.Shop;
 public sealed class ButtonBuyItem : ShopBuyButton
 {
     public Color colorNotCoin = ShopNote.errorRed;
+    /// <summary>The item's catalogue price in coins.</summary>
+    public int price;
+
+    protected override int Price => price;
 
     protected override Color RefusalColor => colorNotCoin;
 
@@ -43,7 +48,7 @@ public sealed class ButtonBuyItem : ShopBuyButton
         if (Modules.containOpenBox?.GetComponent<PageOpenMysteryBox>() is not { } boxPage)
             return;
         Charge(price);
-        Modules.nextPageOpenBox = PageOpenMysteryBox.backToShop;
+        Modules.nextPageOpenBox = PageAfterBox.shop;
         Modules.containOpenBox.SetActive(true);
         Modules.containShopItem?.SetActive(false);
         boxPage.CallStart();

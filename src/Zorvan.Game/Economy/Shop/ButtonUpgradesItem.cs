@@ -15,7 +15,13 @@ public sealed class ButtonUpgradesItem : ShopBuyButton
     public SceneObject? progressBox;
     public Color colorError = ShopNote.errorRed;
 
+    // The next level's cost, by the row's own cost rule; at the top level the row's cap (the purchase is refused anyway).
+    protected override int Price =>
+        UpgradeLevels.TryGet(codeItem, out var level) && Row is { } row ? UpgradesController.CostOf(level, row.maxCost) : int.MaxValue;
+
     protected override Color RefusalColor => colorError;
+
+    private UpgradesController? Row => SceneObject.Parent?.Parent?.GetComponent<UpgradesController>();
 
     // The note only shows during a refusal, so it is left empty between them.
     protected override string UsualNote => "";
@@ -31,7 +37,7 @@ public sealed class ButtonUpgradesItem : ShopBuyButton
         }
         UpgradeLevels.Raise(codeItem);
         Charge(price);
-        SceneObject.Parent?.Parent?.GetComponent<UpgradesController>()?.LoadDataNow();
+        Row?.LoadDataNow();
     }
 
     protected override void SetRefusing(bool refusing)

@@ -9,20 +9,23 @@ using Zorvan.Game.State.Registry;
 namespace Zorvan.Game.Economy.Shop;
 
 /// <summary>
-/// What every buy button of a shop row does: the price is the number printed on the button, too few coins are
-/// refused before anything else, a purchase charges and saves the coins at once, and a refusal shows in the row's
+/// What every buy button of a shop row does: the price comes from the catalogue (the printed number only shows it),
+/// too few coins are refused before anything else, a purchase charges and saves the coins at once, and a refusal shows in the row's
 /// note for a second and charges nothing. The row's own kind decides what is bought and what else may refuse.
 /// </summary>
 public abstract class ShopBuyButton : Component
 {
     public int codeItem;
-    /// <summary>The price printed on the button.</summary>
+    /// <summary>The label showing the price.</summary>
     public Text? textCost;
     /// <summary>The row's note line.</summary>
     public Text? textNote;
     /// <summary>The page's coin total.</summary>
     public Text? textCoin;
     public Color originColorNote = Color.White;
+
+    /// <summary>What the row's item costs now, in coins.</summary>
+    protected abstract int Price { get; }
 
     /// <summary>The colour a refusal shows in.</summary>
     protected abstract Color RefusalColor { get; }
@@ -40,7 +43,7 @@ public abstract class ShopBuyButton : Component
     {
         textNote?.Font = LanguageFonts.FontB(Modules.indexLanguage);
         ButtonSound.Play();
-        var price = Modules.IntParseFast(textCost?.Content ?? "");
+        var price = Price;
         if (Modules.totalCoin < price)
             ShowRefusal(TextKey.shopNotEnough);
         else

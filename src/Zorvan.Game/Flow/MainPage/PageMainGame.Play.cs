@@ -98,7 +98,7 @@ public sealed partial class PageMainGame
         Invoke(CheckAvatarEnemy, 1f);
         panelMissions?.SetActive(false);
         panelChallenge?.SetActive(false);
-        if (Modules.gameGuide != "YES")
+        if (!Modules.gameGuide)
         {
             ShowMissionsChallenge();
             return;
@@ -106,7 +106,7 @@ public sealed partial class PageMainGame
         if (Modules.startViewOnline)
         {
             // No tutorial in an online race; the saved value stays for the next offline run.
-            Modules.gameGuide = "NO";
+            Modules.gameGuide = false;
             return;
         }
         SetAllowHoverbike(false);

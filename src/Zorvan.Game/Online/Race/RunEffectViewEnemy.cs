@@ -5,6 +5,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Race;
@@ -99,11 +100,11 @@ public sealed class RunEffectViewEnemy : Component
         if (mesWin)
         {
             hero?.SetStopGame();
-            Modules.ShowMessageWinLose(Modules.messageWin, stringTitle, bonusCoins);
+            Modules.ShowMessageWinLose(TypeMessage.win, stringTitle, bonusCoins);
         }
         else
         {
-            Modules.ShowMessageWinLose(Modules.messageLose, "", 0);
+            Modules.ShowMessageWinLose(TypeMessage.lose, "", 0);
         }
         ShowFigure(hero, mesWin);
         resultOnline?.SaveRace();

@@ -81,13 +81,13 @@ public sealed partial class FacebookController : Component
     /// <summary>The once-only bonus of a first login: saved as paid, so a second login or a restart pays nothing.</summary>
     public static void PayLoginBonus()
     {
-        if (Modules.bonusFacebook != "No")
+        if (Modules.bonusFacebook)
             return;
         Modules.totalCoin += loginBonus;
         Modules.SaveCoin();
         if (Modules.containAchievement is { ActiveInHierarchy: true } results && results.GetComponent<PageAchievement>()?.textCoin is { } coins)
             coins.Content = Modules.totalCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Modules.bonusFacebook = "Yes";
+        Modules.bonusFacebook = true;
         Modules.SaveBonusFacebook();
     }
 

@@ -19,7 +19,7 @@ public sealed partial class HeroController
     /// <summary>A stumble: the chaser comes one step closer and catches the hero at the second within its recovery time.</summary>
     public void ColliderObjectSlowSpeed()
     {
-        if (Modules.statusGame != StatusGame.play || Modules.gameGuide == "YES")
+        if (Modules.statusGame != StatusGame.play || Modules.gameGuide)
             return;
         Modules.distanceEnemy -= 1;
         if (Modules.distanceEnemy > 0)

@@ -33,7 +33,7 @@ public sealed partial class HeroController
         ResetDown(false, false);
         numberLaneOld = numberLaneNew = 0;
         handleJumpSkisWall = 0;
-        addMoreMove = 0;
+        addMoreMove = QueuedMove.none;
         Transform.Position = new Vector3(0f, Transform.Position.Y, 0f);
         oldPointBefore = Transform.Position;
         overBonusRoad = false;

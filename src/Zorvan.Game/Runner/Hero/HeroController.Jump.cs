@@ -33,10 +33,10 @@ public sealed partial class HeroController
         if (!doneBackHero || !doneJumpHero || !CheckAniAllowJump())
         {
             if (checkMoreMove)
-                addMoreMove = 3;
+                addMoreMove = QueuedMove.up;
             return;
         }
-        if (Modules.gameGuide == "YES" && Modules.stepGuide == 2)
+        if (Modules.gameGuide && Modules.stepGuide == 2)
             ShowGuideStep(3, TextKey.playSwipeDown, 90f);
         Modules.PlayAudioClipFree(Modules.audioSwipeUp, false);
         JumpHero();
@@ -74,7 +74,7 @@ public sealed partial class HeroController
         if (body is not null)
             body.UseGravity = false;
         mesStartJump = true;
-        addMoreMove = 0;
+        addMoreMove = QueuedMove.none;
         timeBeginJump = 1f;
         RunCamera()?.timeFollow = flight ? timeLerpJump * y : timeLerpJump;
     }

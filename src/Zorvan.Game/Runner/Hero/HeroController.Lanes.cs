@@ -21,16 +21,16 @@ public sealed partial class HeroController
             return;
         switch (addMoreMove)
         {
-            case 1 when numberLaneOld != -1:
+            case QueuedMove.left when numberLaneOld != -1:
                 MoveLeft(true);
                 break;
-            case 2 when numberLaneOld != 1:
+            case QueuedMove.right when numberLaneOld != 1:
                 MoveRight(true);
                 break;
-            case 3:
+            case QueuedMove.up:
                 MoveUp(true);
                 break;
-            case 4:
+            case QueuedMove.down:
                 MoveDown(true);
                 break;
         }
@@ -43,11 +43,11 @@ public sealed partial class HeroController
         if (!doneBackHero || !doneMoveLeftRight)
         {
             if (checkMoreMove)
-                addMoreMove = moveLeft ? 1 : 2;
+                addMoreMove = moveLeft ? QueuedMove.left : QueuedMove.right;
             return;
         }
         var inOuterLane = moveLeft ? numberLaneOld < 0 : numberLaneOld >= 1;
-        if (inOuterLane && (Modules.gameGuide == "YES" || Modules.useBonus || InFlight()))
+        if (inOuterLane && (Modules.gameGuide || Modules.useBonus || InFlight()))
             return;
         AdvanceGuideOnMove(moveLeft);
         Modules.PlayAudioClipFree(Modules.audioSwipeMove, false);
@@ -85,7 +85,7 @@ public sealed partial class HeroController
         sightCheckMove = numberLaneNew < numberLaneOld ? -1 : 1;
         stopMoveLeftRight = false;
         mesStartMove = true;
-        addMoreMove = 0;
+        addMoreMove = QueuedMove.none;
     }
 
     /// <summary>Per frame: steps towards the new lane by at most <see cref="speedMove"/> × frame time, never past it.</summary>

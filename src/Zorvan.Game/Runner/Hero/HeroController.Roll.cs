@@ -19,10 +19,10 @@ public sealed partial class HeroController
         if (!doneBackHero || isDown || !CheckAniAllowDown())
         {
             if (checkMoreMove)
-                addMoreMove = 4;
+                addMoreMove = QueuedMove.down;
             return;
         }
-        if (Modules.gameGuide == "YES" && Modules.stepGuide == 3)
+        if (Modules.gameGuide && Modules.stepGuide == 3)
         {
             ShowGuideStep(4, TextKey.playUseHoverboard, 0f);
             Modules.panelGameGuide?.Find(guideArrowName)?.SetActive(false);
@@ -36,7 +36,7 @@ public sealed partial class HeroController
         isDown = true;
         mesStartJump = false;
         doneJumpHero = true;
-        addMoreMove = 0;
+        addMoreMove = QueuedMove.none;
         if (handleJumpSkisWall == 0)
             return;
         GetCollWhenBack();

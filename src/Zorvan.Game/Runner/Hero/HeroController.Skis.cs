@@ -23,12 +23,12 @@ public sealed partial class HeroController
     {
         if (Modules.statusGame != StatusGame.play || Modules.useBonus || !CheckAniAllowSkis() || Modules.totalSkis < 1)
             return;
-        if (Modules.gameGuide == "YES")
+        if (Modules.gameGuide)
         {
             if (Modules.stepGuide == 4)
                 AdvanceGuideOnBoard();
             // In the tutorial a board belongs to its own step only.
-            if (Modules.gameGuide == "YES" && Modules.stepGuide != 5)
+            if (Modules.gameGuide && Modules.stepGuide != 5)
                 return;
         }
         Modules.PlayAudioClipFree(Modules.audioUpSkis, false);
@@ -69,7 +69,7 @@ public sealed partial class HeroController
             return;
         }
         Modules.ShowGuideText(AllLanguages.GetText(TextKey.playBeginMove, language), false);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.SaveGameGuide();
         Invoke(RemoveGuide, guideEndDelay);
     }
@@ -92,7 +92,7 @@ public sealed partial class HeroController
     /// </summary>
     private void CheckCeintBlock()
     {
-        if (Modules.statusGame != StatusGame.play || Modules.gameGuide == "YES" || Modules.useBonus)
+        if (Modules.statusGame != StatusGame.play || Modules.gameGuide || Modules.useBonus)
             return;
         if (!Scene.Physics.Raycast(RayOrigin(), Vector3.UnitY, out var hit))
             SetAllowHoverbike(true);

@@ -8,7 +8,7 @@ public sealed partial class HeroController
 {
     private void AdvanceGuideOnMove(bool moveLeft)
     {
-        if (Modules.gameGuide != "YES")
+        if (!Modules.gameGuide)
             return;
         if (moveLeft && Modules.stepGuide == 0)
             ShowGuideStep(1, TextKey.playSwipeRight, 180f);

@@ -55,8 +55,8 @@ public sealed partial class HeroController : Component
     public TypeAniRun typeAniRun = TypeAniRun.runNormal;
     /// <summary>0 for the hero of the run; 1 or more for a display copy on a menu page.</summary>
     public int onlyShowMenu;
-    /// <summary>Queued move: 0 none, 1 left, 2 right, 3 up, 4 down.</summary>
-    public int addMoreMove;
+    /// <summary>The move waiting for the hero to be free.</summary>
+    public QueuedMove addMoreMove;
     /// <summary>Lane before and after the running lane change: -1 left, 0 middle, 1 right.</summary>
     public int numberLaneOld, numberLaneNew;
     public bool mesStartMove, doneMoveLeftRight = true, stopMoveLeftRight;

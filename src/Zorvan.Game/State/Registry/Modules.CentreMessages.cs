@@ -14,24 +14,22 @@ public static partial class Modules
 {
     public const string stateBonusRoadMessage = "TextEffectBonusRoadRun";
     public const string stateWinLoseMessage = "TextEffectWinLoseRun";
-    public const int messageWin = 0, messageLose = 1, messageBonusRoad = 2;
-
     private static readonly Color messageGreen = new(0f, 1f, 0f);
     private static readonly Color messageRed = new(1f, 0f, 0f);
     private static readonly Color messageOrange = new(1f, 0.59f, 0f);
 
     // A shown win or loss is never replaced by a bonus-road message.
-    static partial void ShowBonusRoadMessage(int typeMessage)
+    static partial void ShowBonusRoadMessage(TypeMessage typeMessage)
     {
         if (panelTextEffectBonus is not { } panel)
             return;
-        if (panel.ActiveSelf && oldTypeMessage is messageWin or messageLose)
+        if (panel.ActiveSelf && oldTypeMessage is TypeMessage.win or TypeMessage.lose)
             return;
         panel.SetActive(true);
         var (color, upper, lower) = typeMessage switch
         {
-            messageWin => (messageGreen, TextKey.playWinTop, TextKey.playWinDown),
-            messageLose => (messageRed, TextKey.playLoseTop, TextKey.playLoseDown),
+            TypeMessage.win => (messageGreen, TextKey.playWinTop, TextKey.playWinDown),
+            TypeMessage.lose => (messageRed, TextKey.playLoseTop, TextKey.playLoseDown),
             _ => (messageOrange, TextKey.playBonus, TextKey.playRoad),
         };
         var texts = MessageTexts(panel);
@@ -42,15 +40,15 @@ public static partial class Modules
     }
 
     /// <summary>The verdict of an online race, with the win bonus (<paramref name="valueBonus"/> coins) when there is one.</summary>
-    public static void ShowMessageWinLose(int typeMessage, string textTitle, int valueBonus)
+    public static void ShowMessageWinLose(TypeMessage typeMessage, string textTitle, int valueBonus)
     {
         if (panelTextEffectWinLose is not { } panel)
             return;
         panel.SetActive(true);
         var texts = MessageTexts(panel);
-        if (typeMessage == messageLose)
+        if (typeMessage == TypeMessage.lose)
             SetMessageText(texts, 0, messageRed, TextKey.playYouLose);
-        else if (typeMessage == messageWin)
+        else if (typeMessage == TypeMessage.win)
             SetMessageText(texts, 0, messageGreen, TextKey.playYouWin);
         var withBonus = textTitle.Length > 0 && valueBonus >= 1;
         if (texts.Count > 2)

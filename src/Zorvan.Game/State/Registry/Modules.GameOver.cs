@@ -31,7 +31,7 @@ public static partial class Modules
     {
         if (totalMysteryBox >= 1 && containOpenBox is not null)
         {
-            nextPageOpenBox = "ShowAchievement";
+            nextPageOpenBox = PageAfterBox.results;
             OpenPageAfterRun(containOpenBox, from);
         }
         else

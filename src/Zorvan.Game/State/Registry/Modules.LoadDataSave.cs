@@ -32,7 +32,7 @@ public static partial class Modules
             fbName = AllLanguages.GetText(TextKey.topNoName, indexLanguage);
         MigrateSavedLayout();
         LoadTerrainResumePoint();
-        gameGuide = LoadText(SaveKeys.gameGuide, "YES");
+        gameGuide = SavedFlag.gameGuide.Read(LoadText(SaveKeys.gameGuide, "YES"));
         ResetOnNewDay(LocalNow());
         LoadMissionRecords();
         LoadOnlineNames();
@@ -57,7 +57,7 @@ public static partial class Modules
         levelUpgradeSkis = LoadWhole(SaveKeys.levelSkis, 0);
         listHeroUnlock = SavedText.ParseList(SaveLoadData.LoadData(SaveKeys.heroUnlock, true), defaultUnlocked);
         listSkisUnlock = SavedText.ParseList(SaveLoadData.LoadData(SaveKeys.skisUnlock, true), defaultUnlocked);
-        bonusFacebook = LoadText(SaveKeys.bonusFacebook, "No");
+        bonusFacebook = SavedFlag.bonusFacebook.Read(LoadText(SaveKeys.bonusFacebook, "No"));
         autoCheckLang = LoadWhole(SaveKeys.checkLanguage, 1);
     }
 

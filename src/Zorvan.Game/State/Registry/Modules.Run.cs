@@ -21,7 +21,7 @@ public static partial class Modules
     public static bool showScorePlay;
     /// <summary>Set by the play buttons of other pages: the main page starts a run at once.</summary>
     public static bool autoTapPlay;
-    public static string nextPageOpenBox;
+    public static PageAfterBox nextPageOpenBox;
     public static bool startBonusRoad, runAffterDownBonus, runGameOverEffect, getPointFirst;
     /// <summary>Chaser distance in steps: 2 far, 1 close behind, 0 caught.</summary>
     public static int distanceEnemy;
@@ -30,8 +30,8 @@ public static partial class Modules
     public static bool useSkis, usePower, useMagnet, useRocket, useJumper, useXPoint, useCable, useBonus;
     public static bool allowUseHoverbike;
     public static bool startViewOnline;
-    /// <summary>Kind of the last centre message: 0 win, 1 lose, 2 bonus road.</summary>
-    public static int oldTypeMessage;
+    /// <summary>Kind of the last centre message.</summary>
+    public static TypeMessage oldTypeMessage;
     /// <summary>Step of the first-run tutorial.</summary>
     public static int stepGuide;
     public static int winNow, loseNow, failNow;
@@ -57,7 +57,6 @@ public static partial class Modules
     /// <summary>Reference screen size in pixels against which touch distances are scaled.</summary>
     public static Vector2 KTCScenes;
 
-    [MemberNotNull(nameof(nextPageOpenBox))]
     private static void ResetRunValues()
     {
         statusGame = StatusGame.menu;
@@ -70,14 +69,14 @@ public static partial class Modules
         totalScoreNow = 0f;
         showScorePlay = false;
         autoTapPlay = false;
-        nextPageOpenBox = "ShowAchievement";
+        nextPageOpenBox = PageAfterBox.results;
         startBonusRoad = runAffterDownBonus = runGameOverEffect = getPointFirst = false;
         distanceEnemy = 1;
         timeFarEnemy = 5;
         ClearPowerUpsInUse();
         allowUseHoverbike = true;
         startViewOnline = false;
-        oldTypeMessage = 2;
+        oldTypeMessage = TypeMessage.bonusRoad;
         stepGuide = 0;
         winNow = loseNow = failNow = 0;
 

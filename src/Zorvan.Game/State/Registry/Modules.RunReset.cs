@@ -31,7 +31,7 @@ public static partial class Modules
         panelCrackGlass?.SetActive(false);
         RestartOpponentLoader();
         Hide(panelHighScoreNow, panelViewEnemy, panelBonus, panelBGEffectBonus, panelTextEffectBonus, panelTextEffectWinLose, parentResultOnline);
-        if (gameGuide == "YES")
+        if (gameGuide)
             ShowFirstGuideStep();
         DestroyChildren(containButtonBuy);
         DestroyChildren(containMesItems);

@@ -27,11 +27,11 @@ public static partial class Modules
     public static void SaveListHeroUnlock() => SaveText(SaveKeys.heroUnlock, SavedText.List(listHeroUnlock));
     public static void SaveListSkisUnlock() => SaveText(SaveKeys.skisUnlock, SavedText.List(listSkisUnlock));
 
-    public static void SaveBonusFacebook() => SaveText(SaveKeys.bonusFacebook, bonusFacebook);
+    public static void SaveBonusFacebook() => SaveText(SaveKeys.bonusFacebook, SavedFlag.bonusFacebook.Write(bonusFacebook));
     public static void SaveCheckLanguage() => SaveWhole(SaveKeys.checkLanguage, autoCheckLang);
     public static void SaveRateGame() => SaveWhole(SaveKeys.rateGame, clickRate);
     public static void SaveCheckInviteFB() => SaveWhole(SaveKeys.checkInvite, coinMaxInvite);
-    public static void SaveGameGuide() => SaveText(SaveKeys.gameGuide, gameGuide);
+    public static void SaveGameGuide() => SaveText(SaveKeys.gameGuide, SavedFlag.gameGuide.Write(gameGuide));
 
     /// <summary>Writes all nine settings, the language as its short code.</summary>
     public static void SaveSettingValue()

@@ -23,12 +23,13 @@ public static partial class Modules
     public static List<string> listHeroUnlock;
     public static List<string> listSkisUnlock;
     public static int levelUpgradePower, levelUpgradeMagnet, levelUpgradeRocket, levelUpgradeXPoint, levelUpgradeCable, levelUpgradeSkis;
-    public static string bonusFacebook;
+    /// <summary>Whether the social-login bonus was already paid.</summary>
+    public static bool bonusFacebook;
     /// <summary>Coins still obtainable today from invitations.</summary>
     public static int coinMaxInvite;
     public static int bonusFirst, bonusWin, totalWin;
-    /// <summary>"YES" while the first-run tutorial is to be shown, "NO" afterwards.</summary>
-    public static string gameGuide;
+    /// <summary>Whether the first-run tutorial is still to be shown.</summary>
+    public static bool gameGuide;
     public static int clickRate;
     public static int autoCheckLang;
     /// <summary>App starts counted, at most 1000.</summary>
@@ -50,7 +51,7 @@ public static partial class Modules
     public static int maxScorebooster;
 
     [MemberNotNull(nameof(codeHeroUse), nameof(codeSkisUse), nameof(listHeroUnlock), nameof(listSkisUnlock),
-        nameof(bonusFacebook), nameof(gameGuide), nameof(listHeroUse), nameof(listSkisUse), nameof(codeHeroReward),
+        nameof(listHeroUse), nameof(listSkisUse), nameof(codeHeroReward),
         nameof(codeSkisReward))]
     private static void ResetSavedProgress()
     {
@@ -66,10 +67,10 @@ public static partial class Modules
         listHeroUnlock = ["001"];
         listSkisUnlock = ["001"];
         levelUpgradePower = levelUpgradeMagnet = levelUpgradeRocket = levelUpgradeXPoint = levelUpgradeCable = levelUpgradeSkis = 0;
-        bonusFacebook = "No";
+        bonusFacebook = false;
         coinMaxInvite = 5000;
         bonusFirst = bonusWin = totalWin = 0;
-        gameGuide = "YES";
+        gameGuide = true;
         clickRate = 0;
         autoCheckLang = 1;
         totalUseGame = 0;

@@ -26,7 +26,7 @@ public static partial class Modules
     }
 
     /// <summary>Seam for the end-of-run messages: the centre message of the bonus road (type 2 when the road turns forward).</summary>
-    static partial void ShowBonusRoadMessage(int typeMessage);
+    static partial void ShowBonusRoadMessage(TypeMessage typeMessage);
 
-    public static void ShowMessageBonusRoad(int typeMessage) => ShowBonusRoadMessage(typeMessage);
+    public static void ShowMessageBonusRoad(TypeMessage typeMessage) => ShowBonusRoadMessage(typeMessage);
 }

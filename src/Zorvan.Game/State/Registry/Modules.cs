@@ -21,8 +21,8 @@ public static partial class Modules
     /// (a run resets through <see cref="ResetGame"/>); tests and a fresh host start from it.
     /// </summary>
     [MemberNotNull(nameof(codeHeroUse), nameof(codeSkisUse), nameof(listHeroUnlock), nameof(listSkisUnlock),
-        nameof(bonusFacebook), nameof(gameGuide), nameof(listHeroUse), nameof(listSkisUse), nameof(codeHeroReward),
-        nameof(codeSkisReward), nameof(nextPageOpenBox), nameof(listCodeTerrain))]
+        nameof(listHeroUse), nameof(listSkisUse), nameof(codeHeroReward),
+        nameof(codeSkisReward), nameof(listCodeTerrain))]
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
         nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer), nameof(linkServer),
         nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),

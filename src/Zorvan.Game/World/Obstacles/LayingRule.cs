@@ -12,7 +12,7 @@ public static class LayingRule
     /// <param name="ahead">How far ahead of the runner the object's near end (or, for a pickup, its centre) lies.</param>
     public static bool AllowsStart(float ahead)
     {
-        if (Modules.gameGuide == "YES")
+        if (Modules.gameGuide)
             return false;
         return Modules.statusGame switch
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Track;
@@ -22,7 +23,7 @@ public sealed partial class TerrainController
                 return;
             run = 0;
         }
-        if (Modules.gameGuide == "YES" && run >= maxShowTerrainFront)
+        if (Modules.gameGuide && run >= maxShowTerrainFront)
             run = 0;
 
         var chunk = runFront > 0 ? ChooseForward(run) : InstancesOf(indexScenesNow)[run];
@@ -43,7 +44,7 @@ public sealed partial class TerrainController
         Modules.startBonusRoad = true;
         runFront = 1;
         AddNewTerrain(handleSafe);
-        Modules.ShowMessageBonusRoad(2);
+        Modules.ShowMessageBonusRoad(TypeMessage.bonusRoad);
     }
 
     private TerrainInformation ChooseForward(int run)

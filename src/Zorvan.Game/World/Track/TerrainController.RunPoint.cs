@@ -21,7 +21,7 @@ public sealed partial class TerrainController
         var ground = Modules.mainCharacter?.GetComponent<HeroController>()?.GetGroundNear() ?? 0f;
         float first = runCodeTerrain - maxShowTerrainFront;
         if (first < 0f)
-            first += Modules.gameGuide == "YES" ? maxShowTerrainFront : InstancesOf(indexScenesNow).Count;
+            first += Modules.gameGuide ? maxShowTerrainFront : InstancesOf(indexScenesNow).Count;
         listCodeTerrain = "";
 
         if (listShowTerrain.Count >= 2)

@@ -21,7 +21,7 @@ public sealed partial class TerrainController
         var step = numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse * Time.DeltaTime;
         MoveRow(-step * runFront);
         RecycleOne();
-        if (runFront > 0 && Modules.gameGuide != "YES")
+        if (runFront > 0 && !Modules.gameGuide)
             AddDistanceScore(step);
         UpdateRivalTicker();
     }

@@ -183,7 +183,7 @@ public sealed class CharacterPageTests
         var hero = Modules.mainCharacter!;
         Assert.Equal("005", hero.GetComponent<HeroController>()!.mySkis!.GetComponent<SkisController>()!.idSkis);
         Assert.NotNull(Modules.GetChildObject(hero, WornModelNames.skis));
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         restarted.TapAndRun();
         Assert.Null(Modules.GetChildObject(hero, WornModelNames.skis));
     }

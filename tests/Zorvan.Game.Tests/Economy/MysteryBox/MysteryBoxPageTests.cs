@@ -2,6 +2,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Economy.MysteryBox;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Economy.MysteryBox;
@@ -26,7 +27,7 @@ public sealed class MysteryBoxPageTests
     {
         using var pages = new EconomyPages();
         Modules.totalMysteryBox = 3;
-        pages.OpenBoxPage(PageOpenMysteryBox.backToResults);
+        pages.OpenBoxPage(PageAfterBox.results);
         var box = pages.Box;
         var counts = new List<string>();
 
@@ -74,7 +75,7 @@ public sealed class MysteryBoxPageTests
         using var pages = new EconomyPages();
         (Modules.totalCoin, Modules.totalKey, Modules.totalHeadStart, Modules.totalMysteryBox) = (1000, 4, 9, 1);
         pages.Box.listItemBonus[kind].GetComponent<ItemBonusInformation>()!.valueItem = new(low, high);
-        pages.OpenBoxPage(PageOpenMysteryBox.backToResults);
+        pages.OpenBoxPage(PageAfterBox.results);
 
         pages.Scene.Random.Reseed(SeedFor(kind));
         pages.Box.TapScene();
@@ -93,7 +94,7 @@ public sealed class MysteryBoxPageTests
     public void A_box_opened_with_none_counted_leaves_the_count_at_zero()
     {
         using var pages = new EconomyPages();
-        pages.OpenBoxPage(PageOpenMysteryBox.backToShop);
+        pages.OpenBoxPage(PageAfterBox.shop);
         pages.Box.TapScene();
         pages.Seconds(1f);
         Assert.Equal(0, Modules.totalMysteryBox);

@@ -18,7 +18,7 @@ public sealed class ButtonItemBuyTests
     {
         var game = new StartedGame();
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.totalHeadStart = headStarts;
         Modules.totalScoreBooster = boosters;
         Modules.SaveHeadStart();
@@ -55,10 +55,10 @@ public sealed class ButtonItemBuyTests
                 Modules.SetAllowHoverbike(false);
                 break;
             case Refusal.TutorialBeforeItsStep:
-                (Modules.gameGuide, Modules.stepGuide) = ("YES", 3);
+                (Modules.gameGuide, Modules.stepGuide) = (true, 3);
                 break;
             case Refusal.BoosterInTutorial:
-                (Modules.gameGuide, Modules.stepGuide) = ("YES", 5);
+                (Modules.gameGuide, Modules.stepGuide) = (true, 5);
                 break;
             case Refusal.NoneLeft:
                 (Modules.totalHeadStart, Modules.totalScoreBooster) = (0, 0);
@@ -121,13 +121,13 @@ public sealed class ButtonItemBuyTests
     public void At_the_tutorials_head_start_step_the_button_ends_the_tutorial_and_spends_one(int headStarts)
     {
         using var game = InRun(headStarts, 0);
-        (Modules.gameGuide, Modules.stepGuide) = ("YES", 5);
+        (Modules.gameGuide, Modules.stepGuide) = (true, 5);
         Modules.panelGameGuide!.SetActive(true);
 
         Click(PageMainGame.codeHeadStart);
 
         Assert.Equal(6, Modules.stepGuide);
-        Assert.Equal("NO", Modules.gameGuide);
+        Assert.False(Modules.gameGuide);
         Assert.Equal(headStarts - 1, Modules.totalHeadStart);
         Assert.False(Modules.panelGameGuide.Find("IconItemBuy")!.GetComponent<Image>()!.Enabled);
         game.Frames(70);
@@ -136,6 +136,6 @@ public sealed class ButtonItemBuyTests
 
         using var restarted = new StartedGame(game.Store.AfterRestart());
         restarted.RunToMenu();
-        Assert.Equal("NO", Modules.gameGuide);
+        Assert.False(Modules.gameGuide);
     }
 }

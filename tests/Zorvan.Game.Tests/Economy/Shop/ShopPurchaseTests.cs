@@ -1,6 +1,7 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.Economy.Shop;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Economy.Shop;
@@ -50,6 +51,23 @@ public sealed class ShopPurchaseTests
         Assert.Equal(left.ToString(), pages.Shop.textCoin!.Content);
         pages.Restart();
         Assert.Equal((left, stock + 1), (Modules.totalCoin, Stock(code)));
+    }
+
+    [Theory]
+    [InlineData("Item", SingleUseStock.hoverboard, hoverboardPrice)]
+    [InlineData("Upgrade", UpgradeLevels.jetpack, 500)]
+    public void A_purchase_charges_the_catalogue_price_whatever_the_button_reads(string rowKind, int code, int price)
+    {
+        using var pages = new EconomyPages();
+        Modules.totalCoin = price;
+        Modules.levelUpgradeRocket = 0;
+        pages.OpenShop();
+        var row = pages.Shop.SceneObject.FindDeep(rowKind + code)!;
+        row.FindDeep("TextCost")!.GetComponent<Text>()!.Content = "1";
+
+        EconomyPages.ClickBuy(row);
+
+        Assert.Equal(0, Modules.totalCoin);
     }
 
     [Theory]
@@ -115,7 +133,7 @@ public sealed class ShopPurchaseTests
         EconomyPages.ClickBuy(pages.SingleUseRow(SingleUseStock.chestBox));
 
         Assert.Equal((0, 0), (Modules.totalCoin, Modules.totalMysteryBox));
-        Assert.Equal("ShopItems", Modules.nextPageOpenBox);
+        Assert.Equal(PageAfterBox.shop, Modules.nextPageOpenBox);
         Assert.True(pages.Box.SceneObject.ActiveSelf);
         Assert.False(pages.Shop.SceneObject.ActiveSelf);
         Assert.Equal(Text(TextKey.otherTapOpen), pages.Box.textStatus!.Content);

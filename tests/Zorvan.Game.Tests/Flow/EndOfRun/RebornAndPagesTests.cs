@@ -68,11 +68,11 @@ public sealed class RebornAndPagesTests
         if (next != "ContainHighScore")
             return;
         Modules.totalMysteryBox = 1;
-        Modules.nextPageOpenBox = "";
+        Modules.nextPageOpenBox = PageAfterBox.shop;
         Click(Modules.containHighScore!.GetComponent<PageHighScore>()!, "TapToContinueArea");
         Assert.True(openBox.ActiveSelf);
         Assert.False(Modules.containHighScore.ActiveSelf);
-        Assert.Equal("ShowAchievement", Modules.nextPageOpenBox);
+        Assert.Equal(PageAfterBox.results, Modules.nextPageOpenBox);
     }
 
     [Fact]
@@ -96,18 +96,18 @@ public sealed class RebornAndPagesTests
 
     [Theory]
     // shown before, then the new message: what the upper line reads after it
-    [InlineData(-1, 2, TextKey.playBonus)]
-    [InlineData(2, 0, TextKey.playWinTop)]
-    [InlineData(0, 2, TextKey.playWinTop)]
-    [InlineData(1, 2, TextKey.playLoseTop)]
-    [InlineData(1, 0, TextKey.playLoseTop)]
-    [InlineData(0, 1, TextKey.playWinTop)]
-    public void A_shown_win_or_loss_is_never_replaced_while_any_message_replaces_the_bonus_road_one(int before, int type, string upper)
+    [InlineData(null, TypeMessage.bonusRoad, TextKey.playBonus)]
+    [InlineData(TypeMessage.bonusRoad, TypeMessage.win, TextKey.playWinTop)]
+    [InlineData(TypeMessage.win, TypeMessage.bonusRoad, TextKey.playWinTop)]
+    [InlineData(TypeMessage.lose, TypeMessage.bonusRoad, TextKey.playLoseTop)]
+    [InlineData(TypeMessage.lose, TypeMessage.win, TextKey.playLoseTop)]
+    [InlineData(TypeMessage.win, TypeMessage.lose, TextKey.playWinTop)]
+    public void A_shown_win_or_loss_is_never_replaced_while_any_message_replaces_the_bonus_road_one(TypeMessage? before, TypeMessage type, string upper)
     {
         using var game = new StartedGame();
         game.RunToMenu();
-        if (before >= 0)
-            Modules.ShowMessageBonusRoad(before);
+        if (before is { } shown)
+            Modules.ShowMessageBonusRoad(shown);
 
         Modules.ShowMessageBonusRoad(type);
 
@@ -124,17 +124,17 @@ public sealed class RebornAndPagesTests
         using var game = new StartedGame();
         game.RunToMenu();
 
-        Modules.ShowMessageBonusRoad(2);
+        Modules.ShowMessageBonusRoad(TypeMessage.bonusRoad);
         game.Frames(150);
 
         Assert.False(Modules.panelTextEffectBonus!.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(0, "WINNER", 300, true)]
-    [InlineData(1, "", 300, false)]
-    [InlineData(0, "WINNER", 0, false)]
-    public void The_race_verdict_shows_and_banks_the_win_bonus_only_with_a_title_and_an_amount(int type, string title, int bonus, bool banked)
+    [InlineData(TypeMessage.win, "WINNER", 300, true)]
+    [InlineData(TypeMessage.lose, "", 300, false)]
+    [InlineData(TypeMessage.win, "WINNER", 0, false)]
+    public void The_race_verdict_shows_and_banks_the_win_bonus_only_with_a_title_and_an_amount(TypeMessage type, string title, int bonus, bool banked)
     {
         using var game = new StartedGame();
         game.RunToMenu();
@@ -143,7 +143,7 @@ public sealed class RebornAndPagesTests
         Modules.ShowMessageWinLose(type, title, bonus);
 
         var texts = Modules.panelTextEffectWinLose!.Children[1].Children;
-        var verdict = type == 0 ? TextKey.playYouWin : TextKey.playYouLose;
+        var verdict = type == TypeMessage.win ? TextKey.playYouWin : TextKey.playYouLose;
         Assert.Equal(AllLanguages.GetText(verdict, Modules.indexLanguage), texts[0].GetComponent<Text>()!.Content);
         Assert.Equal(banked, texts[1].ActiveSelf);
         Assert.Equal(banked, texts[2].ActiveSelf);

@@ -17,7 +17,7 @@ public sealed class SaveMeOfferTests
     {
         var game = new StartedGame();
         game.RunToMenu();
-        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalCoin) = ("NO", bonusFirst, keys, 100);
+        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalCoin) = (false, bonusFirst, keys, 100);
         game.TapAndRun();
         return game;
     }
@@ -152,7 +152,7 @@ public sealed class SaveMeOfferTests
 
         Assert.True(Modules.containAchievement!.ActiveSelf);
         game.Page!.ResetGame();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         offer = CrashAndWaitForOffer(game);
         game.RunUntil(() => !offer.mesShow, "the end of the second offer");

@@ -21,7 +21,7 @@ public sealed class ScriptedSessionTests
         game.RunToMenu();
         var page = game.Page!;
         // A returning player with three keys, whose first-run bonus is long given and whose best is easy to beat.
-        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalScore, Modules.totalCoin) = ("NO", 1, 3, 1f, 40);
+        (Modules.gameGuide, Modules.bonusFirst, Modules.totalKey, Modules.totalScore, Modules.totalCoin) = (false, 1, 3, 1f, 40);
 
         Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.True(page.containUIMenu!.ActiveSelf);

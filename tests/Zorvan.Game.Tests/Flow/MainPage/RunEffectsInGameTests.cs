@@ -34,7 +34,7 @@ public sealed class RunEffectsInGameTests
     {
         var game = new StartedGame(onlyChunk: chunk);
         game.RunToMenu();
-        (Modules.gameGuide, Modules.totalKey, Modules.totalSkis, Modules.totalHeadStart) = ("NO", keys, boards, headStarts);
+        (Modules.gameGuide, Modules.totalKey, Modules.totalSkis, Modules.totalHeadStart) = (false, keys, boards, headStarts);
         game.TapAndRun();
         return game;
     }
@@ -153,7 +153,7 @@ public sealed class RunEffectsInGameTests
         Assert.True(MathF.Abs(shadow.Transform.Position.X - Modules.mainCharacter.Transform.Position.X) < 0.01f);
         Assert.DoesNotContain(Modules.mainCharacter.GetComponentsInChildren<MeshRenderer>(), renderer => renderer.CastsBlobShadow);
 
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         game.Frames(2);
         Assert.True(carried.ActiveInHierarchy, "running, the hero carries its board on its back");

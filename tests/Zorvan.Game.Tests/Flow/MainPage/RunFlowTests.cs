@@ -23,7 +23,7 @@ public sealed class RunFlowTests
         Assert.NotNull(Modules.createEnemyLeft);
         Assert.True(Modules.terrainController!.listShowTerrain.Count > 0, "the real track stands behind the menu");
         // A returning player: the tutorial, which counts no score, is done.
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
 
         page.ButtonPlayClick();
         Assert.False(page.containUIMenu!.ActiveSelf);
@@ -45,7 +45,7 @@ public sealed class RunFlowTests
     {
         using var game = new StartedGame();
         game.RunToMenu();
-        Assert.Equal("YES", Modules.gameGuide);
+        Assert.True(Modules.gameGuide);
 
         game.TapAndRun();
 
@@ -85,7 +85,7 @@ public sealed class RunFlowTests
         Assert.False(page.mesPauseGame!.ActiveSelf);
 
         page.mesSetting.SetActive(false);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         game.Input.Press(Key.Escape);
         Assert.True(page.mesPauseGame.ActiveSelf);
@@ -112,7 +112,7 @@ public sealed class RunFlowTests
     {
         using var game = new StartedGame();
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
 
         game.Scene.SendApplicationPause(true);

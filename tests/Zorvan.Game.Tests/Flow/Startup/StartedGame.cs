@@ -48,7 +48,7 @@ public sealed class StartedGame : IDisposable
     {
         var game = new StartedGame(onlyChunk: onlyChunk);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         return game;
     }
 

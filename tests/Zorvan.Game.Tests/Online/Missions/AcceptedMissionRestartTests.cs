@@ -37,7 +37,7 @@ public sealed class AcceptedMissionRestartTests : IDisposable
         using var second = new StartedGame(store);
         WebClient.Install(second.Scene, service);
         second.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         second.TapAndRun();
 
         Assert.True(Modules.panelMissions!.ActiveSelf);

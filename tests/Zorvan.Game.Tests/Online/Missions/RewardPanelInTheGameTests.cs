@@ -13,7 +13,7 @@ public sealed class RewardPanelInTheGameTests
     {
         using var game = new StartedGame(onlyChunk: "A00");
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         var panel = Modules.panelBonus!;
         Assert.False(panel.ActiveSelf);

@@ -62,7 +62,7 @@ public sealed class ResultsPageLoopbackTests : IAsyncLifetime
         var record = Modules.dataMissionsUse;
         var required = Modules.totalItemMissions;
         var coins = Modules.totalCoin;
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.Game.TapAndRun();
         var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
         Assert.True(Modules.panelMissions!.ActiveSelf);
@@ -85,7 +85,7 @@ public sealed class ResultsPageLoopbackTests : IAsyncLifetime
     {
         await game.Until(() => Modules.dataChallengeUse.Length > 0, "the challenge of the day");
         var word = string.Concat(Modules.listTextRequire);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.Game.TapAndRun();
         var hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
         var letters = Modules.panelChallenge!.Find("Content")!;

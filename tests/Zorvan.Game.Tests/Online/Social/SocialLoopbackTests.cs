@@ -127,7 +127,7 @@ public sealed class SocialLoopbackTests : IAsyncLifetime
         game.Results.ButtonLoginFacebook();
         await game.Until(() => game.Kit.IsLoggedIn, "the login");
         // The kit is logged in a frame before the game pays the login's bonus; the invite's coins come after it.
-        await game.Until(() => Modules.bonusFacebook == "Yes", "the login's bonus");
+        await game.Until(() => Modules.bonusFacebook, "the login's bonus");
         var page = game.Game.Page!;
         var coins = Modules.totalCoin;
         Modules.coinMaxInvite = 1000;

@@ -66,7 +66,7 @@ public sealed class BalloonFogInTheGameTests
     {
         var game = new StartedGame(seed: 4, onlyChunk: balloonChunk);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         fog = Zorvan.Engine.Rendering.Camera.Main(game.Scene)!.SceneObject.GetComponent<ChangeHeightFog>()!;
         look = RenderSettings.Of(game.Scene);
         Assert.False(fog.Enabled);

@@ -86,7 +86,7 @@ public sealed class BonusRoadInTheGameTests
     {
         var game = new StartedGame(seed: 6, onlyChunk: bonusChunk);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         return game;
     }

@@ -24,7 +24,7 @@ internal sealed class SceneSwitchRun : IDisposable
     public SceneSwitchRun()
     {
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         Hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
         Track = Modules.terrainController!;

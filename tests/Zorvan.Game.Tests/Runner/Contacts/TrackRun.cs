@@ -27,7 +27,7 @@ internal sealed class TrackRun : IDisposable
     public TrackRun(float speedGame, bool chaserFar = true)
     {
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         Hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
         HoldSpeed(speedGame);

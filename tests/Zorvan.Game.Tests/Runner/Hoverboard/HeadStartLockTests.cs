@@ -57,7 +57,7 @@ public sealed class HeadStartLockTests
                 StructureModels.TunnelPiece(run.Scene).SetActive(true);
                 break;
             case "open sky in the tutorial":
-                Modules.gameGuide = "YES";
+                Modules.gameGuide = true;
                 break;
             case "open sky on the bonus road":
                 Modules.useBonus = true;

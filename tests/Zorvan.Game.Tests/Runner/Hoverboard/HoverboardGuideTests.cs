@@ -20,7 +20,7 @@ public sealed class HoverboardGuideTests
 
         run.Hero.UseSkis();
 
-        Assert.Equal((step, "YES", false, 2), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis, Modules.totalSkis));
+        Assert.Equal((step, true, false, 2), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis, Modules.totalSkis));
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class HoverboardGuideTests
 
         run.Hero.UseSkis();
 
-        Assert.Equal((5, "NO", true), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis));
+        Assert.Equal((5, false, true), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis));
         Assert.Equal("NO", SaveLoadData.LoadData(SaveKeys.gameGuide, true));
         Assert.Equal(AllLanguages.GetText(TextKey.playBeginMove, Modules.indexLanguage), text.Content);
         Assert.False(icon.Enabled);
@@ -50,7 +50,7 @@ public sealed class HoverboardGuideTests
 
         run.Hero.UseSkis();
 
-        Assert.Equal((5, "YES", true, true), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis, Modules.allowUseHoverbike));
+        Assert.Equal((5, true, true, true), (Modules.stepGuide, Modules.gameGuide, Modules.useSkis, Modules.allowUseHoverbike));
         Assert.Equal(AllLanguages.GetText(TextKey.playUseHoverbike, Modules.indexLanguage), text.Content);
         Assert.True(icon.Enabled);
         run.Steps(100);
@@ -62,7 +62,7 @@ public sealed class HoverboardGuideTests
     {
         var run = new PowerUpRun();
         Modules.totalSkis = 2;
-        Modules.gameGuide = "YES";
+        Modules.gameGuide = true;
         Modules.stepGuide = step;
         Modules.totalHeadStart = headStarts;
         Modules.panelGameGuide!.SetActive(true);

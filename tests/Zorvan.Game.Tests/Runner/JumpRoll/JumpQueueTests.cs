@@ -25,14 +25,14 @@ public sealed class JumpQueueTests
         run.Hero.MoveUp(true);
         run.Tick(framesIntoJump);
         run.Hero.MoveUp(true);
-        Assert.Equal(3, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.up, run.Hero.addMoreMove);
 
         var clipPlayingAtLanding = false;
         run.TickUntil(() =>
         {
             if (run.Hero.checkFalling)
                 clipPlayingAtLanding = run.Hero.aniHero!.IsPlaying() && run.Hero.mesAniRunNow == TypeAniRun.jumpNormal;
-            return !run.Hero.checkFalling && run.Hero.addMoreMove == 0;
+            return !run.Hero.checkFalling && run.Hero.addMoreMove == QueuedMove.none;
         }, "the hero never landed and took the queued jump");
         var highest = 0f;
         run.TickUntil(() =>

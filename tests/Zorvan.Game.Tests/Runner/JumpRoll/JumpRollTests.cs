@@ -68,11 +68,11 @@ public sealed class JumpRollTests
             run.Tick();
 
         run.Hero.MoveUp(true);
-        Assert.Equal(3, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.up, run.Hero.addMoreMove);
         run.TickUntil(() => run.Hero.checkFalling, "the hero never fell");
         run.TickUntil(() => !run.Hero.checkFalling, "the hero never landed");
 
-        Assert.Equal((true, 0, StatusHero.jump), (run.Hero.mesStartJump, run.Hero.addMoreMove, run.Hero.statusHero));
+        Assert.Equal((true, QueuedMove.none, StatusHero.jump), (run.Hero.mesStartJump, run.Hero.addMoreMove, run.Hero.statusHero));
     }
 
     [Fact]

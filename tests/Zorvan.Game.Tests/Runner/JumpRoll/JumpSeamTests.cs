@@ -43,14 +43,14 @@ public sealed class JumpSeamTests
         run.Hero.MoveUp(true);
         run.TickUntil(() => run.Hero.checkFalling, "the first jump never reached its top");
         run.Hero.MoveUp(true);
-        Assert.Equal(3, run.Hero.addMoreMove);
+        Assert.Equal(QueuedMove.up, run.Hero.addMoreMove);
         // Near the ground, a seam is brought under the hero and the road held still, so the landing touches two tiles at once.
         run.TickUntil(() => run.Position.Y < 1.5f, "the hero never came down");
         TrackRun.Advance(TrackRun.NextSeamZ());
         Modules.speedAddMoreUse = 0f;
 
         var highest = 0f;
-        run.TickUntil(() => run.Hero.mesStartJump && run.Hero.addMoreMove == 0, "the queued jump never started");
+        run.TickUntil(() => run.Hero.mesStartJump && run.Hero.addMoreMove == QueuedMove.none, "the queued jump never started");
         run.TickUntil(() =>
         {
             highest = MathF.Max(highest, run.Position.Y);

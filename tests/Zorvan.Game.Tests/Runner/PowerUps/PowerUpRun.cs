@@ -21,7 +21,7 @@ internal sealed class PowerUpRun : IDisposable
     public PowerUpRun()
     {
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         Hero = Modules.mainCharacter!.GetComponent<HeroController>()!;
     }

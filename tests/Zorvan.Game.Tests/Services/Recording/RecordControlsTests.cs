@@ -95,7 +95,7 @@ public sealed class RecordControlsTests
         Assert.False(Usable(play), "no video yet");
         play.GetComponent<Engine.UI.Button>()!.Click();
 
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         page.ButtonRecord();
         Modules.statusGame = StatusGame.over;
@@ -121,7 +121,7 @@ public sealed class RecordControlsTests
             kit.BecomeReady();
         var game = new StartedGame(recording: kit);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         kit.Calls.Clear();
         return game;

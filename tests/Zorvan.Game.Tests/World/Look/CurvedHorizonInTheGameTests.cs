@@ -17,7 +17,7 @@ public sealed class CurvedHorizonInTheGameTests
     {
         using var game = new StartedGame(seed: 9);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         var look = RenderSettings.Of(game.Scene);
         var resting = Bend(look);
         Assert.True(look.BendX > 0f, "the track bends down towards the horizon on the menu");
@@ -58,7 +58,7 @@ public sealed class CurvedHorizonInTheGameTests
 
         using var game = new StartedGame(store.AfterRestart());
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         var look = RenderSettings.Of(game.Scene);
         Assert.Equal(0, Modules.curvedHorizon);
         Assert.Equal(default, Bend(look));

@@ -69,7 +69,7 @@ public sealed class MagnetInTheGameTests
         // A seed whose autopilot comes across the sneakers early on the game's normal track.
         using var game = new StartedGame(seed: 3);
         game.RunToMenu();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         using var pilot = AutopilotDriver.Attach(game.Scene);
         game.RunUntil(() => Modules.usePower && !Modules.useMagnet, "the sneakers taken", runFrames);
         var hero = Modules.mainCharacter!;
@@ -86,7 +86,7 @@ public sealed class MagnetInTheGameTests
         var game = new StartedGame(seed: 8, onlyChunk: magnetChunk);
         game.RunToMenu();
         // A returning player: the tutorial, which shows its own steps, is done.
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         game.TapAndRun();
         return game;
     }

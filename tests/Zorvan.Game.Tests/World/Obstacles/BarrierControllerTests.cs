@@ -40,7 +40,7 @@ public sealed class BarrierControllerTests : IDisposable
     [Fact]
     public void TheTutorialLaysNoObstacle()
     {
-        Modules.gameGuide = "YES";
+        Modules.gameGuide = true;
         var barrier = world.Obstacle(60f);
 
         barrier.CallStart();

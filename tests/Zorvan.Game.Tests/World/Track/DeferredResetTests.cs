@@ -17,7 +17,7 @@ public sealed class DeferredResetTests : IDisposable
     public DeferredResetTests()
     {
         Modules.ResetToInitialValues();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.statusGame = StatusGame.play;
     }
 

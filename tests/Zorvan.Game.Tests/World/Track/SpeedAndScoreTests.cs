@@ -69,9 +69,9 @@ public sealed class SpeedAndScoreTests
     public void No_score_is_counted_in_guide_mode_or_outside_play()
     {
         using var rig = PlayingRig();
-        Modules.gameGuide = "YES";
+        Modules.gameGuide = true;
         rig.Run(0.5f);
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Modules.statusGame = StatusGame.menu;
         rig.Run(0.5f);
 

@@ -65,9 +65,9 @@ public sealed class TrackLayingTests
     }
 
     [Theory]
-    [InlineData("YES", "0 1 2 3 0 1 2 3")]
-    [InlineData("NO", "0 1 2 3 4 5 0 1")]
-    public void Guide_mode_cycles_through_the_first_chunks_and_normal_play_wraps_at_the_end(string guide, string laidOrder)
+    [InlineData(true, "0 1 2 3 0 1 2 3")]
+    [InlineData(false, "0 1 2 3 4 5 0 1")]
+    public void Guide_mode_cycles_through_the_first_chunks_and_normal_play_wraps_at_the_end(bool guide, string laidOrder)
     {
         using var rig = new TrackRig();
         var scene = rig.AddScene("A0 A1 A2 A3 A4 A5");

@@ -19,7 +19,7 @@ internal sealed class TrackRig : IDisposable
     public TrackRig(int seed = 1)
     {
         Modules.ResetToInitialValues();
-        Modules.gameGuide = "NO";
+        Modules.gameGuide = false;
         Scene = new Scene(seed);
         templates = new SceneObject("Templates", scene: Scene);
         templates.SetActive(false);

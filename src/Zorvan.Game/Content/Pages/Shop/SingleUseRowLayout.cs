@@ -29,6 +29,7 @@ public static class SingleUseRowLayout
         var (button, caption, price) = ShopRowParts.BuyButton(card, new Vector2(160f, 0f), buttonSize, item.Price);
         var buy = button.SceneObject.AddComponent<ButtonBuyItem>();
         buy.codeItem = item.Code;
+        buy.price = item.Price;
         buy.textCost = price;
         buy.textNote = total;
         buy.textCoin = coinTotal;
