@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Zorvan.Server.Text;
 
 namespace Zorvan.Server.Adverts;
 
@@ -9,7 +10,6 @@ namespace Zorvan.Server.Adverts;
 /// </summary>
 public sealed partial class AdvertCatalogue
 {
-    private static readonly JsonSerializerOptions json = new() { PropertyNameCaseInsensitive = true };
     private readonly Dictionary<string, AdvertCreative[]> byFormat;
     private readonly Dictionary<string, int> turn = [];
     private readonly Lock gate = new();
@@ -60,7 +60,7 @@ public sealed partial class AdvertCatalogue
         AdvertCreative? creative;
         try
         {
-            creative = JsonSerializer.Deserialize<AdvertCreative>(File.ReadAllText(file), json);
+            creative = JsonSerializer.Deserialize<AdvertCreative>(File.ReadAllText(file), ContentJson.Options);
         }
         catch (JsonException error)
         {

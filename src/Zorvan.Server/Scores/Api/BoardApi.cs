@@ -10,38 +10,32 @@ public static class BoardApi
     public const string CountryPath = "/GetScoreCountryZV.php";
     public const string MultiplayerPath = "/GetDataMultiplayerZV.php";
 
-    /// <summary>The world, country and multiplayer boards as "name;avatar;value" rows.</summary>
+    /// <summary>The world, country and multiplayer boards as "name;avatar;value" rows, all through one handler.</summary>
     public static void MapBoardApi(this IEndpointRouteBuilder group)
     {
-        group.MapPost(WorldPath, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, CancellationToken cancellationToken) =>
-        {
-            var fields = new FormFields(request.Form);
-            var limit = BoardForm.ReadLimit(fields);
-            return fields.IsValid
-                ? PlainAnswers.Rows(await store.GetWorldBoardAsync(limit, cancellationToken))
-                : PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
-        });
+        group.MapBoard(WorldPath, BoardKind.World);
+        group.MapBoard(CountryPath, BoardKind.Country);
+        group.MapBoard(MultiplayerPath, BoardKind.Multiplayer);
+    }
 
-        group.MapPost(CountryPath, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, CancellationToken cancellationToken) =>
+    private static void MapBoard(this IEndpointRouteBuilder group, string path, BoardKind kind) =>
+        group.MapPost(path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, CancellationToken cancellationToken) =>
         {
             var fields = new FormFields(request.Form);
-            var limit = BoardForm.ReadLimit(fields);
-            var country = fields.Country();
-            if (!fields.IsValid)
+            var board = BoardRequest.Read(fields, kind);
+            if (board is null)
                 return PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
             // A player without a country has no country board.
-            return country == CountryCode.None
-                ? PlainAnswers.Text(PlainAnswers.NoData)
-                : PlainAnswers.Rows(await store.GetCountryBoardAsync(country, limit, cancellationToken));
+            if (board.Kind == BoardKind.Country && board.Country == CountryCode.None)
+                return PlainAnswers.Text(PlainAnswers.NoData);
+            return PlainAnswers.Rows(await ReadAsync(store, board, cancellationToken));
         });
 
-        group.MapPost(MultiplayerPath, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, CancellationToken cancellationToken) =>
-        {
-            var fields = new FormFields(request.Form);
-            var limit = BoardForm.ReadLimit(fields);
-            return fields.IsValid
-                ? PlainAnswers.Rows(await store.GetMultiplayerBoardAsync(limit, cancellationToken))
-                : PlainAnswers.BadRequest(request.HttpContext, fields.Error!);
-        });
-    }
+    private static Task<IReadOnlyList<BoardRow>> ReadAsync(IScoreStore store, BoardRequest board, CancellationToken cancellationToken) => board.Kind switch
+    {
+        BoardKind.World => store.GetWorldBoardAsync(board.Limit, cancellationToken),
+        BoardKind.Country => store.GetCountryBoardAsync(board.Country, board.Limit, cancellationToken),
+        BoardKind.Multiplayer => store.GetMultiplayerBoardAsync(board.Limit, cancellationToken),
+        _ => throw new ArgumentOutOfRangeException(nameof(board), board.Kind, "unknown board"),
+    };
 }

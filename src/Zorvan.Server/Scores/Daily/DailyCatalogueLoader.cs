@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Zorvan.Server.Text;
 
 namespace Zorvan.Server.Scores.Daily;
 
@@ -11,20 +11,13 @@ public static class DailyCatalogueLoader
     public const int MaxWordLength = 12;
     public const int MaxIdLength = 16;
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     public static DailyCatalogue Load(string path)
     {
         CatalogueFileModel? file;
         try
         {
             using var stream = File.OpenRead(path);
-            file = JsonSerializer.Deserialize<CatalogueFileModel>(stream, JsonOptions);
+            file = JsonSerializer.Deserialize<CatalogueFileModel>(stream, ContentJson.Options);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
