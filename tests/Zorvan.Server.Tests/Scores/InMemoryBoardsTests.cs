@@ -57,6 +57,7 @@ public sealed class InMemoryBoardsTests : IAsyncLifetime
 
     private async Task AssertBoardsMatchFileAsync()
     {
+        await store.CopyJournalAsync();
         const string score = "SELECT name, avatar, best_score FROM players {0} ORDER BY best_score DESC, id_user LIMIT 25";
         Assert.Equal(await FileBoardAsync(string.Format(score, "")), await store.GetWorldBoardAsync(25, CancellationToken.None));
         foreach (var country in (string[])[.. Countries, "Null", "XX"])

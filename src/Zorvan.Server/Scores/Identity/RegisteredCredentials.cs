@@ -13,6 +13,8 @@ public sealed class RegisteredCredentials(IScoreStore store)
     private const int MaxEntries = 200_000;
 
     private readonly ConcurrentDictionary<string, string> known = new(StringComparer.Ordinal);
+    // Counted here: the dictionary's own count takes every one of its locks, which stalls all posts under load.
+    private int added;
 
     /// <summary>True when the credential is the one registered for the id.</summary>
     public async Task<bool> MatchAsync(string idUser, string credential, CancellationToken cancellationToken)
@@ -22,8 +24,11 @@ public sealed class RegisteredCredentials(IScoreStore store)
             hash = await store.CredentialHashOfAsync(idUser, cancellationToken);
             if (hash is null)
                 return false;
-            if (known.Count >= MaxEntries)
+            if (Interlocked.Increment(ref added) > MaxEntries)
+            {
                 known.Clear();
+                Interlocked.Exchange(ref added, 1);
+            }
             known[idUser] = hash;
         }
         return CredentialHash.Matches(hash, credential);

@@ -1,49 +1,63 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 
 namespace Zorvan.Server.Scores.Storage;
 
 /// <summary>
 /// Funnels posts and race results through one writer that stores everything waiting in a single transaction, so each commit is
-/// durable (synced) yet many posts share its cost. A post's task completes only after its commit.
+/// durable (synced) yet many posts share its cost. A post's task completes only after its commit. The writer has a
+/// thread of its own: on a busy machine a writer waiting in the thread pool's queue would hold up every post.
 /// </summary>
 public sealed class GroupCommitWriter : IAsyncDisposable
 {
     private const int MaxBatch = 512;
 
-    private readonly Channel<PendingPost> queue = Channel.CreateUnbounded<PendingPost>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly ConcurrentQueue<PendingPost> queue = new();
+    private readonly SemaphoreSlim waiting = new(0);
     private readonly Func<IReadOnlyList<IScoreWrite>, Task> writeBatch;
-    private readonly Task loop;
+    private readonly Thread thread;
+    private readonly TaskCompletionSource stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool stopping;
 
     public GroupCommitWriter(Func<IReadOnlyList<IScoreWrite>, Task> writeBatch)
     {
         this.writeBatch = writeBatch;
-        loop = Task.Run(RunAsync);
+        thread = new Thread(Run) { IsBackground = true, Name = "score writer" };
+        thread.Start();
     }
 
     public Task WriteAsync(IScoreWrite post)
     {
-        var pending = new PendingPost(post);
-        if (!queue.Writer.TryWrite(pending))
+        if (stopping)
             throw new ObjectDisposedException(nameof(GroupCommitWriter));
+        var pending = new PendingPost(post);
+        queue.Enqueue(pending);
+        waiting.Release();
         return pending.Stored.Task;
     }
 
-    private async Task RunAsync()
+    private void Run()
     {
         var batch = new List<PendingPost>(MaxBatch);
         var posts = new List<IScoreWrite>(MaxBatch);
-        while (await queue.Reader.WaitToReadAsync())
+        while (true)
         {
+            // Each write and the stop give one signal, and a batch takes as many as it has writes: so waking to an
+            // empty queue means the stop.
+            waiting.Wait();
             batch.Clear();
             posts.Clear();
-            while (batch.Count < MaxBatch && queue.Reader.TryRead(out var pending))
+            while (batch.Count < MaxBatch && queue.TryDequeue(out var pending))
             {
                 batch.Add(pending);
                 posts.Add(pending.Post);
             }
+            if (batch.Count == 0)
+                break;
+            for (var taken = 1; taken < batch.Count; taken++)
+                waiting.Wait();
             try
             {
-                await writeBatch(posts);
+                writeBatch(posts).GetAwaiter().GetResult();
                 foreach (var pending in batch)
                     pending.Stored.TrySetResult();
             }
@@ -53,13 +67,23 @@ public sealed class GroupCommitWriter : IAsyncDisposable
                     pending.Stored.TrySetException(error);
             }
         }
+        // A write that slipped in while the writer stopped.
+        while (queue.TryDequeue(out var late))
+            late.Stored.TrySetException(new ObjectDisposedException(nameof(GroupCommitWriter)));
+        stopped.TrySetResult();
     }
 
     /// <summary>Stores what is already queued, then stops.</summary>
     public async ValueTask DisposeAsync()
     {
-        queue.Writer.TryComplete();
-        await loop;
+        if (stopping)
+        {
+            await stopped.Task;
+            return;
+        }
+        stopping = true;
+        waiting.Release();
+        await stopped.Task;
     }
 
     private sealed class PendingPost(IScoreWrite post)

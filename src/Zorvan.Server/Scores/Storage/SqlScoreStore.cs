@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Zorvan.Server.Scores.Storage.Journal;
 
 namespace Zorvan.Server.Scores.Storage;
 
@@ -8,12 +9,16 @@ public abstract class SqlScoreStore : IScoreStore
 {
     private readonly GroupCommitWriter writer;
     private readonly RankedBoards? boards;
+    private readonly PostJournal? journal;
 
     /// <summary>With <paramref name="boards"/>, the boards are read from them, loaded by <see cref="LoadBoardsAsync"/>
-    /// and kept in step with each commit; without, from the store's own indexes (shared by every server on it).</summary>
-    protected SqlScoreStore(RankedBoards? boards = null)
+    /// and kept in step with each commit; without, from the store's own indexes (shared by every server on it).
+    /// With <paramref name="journal"/>, a post is durable once journaled and the subclass copies the journal into
+    /// the database (<see cref="StorePostsAsync"/>).</summary>
+    protected SqlScoreStore(RankedBoards? boards = null, PostJournal? journal = null)
     {
         this.boards = boards;
+        this.journal = journal;
         writer = new GroupCommitWriter(WriteBatchAsync);
     }
 
@@ -52,7 +57,7 @@ public abstract class SqlScoreStore : IScoreStore
         return await ReadCredentialHashAsync(connection, idUser, cancellationToken) == credentialHash;
     }
 
-    public async Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken)
+    public virtual async Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
         return await ReadCredentialHashAsync(connection, idUser, cancellationToken);
@@ -112,16 +117,67 @@ public abstract class SqlScoreStore : IScoreStore
         return rows;
     }
 
-    private async Task WriteBatchAsync(IReadOnlyList<IScoreWrite> posts)
+    private async Task WriteBatchAsync(IReadOnlyList<IScoreWrite> writes)
     {
-        var connection = await OpenWriterAsync();
-        try
+        var inDatabase = writes;
+        List<ScorePost> journaled = [];
+        if (journal is not null)
         {
-            await WriteBatchAsync(connection, posts);
+            journaled = [.. writes.OfType<ScorePost>()];
+            if (journaled.Count > 0)
+                journal.Append(journaled);
+            inDatabase = journaled.Count == writes.Count ? [] : [.. writes.Where(write => write is not ScorePost)];
         }
-        finally
+        IReadOnlyList<IScoreWrite> applied = [];
+        if (inDatabase.Count > 0)
         {
-            await ReleaseWriterAsync(connection);
+            var connection = await OpenWriterAsync();
+            try
+            {
+                applied = await WriteBatchAsync(connection, inDatabase);
+            }
+            finally
+            {
+                await ReleaseWriterAsync(connection);
+            }
+        }
+        // Only what is durable shows on the boards. A post and a race change different fields of a row, so the
+        // order in which they reach the boards does not matter.
+        boards?.Apply(journaled);
+        boards?.Apply(applied);
+    }
+
+    private const int PostsPerTransaction = 5_000;
+
+    /// <summary>Stores journaled posts in the database, a few thousand rows per transaction so that the writer's
+    /// own transactions are never held up long. A player's posts come to one row: the highest score, the latest
+    /// fields; storing a post again changes nothing, so a copy cut short by a crash is simply made again.</summary>
+    protected async Task StorePostsAsync(DbConnection connection, IReadOnlyList<ScorePost> posts)
+    {
+        var latest = new Dictionary<string, ScorePost>(StringComparer.Ordinal);
+        foreach (var post in posts)
+            latest[post.IdUser] = latest.TryGetValue(post.IdUser, out var earlier) && earlier.Score > post.Score ? post with { Score = earlier.Score } : post;
+        foreach (var chunk in latest.Values.Chunk(PostsPerTransaction))
+        {
+            await using var transaction = await connection.BeginTransactionAsync();
+            await using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = ScoreSql.Upsert;
+            var id = AddParameter(command, "@id_user", "");
+            var name = AddParameter(command, "@name", "");
+            var avatar = AddParameter(command, "@avatar", "");
+            var country = AddParameter(command, "@country", "");
+            var score = AddParameter(command, "@score", 0L);
+            foreach (var post in chunk)
+            {
+                id.Value = post.IdUser;
+                name.Value = post.Name;
+                avatar.Value = post.Avatar;
+                country.Value = post.Country;
+                score.Value = post.Score;
+                await command.ExecuteNonQueryAsync();
+            }
+            await transaction.CommitAsync();
         }
     }
 
@@ -135,7 +191,8 @@ public abstract class SqlScoreStore : IScoreStore
     private static readonly TimeSpan ForgetInterval = TimeSpan.FromHours(1);
     private DateTimeOffset nextForget = DateTimeOffset.MinValue;
 
-    private async Task WriteBatchAsync(DbConnection connection, IReadOnlyList<IScoreWrite> writes)
+    // Returns the writes that changed the database, for the boards.
+    private async Task<IReadOnlyList<IScoreWrite>> WriteBatchAsync(DbConnection connection, IReadOnlyList<IScoreWrite> writes)
     {
         var now = DateTimeOffset.UtcNow;
         await using var transaction = await connection.BeginTransactionAsync();
@@ -161,7 +218,7 @@ public abstract class SqlScoreStore : IScoreStore
         var raceWin = AddParameter(race, "@win", 0L);
         var raceLose = AddParameter(race, "@lose", 0L);
         var raceFail = AddParameter(race, "@fail", 0L);
-        var applied = boards is null ? null : new List<IScoreWrite>(writes.Count);
+        var applied = new List<IScoreWrite>(writes.Count);
         foreach (var write in writes)
         {
             markId.Value = write.IdUser;
@@ -178,7 +235,7 @@ public abstract class SqlScoreStore : IScoreStore
                 raceLose.Value = (long)result.Lose;
                 raceFail.Value = (long)result.Fail;
                 await race.ExecuteNonQueryAsync();
-                applied?.Add(write);
+                applied.Add(write);
                 continue;
             }
             // A post sent again updates the best score and the fields again (both idempotent). Its race counts are
@@ -190,7 +247,7 @@ public abstract class SqlScoreStore : IScoreStore
             country.Value = post.Country;
             score.Value = post.Score;
             await command.ExecuteNonQueryAsync();
-            applied?.Add(write);
+            applied.Add(write);
         }
         if (now >= nextForget)
         {
@@ -202,9 +259,7 @@ public abstract class SqlScoreStore : IScoreStore
             nextForget = now + ForgetInterval;
         }
         await transaction.CommitAsync();
-        // Only what is durable shows on the boards.
-        if (applied is not null)
-            boards!.Apply(applied);
+        return applied;
     }
 
     protected static async Task ExecuteAsync(DbConnection connection, string sql, CancellationToken cancellationToken, DbTransaction? transaction = null)

@@ -1,13 +1,16 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Zorvan.Server.Scores.Storage.Journal;
 
 namespace Zorvan.Server.Scores.Storage;
 
 /// <summary>
 /// The default store: one SQLite file in write-ahead-log mode, each commit synced to disk. One server owns the file,
-/// so the boards are kept in its memory and the file keeps one row per player by key.
+/// so the boards are kept in its memory and the file keeps one row per player by key. Score posts are durable once
+/// in the post journal beside the file, which is copied into the file every few seconds and at every start.
 /// </summary>
-public sealed class SqliteScoreStore(string path) : SqlScoreStore(new RankedBoards())
+public sealed class SqliteScoreStore : SqlScoreStore
 {
     // Index i upgrades the schema from version i to i + 1; the file records its version in user_version.
     private static readonly string[] Migrations =
@@ -19,14 +22,37 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore(new RankedBoar
         ScoreSql.DropBoardIndexes,
     ];
 
-    private readonly string connectionString = new SqliteConnectionStringBuilder
-    {
-        DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
-        Pooling = true,
-    }.ToString();
+    // The journal is copied into the file when it holds this many posts, or this long after the last copy: often
+    // enough that a start has little to copy, seldom enough that each copy rewrites a page for many posts.
+    private const int CopyPosts = 100_000;
+    private static readonly TimeSpan CopyInterval = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan CopyCheckInterval = TimeSpan.FromMilliseconds(250);
 
-    public string Path { get; } = path;
+    private readonly string connectionString;
+    private readonly PostJournal journal;
+    private readonly SemaphoreSlim copying = new(1, 1);
+    private readonly CancellationTokenSource stopping = new();
+    private Task copyLoop = Task.CompletedTask;
+    // A cut of the journal whose copy failed; copied again before the next cut.
+    private (List<ScorePost> Posts, List<string> Segments)? uncopied;
+
+    public SqliteScoreStore(string path) : this(path, new PostJournal(path))
+    {
+    }
+
+    private SqliteScoreStore(string path, PostJournal journal) : base(new RankedBoards(), journal)
+    {
+        Path = path;
+        this.journal = journal;
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+        }.ToString();
+    }
+
+    public string Path { get; }
 
     public override async Task InitializeAsync(CancellationToken cancellationToken)
     {
@@ -41,7 +67,59 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore(new RankedBoar
             await ExecuteAsync(connection, $"PRAGMA user_version = {step + 1}", cancellationToken, transaction);
             await transaction.CommitAsync(cancellationToken);
         }
+        // Posts the last run journaled but did not copy go into the file before the boards are read from it.
+        var (leftovers, segments) = journal.ReadLeftovers();
+        await StorePostsAsync(connection, leftovers);
+        PostJournal.Delete(segments);
         await LoadBoardsAsync(connection, cancellationToken);
+        copyLoop = CopyLoopAsync();
+    }
+
+    /// <summary>Copies the posts journaled so far into the file; the journal's segments go once the copy is durable.</summary>
+    public async Task CopyJournalAsync()
+    {
+        await copying.WaitAsync();
+        try
+        {
+            var cut = uncopied ?? journal.Cut();
+            uncopied = cut;
+            if (cut.Segments.Count == 0)
+                return;
+            await using (var connection = await OpenConnectionAsync(CancellationToken.None))
+            {
+                await ExecuteAsync(connection, $"PRAGMA cache_size = -{WriterCacheKibibytes}", CancellationToken.None);
+                await StorePostsAsync(connection, cut.Posts);
+            }
+            PostJournal.Delete(cut.Segments);
+            uncopied = null;
+        }
+        finally
+        {
+            copying.Release();
+        }
+    }
+
+    private async Task CopyLoopAsync()
+    {
+        var lastCopy = DateTime.UtcNow;
+        while (!stopping.IsCancellationRequested)
+        {
+            try
+            {
+                await Task.Delay(CopyCheckInterval, stopping.Token);
+                if (journal.Pending < CopyPosts && DateTime.UtcNow - lastCopy < CopyInterval)
+                    continue;
+                lastCopy = DateTime.UtcNow;
+                await CopyJournalAsync();
+            }
+            catch (OperationCanceledException) when (stopping.IsCancellationRequested)
+            {
+            }
+            catch (Exception error) when (error is DbException or IOException)
+            {
+                // The posts stay in the journal and are copied on the next round or the next start.
+            }
+        }
     }
 
     // Upserts land on random pages of a large file: the writer keeps one connection and its page cache warm,
@@ -50,6 +128,47 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore(new RankedBoar
     private const int CheckpointPages = 10_000;
 
     private DbConnection? writerConnection;
+
+    // A post of a player whose credential is not cached reads it here: connections kept open with the statement
+    // prepared, as opening one and setting it up costs far more than the read. SQLite reads run synchronously.
+    private readonly ConcurrentBag<SqliteCommand> credentialReaders = [];
+
+    public override Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken)
+    {
+        if (!credentialReaders.TryTake(out var read))
+            read = NewCredentialReader();
+        string? hash;
+        try
+        {
+            read.Parameters[0].Value = idUser;
+            hash = read.ExecuteScalar() as string;
+        }
+        catch
+        {
+            DisposeReader(read);
+            throw;
+        }
+        credentialReaders.Add(read);
+        return Task.FromResult(hash);
+    }
+
+    private SqliteCommand NewCredentialReader()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        var read = connection.CreateCommand();
+        read.CommandText = ScoreSql.CredentialOf;
+        read.Parameters.Add("@id_user", SqliteType.Text);
+        read.Prepare();
+        return read;
+    }
+
+    private static void DisposeReader(SqliteCommand read)
+    {
+        var connection = read.Connection;
+        read.Dispose();
+        connection?.Dispose();
+    }
 
     protected override async Task<DbConnection> OpenWriterAsync()
     {
@@ -67,9 +186,17 @@ public sealed class SqliteScoreStore(string path) : SqlScoreStore(new RankedBoar
 
     public override async ValueTask DisposeAsync()
     {
+        // The writer first stores what is queued, then the journal goes into the file, so a clean stop leaves none.
         await base.DisposeAsync();
+        await stopping.CancelAsync();
+        await copyLoop;
+        await CopyJournalAsync();
+        journal.Dispose();
+        while (credentialReaders.TryTake(out var read))
+            DisposeReader(read);
         if (writerConnection is not null)
             await writerConnection.DisposeAsync();
+        stopping.Dispose();
     }
 
     protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)
