@@ -7,15 +7,12 @@ namespace Zorvan.Game.Tests.Assembled;
 /// </summary>
 internal static class PendingWiring
 {
-    private const string open = "open";
-
     public static readonly IReadOnlyDictionary<string, string> References = new Dictionary<string, string>
     {
     };
 
     public static readonly IReadOnlyDictionary<string, string> Components = new Dictionary<string, string>
     {
-        ["ButtonDownItem"] = open + ": expandable list rows; no scrolling list has rows with details to show yet",
     };
 
     public static readonly IReadOnlyDictionary<string, string> Hooks = new Dictionary<string, string>

@@ -11,16 +11,16 @@ namespace Zorvan.Game.Content.Pages.Shop;
 
 /// <summary>
 /// The shop on the 480 × 800 layout: key total, best score and coin total along the top, the two tabs below them
-/// (each tab draws the tab bar with its own caption lit), the rows, and home, play and ranking along the bottom.
+/// (each tab draws the tab bar with its own caption lit), each tab's scrolling list of rows that open to show what
+/// the item does, and home, play and ranking along the bottom.
 /// The single-use tab is built last so it lies over the upgrade tab. The page is a hidden root container of its own.
 /// </summary>
 public static class ShopPageLayout
 {
     private const int sortOrder = 2;
     private static readonly Vector2 tabSize = new(216f, 52f);
-    /// <summary>Top of the first row of each tab, canvas units below the page's top.</summary>
-    private const float singleUseTop = 170f, upgradesTop = 142f;
-    private const float singleUseStep = 128f, upgradeStep = 92f;
+    /// <summary>Top of each tab's list, canvas units below the page's top.</summary>
+    private const float singleUseTop = 160f, upgradesTop = 140f;
 
     public static PageShopItems Build(Scene scene)
     {
@@ -71,11 +71,12 @@ public static class ShopPageLayout
         (page.textBuyItemA, page.textUpgradeA) = TabBar(tab, page, singleUseLit: true);
         page.textSingleUse = PageStyle.Label(tab, "TextSingleUse", "", new(0f, -138f), new(300f, 28f), 22, ShopPalette.Heading, PageStyle.Top);
 
+        var list = ShopRowParts.ScrollingList(tab, "ListBuyItem", singleUseTop);
         var names = new Text?[4];
         var notes = new Text?[4];
         for (var i = 0; i < ShopCatalogue.singleUse.Length; i++)
         {
-            var row = SingleUseRowLayout.Build(tab, ShopCatalogue.singleUse[i], singleUseTop + i * singleUseStep, page.textCoin!);
+            var row = SingleUseRowLayout.Build(list, ShopCatalogue.singleUse[i], page.textCoin!);
             page.listSingleItems.Add(row.Controller);
             page.textBuy.Add(row.Caption);
             names[i] = row.Name;
@@ -92,11 +93,12 @@ public static class ShopPageLayout
     {
         var tab = Tab(ui, "PanelUpgrades");
         (page.textBuyItemB, page.textUpgradeB) = TabBar(tab, page, singleUseLit: false);
+        var list = ShopRowParts.ScrollingList(tab, "ListUpgrades", upgradesTop);
         var names = new Text?[6];
         var notes = new Text?[6];
         for (var i = 0; i < ShopCatalogue.upgrades.Length; i++)
         {
-            var row = UpgradeRowLayout.Build(tab, ShopCatalogue.upgrades[i], upgradesTop + i * upgradeStep, page.textCoin!);
+            var row = UpgradeRowLayout.Build(list, ShopCatalogue.upgrades[i], page.textCoin!);
             page.textBuy.Add(row.Caption);
             names[i] = row.Name;
             notes[i] = row.Description;

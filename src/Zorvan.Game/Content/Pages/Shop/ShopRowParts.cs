@@ -4,16 +4,90 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
+using Zorvan.Game.Economy.RunStart;
+using Zorvan.Game.Flow.Widgets;
 
 namespace Zorvan.Game.Content.Pages.Shop;
 
-/// <summary>Pieces both kinds of shop row share: the card, the item badge, left-aligned texts and the buy button.</summary>
+/// <summary>
+/// Pieces both kinds of shop row share: the scrolling list, the expandable row, the item badge, left-aligned texts
+/// and the buy button.
+/// </summary>
 public static class ShopRowParts
 {
-    /// <summary>A cream card across the page, its top <paramref name="top"/> units below the page's top.</summary>
-    public static SceneObject Card(SceneObject parent, string name, float top, Vector2 size)
+    /// <summary>Width of a row's card; the list's sides pad it to the page.</summary>
+    public const float rowWidth = 456f;
+    private const float rowGap = 8f, listPadding = 8f;
+    /// <summary>Where the list ends above the page's bottom buttons (canvas units from the bottom).</summary>
+    private const float listBottom = 86f;
+    /// <summary>Room the details take below a row's always-shown part.</summary>
+    private const float detailsInset = 22f;
+
+    public sealed record List(ScrollView Scroll, SceneObject Content);
+
+    /// <summary>One expandable row: the part always shown (positions from its centre) and the details text below it.</summary>
+    public sealed record Row(SceneObject Summary, Text Details);
+
+    /// <summary>A vertical scrolling list from <paramref name="top"/> units below the page's top down to the bottom buttons.</summary>
+    public static List ScrollingList(SceneObject tab, string name, float top)
     {
-        return PageStyle.Panel(parent, name, new Vector2(0f, -top), size, DialogPalette.Card, 18f, PageStyle.Top).SceneObject;
+        var view = new SceneObject(name, tab);
+        RectTransform.Of(view).Stretch(0f, listBottom, 0f, top);
+        var scroll = view.AddComponent<ScrollView>();
+        var content = new SceneObject("Content", view);
+        var box = RectTransform.Of(content);
+        box.AnchorMin = new Vector2(0f, 1f);
+        box.AnchorMax = new Vector2(1f, 1f);
+        box.Pivot = new Vector2(0.5f, 1f);
+        box.SizeDelta = Vector2.Zero;
+        var stack = content.AddComponent<VerticalLayout>();
+        stack.Spacing = rowGap;
+        stack.StretchChildren = true;
+        stack.FitContent = true;
+        stack.Padding = new LayoutPadding(listPadding, listPadding, listPadding, listPadding);
+        scroll.Content = box;
+        return new List(scroll, content);
+    }
+
+    /// <summary>
+    /// A row of <paramref name="list"/> that a tap on its card grows from <paramref name="closedHeight"/> to
+    /// <paramref name="openHeight"/> to show its details, closing any other open row. A press below
+    /// <paramref name="pullUpBelow"/> (canvas units from the bottom; −1 never) pulls the list up as the row grows.
+    /// </summary>
+    public static Row ExpandableRow(List list, string name, float closedHeight, float openHeight, float pullUpBelow)
+    {
+        var row = new SceneObject(name, list.Content);
+        RectTransform.Of(row).SetAnchored(PageStyle.Top, new Vector2(rowWidth, closedHeight), Vector2.Zero);
+        var elements = new SceneObject("AllElements", row);
+        RectTransform.Of(elements).Stretch();
+
+        var card = PageStyle.Panel(elements, "ButDown", Vector2.Zero, Vector2.Zero, DialogPalette.Card);
+        card.RectTransform.Stretch();
+        card.RaycastTarget = true;
+        var expander = card.SceneObject.AddComponent<ButtonDownItem>();
+        (expander.listItems, expander.objParent, expander.myScrollrect) = (list.Content, list.Content, list.Scroll);
+        (expander.minHeightItem, expander.maxHeightItem, expander.pointWorld) = (closedHeight, openHeight, pullUpBelow);
+        // Also found when the row starts; set here so the details can follow the row before that.
+        expander.layoutEdit = RectTransform.Of(row);
+        var tap = card.SceneObject.AddComponent<Button>();
+        tap.TargetGraphic = card;
+        tap.PressedTint = new Color(0.9f, 0.9f, 0.9f);
+        tap.Clicked += expander.ButtonClick;
+        tap.Clicked += ButtonSound.Play;
+
+        var summary = new SceneObject("Summary", elements);
+        RectTransform.Of(summary).SetAnchored(PageStyle.Top, new Vector2(rowWidth, closedHeight), Vector2.Zero, PageStyle.Top);
+
+        var detailsHeight = openHeight - closedHeight - 8f;
+        var details = new SceneObject("Details", elements);
+        RectTransform.Of(details).SetAnchored(PageStyle.Top, new Vector2(rowWidth - 2f * detailsInset, detailsHeight), new Vector2(0f, -closedHeight + 2f), PageStyle.Top);
+        var group = details.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var reveal = details.AddComponent<ExpandedRowDetails>();
+        (reveal.expander, reveal.group) = (expander, group);
+        var text = DialogKit.AddLabel(details, "TextNote", Vector2.Zero, Vector2.Zero, 16, DialogPalette.Label, TextAlignment.MiddleLeft);
+        text.RectTransform.Stretch();
+        return new Row(summary, text);
     }
 
     /// <summary>A round coloured badge with the item's icon.</summary>

@@ -9,34 +9,36 @@ using Zorvan.Game.Economy.Shop;
 namespace Zorvan.Game.Content.Pages.Shop;
 
 /// <summary>
-/// An upgrade row: the power-up's badge, name and note, a bar of ten level steps (where a refusal shows instead for a
-/// moment), and the buy button with the next level's price. The button sits in the row's "BuyArea", so the row is
-/// its grandparent.
+/// An upgrade row: the power-up's badge and name, a bar of ten level steps (where a refusal shows instead for a
+/// moment), and the buy button with the next level's price; a tap on the card opens what the upgrade does below
+/// them. The button sits in the row's "BuyArea", so the part that holds the row's state is its grandparent.
 /// </summary>
 public static class UpgradeRowLayout
 {
-    public static readonly Vector2 RowSize = new(456f, 86f);
+    /// <summary>Row heights closed and open (canvas units).</summary>
+    public const float ClosedHeight = 86f, OpenHeight = 124f;
+    /// <summary>Presses below this height (canvas units from the bottom) pull the list up as their row opens.</summary>
+    public const float PullUpBelow = 240f;
     private static readonly Vector2 buttonSize = new(112f, 70f);
     private static readonly Vector2 barSize = new(250f, 16f);
-    private static readonly Vector2 barPosition = new(-26f, -24f);
+    private static readonly Vector2 barPosition = new(-26f, -18f);
 
     public sealed record Row(Text Name, Text Description, Text Caption);
 
-    public static Row Build(SceneObject panel, ShopCatalogue.UpgradeItem item, float top, Text coinTotal)
+    public static Row Build(ShopRowParts.List list, ShopCatalogue.UpgradeItem item, Text coinTotal)
     {
-        var card = ShopRowParts.Card(panel, "Upgrade" + item.Code, top, RowSize);
-        ShopRowParts.Badge(card, item.Icon, item.Badge, new Vector2(-190f, 0f), 62f);
-        var name = ShopRowParts.LeftText(card, "TextName", new Vector2(-26f, 24f), new Vector2(250f, 26f), 21, DialogPalette.Label);
-        var description = ShopRowParts.LeftText(card, "TextNote", new Vector2(-26f, 1f), new Vector2(250f, 20f), 14, DialogPalette.Label);
-        var (bar, fill) = LevelBar(card);
-        var error = DialogKit.AddLabel(card, "TextError", barPosition, new Vector2(barSize.X, 24f), 18, ShopNote.errorRed, TextAlignment.MiddleLeft);
+        var (summary, description) = ShopRowParts.ExpandableRow(list, "Upgrade" + item.Code, ClosedHeight, OpenHeight, PullUpBelow);
+        ShopRowParts.Badge(summary, item.Icon, item.Badge, new Vector2(-190f, 0f), 62f);
+        var name = ShopRowParts.LeftText(summary, "TextName", new Vector2(-26f, 16f), new Vector2(250f, 28f), 22, DialogPalette.Label);
+        var (bar, fill) = LevelBar(summary);
+        var error = DialogKit.AddLabel(summary, "TextError", barPosition, new Vector2(barSize.X, 24f), 18, ShopNote.errorRed, TextAlignment.MiddleLeft);
 
-        var controller = card.AddComponent<UpgradesController>();
+        var controller = summary.AddComponent<UpgradesController>();
         controller.codeItem = item.Code;
         controller.progressBox = fill;
         controller.textNote = error;
 
-        var area = new SceneObject("BuyArea", card);
+        var area = new SceneObject("BuyArea", summary);
         RectTransform.Of(area).Stretch();
         var (button, caption, price) = ShopRowParts.BuyButton(area, new Vector2(166f, 0f), buttonSize, 0);
         controller.textCost = price;
@@ -52,9 +54,9 @@ public static class UpgradeRowLayout
     }
 
     // The track, the fill from the left, and thin gaps marking the ten steps.
-    private static (SceneObject Bar, Image Fill) LevelBar(SceneObject card)
+    private static (SceneObject Bar, Image Fill) LevelBar(SceneObject summary)
     {
-        var track = new SceneObject("ProgressBox", card).AddComponent<Image>();
+        var track = new SceneObject("ProgressBox", summary).AddComponent<Image>();
         track.RectTransform.SetAnchored(PageStyle.Centre, barSize, barPosition);
         track.Color = ShopPalette.BarTrack;
         track.CornerRadius = 6f;
