@@ -75,12 +75,12 @@ public sealed class FrameAllocationBenchmark : IBenchmark
     /// <summary>The game thread's allocations between the scene's frame hooks, summed over the frames.</summary>
     private sealed class PhaseAllocations
     {
-        // The hooks run after those the game registered before them (animation, audio, the autopilot's input).
+        // Each probe runs after every system of its phase (the autopilot and web answers in Input, animation, audio).
         private static readonly string[] Names =
         [
             "physics, Update, timers, routines, animation",
             "LateUpdate (the track) and before-draw systems",
-            "end of frame, queued work, input and autopilot",
+            "end of frame, queued work, input, autopilot and web answers",
         ];
 
         private readonly long[] totals = new long[Names.Length];
@@ -95,13 +95,13 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         public PhaseAllocations(Scene scene)
         {
             // Each hook closes the phase before it.
-            scene.AddHook(FramePhase.Input, () =>
+            scene.AddProbe(FramePhase.Input, () =>
             {
                 Close(2);
                 EndFrame();
             });
-            scene.AddHook(FramePhase.Animation, () => Close(0));
-            scene.AddHook(FramePhase.BeforeDraw, () => Close(1));
+            scene.AddProbe(FramePhase.Animation, () => Close(0));
+            scene.AddProbe(FramePhase.BeforeDraw, () => Close(1));
         }
 
         // A frame counts as play when play was under way as it began.

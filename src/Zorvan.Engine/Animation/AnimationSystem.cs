@@ -20,7 +20,7 @@ internal sealed class AnimationSystem
     private AnimationSystem(SceneWorld scene)
     {
         this.scene = scene;
-        scene.AddHook(FramePhase.Animation, Run);
+        scene.AddHook(FrameSystem.Animation, Run);
     }
 
     public static AnimationSystem For(SceneWorld scene) => systems.GetValue(scene, static s => new AnimationSystem(s));

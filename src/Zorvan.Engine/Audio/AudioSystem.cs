@@ -25,7 +25,7 @@ public sealed class AudioSystem
     {
         this.scene = scene;
         Output = new NullAudioOutput();
-        scene.AddHook(FramePhase.BeforeDraw, Run);
+        scene.AddHook(FrameSystem.Audio, Run);
     }
 
     public IAudioOutput Output { get; private set; }

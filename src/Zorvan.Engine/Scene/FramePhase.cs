@@ -1,6 +1,6 @@
 namespace Zorvan.Engine.Scene;
 
-/// <summary>Points in the frame where engine systems (UI, animation, audio) hook in.</summary>
+/// <summary>Points in the frame where systems hook in; within a phase they run in the scene's <see cref="FrameOrder"/>.</summary>
 public enum FramePhase
 {
     /// <summary>Step 1, after input was polled: UI events and queued main-thread work are delivered.</summary>

@@ -26,11 +26,13 @@ public sealed partial class Scene
     private List<SceneObject> destroyQueue = [], destroyingObjects = [];
     private List<Component> destroyComponentQueue = [], destroyingComponents = [];
     private readonly ConcurrentQueue<Action> posted = new();
-    private readonly List<Action>[] hooks = [[], [], []];
+    private readonly FrameHooks hooks;
     private float physicsDebt;
 
-    public Scene(int seed = 0)
+    /// <param name="order">the order of the systems within each phase; by default the engine's own</param>
+    public Scene(int seed = 0, FrameOrder? order = null)
     {
+        hooks = new FrameHooks(order ?? FrameOrder.Engine);
         Time = new GameTime();
         Timers = new TimerQueue(Time);
         Routines = new RoutineRunner(this);
@@ -65,9 +67,21 @@ public sealed partial class Scene
     /// <summary>Runs <paramref name="action"/> on the scene's thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    public void AddHook(FramePhase phase, Action hook) => hooks[(int)phase].Add(hook);
+    public FrameOrder FrameOrder => hooks.Order;
 
-    public void RemoveHook(FramePhase phase, Action hook) => hooks[(int)phase].Remove(hook);
+    /// <summary>Runs <paramref name="hook"/> every frame at the place the <see cref="FrameOrder"/> gives <paramref name="system"/>.</summary>
+    public void AddHook(FrameSystem system, Action hook) => hooks.Add(system, hook);
+
+    public void RemoveHook(FrameSystem system, Action hook) => hooks.Remove(system, hook);
+
+    /// <summary>
+    /// Runs <paramref name="probe"/> every frame after all systems of <paramref name="phase"/>: for tests and
+    /// benchmarks that watch or measure a phase. The game's own work takes a declared place with <see cref="AddHook"/>.
+    /// </summary>
+    public void AddProbe(FramePhase phase, Action probe) => hooks.AddProbe(phase, probe);
+
+    /// <summary>The hooks of <paramref name="phase"/> in the order they run.</summary>
+    public IReadOnlyList<FrameHook> HooksOf(FramePhase phase) => hooks.In(phase);
 
     /// <summary>Runs one frame of <paramref name="frameSeconds"/> real seconds; <paramref name="draw"/> runs where the frame is drawn.</summary>
     public void Tick(float frameSeconds, Action? draw = null)
@@ -159,12 +173,13 @@ public sealed partial class Scene
 
     private void RunHooks(FramePhase phase)
     {
-        var list = hooks[(int)phase];
+        var list = hooks.In(phase);
         for (var i = 0; i < list.Count; i++)
         {
+            var run = list[i].Run;
             CallObserver?.Entering();
-            Guard(list[i]);
-            CallObserver?.Left(FrameCall.Hook, list[i]);
+            Guard(run);
+            CallObserver?.Left(FrameCall.Hook, run);
         }
     }
 

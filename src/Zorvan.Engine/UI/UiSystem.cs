@@ -26,8 +26,8 @@ public sealed class UiSystem
     private UiSystem(SceneWorld scene)
     {
         this.scene = scene;
-        scene.AddHook(FramePhase.Input, Run);
-        scene.AddHook(FramePhase.BeforeDraw, RefreshLayouts);
+        scene.AddHook(FrameSystem.UiEvents, Run);
+        scene.AddHook(FrameSystem.UiLayouts, RefreshLayouts);
     }
 
     public static UiSystem For(SceneWorld scene) => systems.GetValue(scene, static s => new UiSystem(s));

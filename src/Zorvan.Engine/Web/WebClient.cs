@@ -20,7 +20,7 @@ public sealed class WebClient
     private WebClient(SceneWorld scene)
     {
         Transport = HttpWebTransport.Shared;
-        scene.AddHook(FramePhase.Input, ApplyArrived);
+        scene.AddHook(FrameSystem.WebAnswers, ApplyArrived);
     }
 
     public IWebTransport Transport { get; private set; }

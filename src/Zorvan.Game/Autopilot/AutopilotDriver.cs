@@ -1,4 +1,5 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State.Registry;
@@ -31,7 +32,7 @@ public sealed class AutopilotDriver : IDisposable
         walker.RunRequested += StartRun;
         walker.SaveMePaid += Tally.SaveMePaid;
         step = Step;
-        scene.AddHook(FramePhase.Input, step);
+        scene.AddHook(GameFrameOrder.Autopilot, step);
     }
 
     public RunTally Tally { get; }
@@ -76,5 +77,5 @@ public sealed class AutopilotDriver : IDisposable
             walker.Step(page, scene.Time.UnscaledDeltaTime);
     }
 
-    public void Dispose() => scene.RemoveHook(FramePhase.Input, step);
+    public void Dispose() => scene.RemoveHook(GameFrameOrder.Autopilot, step);
 }

@@ -29,7 +29,7 @@ public sealed class GameApp
 
     public static GameApp Start(GameOptions options, GamePlatform platform)
     {
-        var scene = new Scene(options.Seed) { ErrorPolicy = ErrorPolicy.Report };
+        var scene = new Scene(options.Seed, GameFrameOrder.Table) { ErrorPolicy = ErrorPolicy.Report };
         Modules.preferenceStore = platform.Preferences;
         Modules.deviceServices = platform.Device;
         Modules.roomsKit = platform.Rooms;
@@ -37,10 +37,10 @@ public sealed class GameApp
         Modules.locationKit = platform.Location;
         Modules.socialKit = platform.Social;
         if (platform.Social is { } social)
-            scene.AddHook(FramePhase.Input, social.DispatchEvents);
+            scene.AddHook(GameFrameOrder.SocialEvents, social.DispatchEvents);
         // Room events reach the game once per frame, before anything updates.
         if (platform.Rooms is { } rooms)
-            scene.AddHook(FramePhase.Input, rooms.DispatchEvents);
+            scene.AddHook(GameFrameOrder.RoomEvents, rooms.DispatchEvents);
         var track = ChunkLayoutLoader.LoadFolder(ChunkLayoutLoader.DefaultFolder, StandardPieceKinds.Create(), scene);
         if (options.OnlyChunk is { } code)
             LayOnly(track, code);

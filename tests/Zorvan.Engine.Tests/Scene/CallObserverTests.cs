@@ -30,7 +30,7 @@ public class CallObserverTests
         var busy = new SceneObject("Busy", scene: scene).AddComponent<Busy>();
         Action hook = () => { };
         Action work = () => { };
-        scene.AddHook(FramePhase.BeforeDraw, hook);
+        scene.AddProbe(FramePhase.BeforeDraw, hook);
         var recorder = new Recorder();
         scene.CallObserver = recorder;
         scene.Post(work);

@@ -109,4 +109,34 @@ public class FrameOrderTests
         Assert.Contains("Update", recorder.Log);
         Assert.Equal(0.4, scene.Time.UnscaledNow, 3);
     }
+
+    [Fact]
+    public void HooksRunInTheDeclaredOrderOfTheirSystemsWhateverTheOrderTheyCameIn()
+    {
+        FrameSystem first = new("first"), second = new("second"), third = new("third"), unknown = new("unknown");
+        var scene = new SceneWorld(order: new FrameOrder(
+            (FramePhase.Input, [first, second]),
+            (FramePhase.BeforeDraw, [third])));
+        var log = new List<string>();
+        Action secondAgain = () => log.Add("second again");
+        scene.AddProbe(FramePhase.Input, () => log.Add("probe"));
+        scene.AddHook(third, () => log.Add("third"));
+        scene.AddHook(second, () => log.Add("second"));
+        scene.AddHook(second, secondAgain);
+        scene.AddHook(first, () => log.Add("first"));
+
+        scene.Tick(0.02f);
+        Assert.Equal(["first", "second", "second again", "probe", "third"], log);
+
+        log.Clear();
+        scene.RemoveHook(second, secondAgain);
+        scene.Tick(0.02f);
+        Assert.Equal(["first", "second", "probe", "third"], log);
+        Assert.Equal([first, second, null, third],
+            ((FramePhase[])[FramePhase.Input, FramePhase.BeforeDraw]).SelectMany(phase => scene.HooksOf(phase)).Select(hook => hook.System));
+
+        var refused = Assert.Throws<InvalidOperationException>(() => scene.AddHook(unknown, () => { }));
+        Assert.Contains("'unknown' has no place", refused.Message);
+        Assert.Throws<ArgumentException>(() => new FrameOrder((FramePhase.Input, [first]), (FramePhase.Animation, [first])));
+    }
 }

@@ -27,7 +27,7 @@ public class WebClientTests
         Assert.False(request.IsDone);
         Assert.Equal((0, "", 0), (request.StatusCode, request.Text, request.Bytes.Length));
         var seenInUpdate = false;
-        scene.AddHook(FramePhase.Input, () => seenInUpdate = request.IsDone);
+        scene.AddProbe(FramePhase.Input, () => seenInUpdate = request.IsDone);
         scene.Tick(0.02f);
 
         Assert.True(seenInUpdate, "the outcome is applied before other input-phase work of the frame sees it");
