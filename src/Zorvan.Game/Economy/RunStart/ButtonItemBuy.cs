@@ -30,6 +30,20 @@ public sealed class ButtonItemBuy : Component
     /// <summary>The button has closed while the tutorial's end, which is its own timer, was still to come.</summary>
     private bool removeAfterGuide;
 
+    /// <summary>
+    /// Makes a freshly placed run-start <paramref name="button"/> spend <paramref name="codeItem"/> when pressed, and
+    /// fall into place when the other button goes.
+    /// </summary>
+    public static void AttachTo(SceneObject button, string codeItem)
+    {
+        var item = button.GetComponent<ButtonItemBuy>() ?? button.AddComponent<ButtonItemBuy>();
+        item.codeItem = codeItem;
+        if (button.GetComponent<StackedButtonFall>() is null)
+            button.AddComponent<StackedButtonFall>();
+        if (button.GetComponent<Button>() is { } press)
+            press.Clicked += item.ClickButton;
+    }
+
     public void ClickButton()
     {
         if (Modules.statusGame != StatusGame.play)

@@ -1,5 +1,10 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Economy.Characters;
+using Zorvan.Game.Economy.Shop;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Lobby;
+using Zorvan.Game.Online.Missions;
+using Zorvan.Game.Online.Results;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
@@ -22,28 +27,28 @@ public sealed partial class PageMainGame
     {
         ButtonSound.Play();
         if (OpenPage(containAchievement))
-            StartRankingPage();
+            containAchievement?.GetComponent<PageAchievement>()?.CallStart();
     }
 
     public void ButtonHeroClick()
     {
         ButtonSound.Play();
         if (OpenPage(containHeroConstruct))
-            StartCharacterPage();
+            containHeroConstruct?.GetComponent<PageConstructHero>()?.CallStart();
     }
 
     public void ButtonShopClick()
     {
         ButtonSound.Play();
         if (OpenPage(containShopItem))
-            StartShopPage();
+            containShopItem?.GetComponent<PageShopItems>()?.CallStart();
     }
 
     public void ButtonOnlineClick()
     {
         ButtonSound.Play();
         if (OpenDialog(networkBox))
-            StartFindOpponents();
+            networkBox?.GetComponent<MessageNetwork>()?.CallStart();
     }
 
     public void ButtonSettingClick()
@@ -70,14 +75,15 @@ public sealed partial class PageMainGame
     public void ButtonMissionsClick()
     {
         ButtonSound.Play();
-        RefreshMissionsDialogLanguage();
+        // The dialog fills itself as it opens.
+        SceneObject.GetComponent<MissionsController>()?.StartShowMessage(true);
         OpenDialog(missionsBox);
     }
 
     public void ButtonChallengeClick()
     {
         ButtonSound.Play();
-        RefreshChallengeDialogLanguage();
+        SceneObject.GetComponent<ChallengeController>()?.StartShowMessage(true);
         OpenDialog(challengeBox);
     }
 

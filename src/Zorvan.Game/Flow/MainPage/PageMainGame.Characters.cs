@@ -1,6 +1,5 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Catalogue;
-using Zorvan.Game.Economy.Characters;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State.Registry;
@@ -8,7 +7,7 @@ using Zorvan.Game.State.Registry;
 namespace Zorvan.Game.Flow.MainPage;
 
 // The chosen board rides with the chosen character: worn on the menu, taken off as the run begins, and the one the
-// hero steps on during the run. The characters button opens the character page.
+// hero steps on during the run.
 public sealed partial class PageMainGame
 {
     partial void GiveHoverboard(HeroController hero)
@@ -30,8 +29,6 @@ public sealed partial class PageMainGame
         if (Modules.mainCharacter is { } hero)
             Modules.RemoveModelUseItem(hero.Transform, WornModelNames.skis);
     }
-
-    partial void StartCharacterPage() => containHeroConstruct?.GetComponent<PageConstructHero>()?.CallStart();
 
     /// <summary>The first board template, in list order, whose code is <paramref name="code"/>.</summary>
     public static SceneObject? FindBoardTemplate(List<SceneObject> templates, string code)

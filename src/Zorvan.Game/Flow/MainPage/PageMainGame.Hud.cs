@@ -3,7 +3,9 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Economy.RunStart;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Online.Race;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
@@ -30,7 +32,7 @@ public sealed partial class PageMainGame
         }
         if (Modules.totalScoreBooster >= 1)
             CallButtonItemBuy(0f, y, Modules.iconScoreBooster, Modules.totalScoreBooster, codeScoreBooster);
-        SetAllowHoverbike(false);
+        Modules.SetAllowHoverbike(false);
     }
 
     /// <summary>Places one run-start item button showing <paramref name="iconButton"/> and <paramref name="totalTime"/>.</summary>
@@ -41,7 +43,7 @@ public sealed partial class PageMainGame
         var button = Scene.Instantiate(template, parent);
         button.Transform.LocalPosition = new Vector3(pointX, pointY, 0f);
         button.Name = codeItem;
-        SetItemButtonCode(button, codeItem);
+        ButtonItemBuy.AttachTo(button, codeItem);
         if (button.Find("Icon")?.GetComponent<Image>() is { } icon)
             icon.Sprite = iconButton;
         if (button.Find("Number")?.GetComponent<Text>() is { } number)
@@ -77,7 +79,9 @@ public sealed partial class PageMainGame
         if (Modules.startViewOnline)
         {
             panelViewEnemy?.SetActive(true);
-            ResetEnemyView();
+            // The panel first shows a moment into the run; a verdict given before that stays.
+            if (panelViewEnemy?.GetComponent<RunEffectViewEnemy>() is { statusRun: false } enemyView)
+                enemyView.ResetView();
         }
         else
         {
@@ -110,12 +114,12 @@ public sealed partial class PageMainGame
     {
         if (Modules.dataMissionsUse.Length > 0)
         {
-            UpdateValueMissions();
+            Modules.UpdateValueMissions();
             panelMissions?.SetActive(true);
         }
         if (Modules.dataChallengeUse.Length > 0)
         {
-            UpdateValueChallenge();
+            Modules.UpdateValueChallenge();
             panelChallenge?.SetActive(true);
             Invoke(AudoHideChallenge, challengeShowSeconds);
         }

@@ -109,7 +109,7 @@ public sealed partial class PageMainGame
             Modules.gameGuide = false;
             return;
         }
-        SetAllowHoverbike(false);
+        Modules.SetAllowHoverbike(false);
         StartGuide();
         Modules.distanceEnemy = guideEnemyDistance;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Online.Missions;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
@@ -40,7 +41,8 @@ public sealed partial class PageMainGame
         }
         containMainGame?.SetActive(true);
         Hide(containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox);
-        StartMissionsAndChallengeMessages();
+        SceneObject.GetComponent<MissionsController>()?.StartShowMessage(false);
+        SceneObject.GetComponent<ChallengeController>()?.StartShowMessage(false);
         textTotalSkis?.Content = Modules.totalSkis.ToString(CultureInfo.InvariantCulture);
         textTotalKeys?.Content = Modules.totalKey.ToString(CultureInfo.InvariantCulture);
 

@@ -1,5 +1,6 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Economy.Shop;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
@@ -31,7 +32,7 @@ public sealed partial class PageAchievement
     {
         ButtonSound.Play();
         if (PageNavigation.Open(Modules.containShopItem, Modules.containAchievement) is not null)
-            StartShopPage();
+            Modules.containShopItem?.GetComponent<PageShopItems>()?.CallStart();
     }
 
     public void ButtonLoginFacebook()

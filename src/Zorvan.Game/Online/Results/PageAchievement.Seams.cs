@@ -24,7 +24,4 @@ public sealed partial class PageAchievement
 
     /// <summary>Ads: shows a rewarded video as soon as one is loaded and reports to <see cref="CallReward"/>.</summary>
     partial void ShowRewardedVideo();
-
-    /// <summary>Shop: refreshes the shop page's labels and counts as it opens.</summary>
-    partial void StartShopPage();
 }

@@ -193,6 +193,9 @@ public sealed partial class NetworkMagnager : Component
         ResetRoom();
     }
 
+    /// <summary><see cref="LeaveRace"/> on the game's room manager, if the stage has one.</summary>
+    public static void LeaveRaceOfTheGame() => Modules.networkManager?.GetComponent<NetworkMagnager>()?.LeaveRace();
+
     /// <summary>Clears the room state; during a race the lost verdict shows (once).</summary>
     public void ResetRoom()
     {

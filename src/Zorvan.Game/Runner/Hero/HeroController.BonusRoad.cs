@@ -99,7 +99,7 @@ public sealed partial class HeroController
         }
         RemoveSpeedSlow();
         Modules.useBonus = false;
-        SetAllowHoverbike(true);
+        Modules.SetAllowHoverbike(true);
 
         numberLaneOld = numberLaneNew = 0;
         Transform.Position = new Vector3(0f, jumpCableHeight, 0f);

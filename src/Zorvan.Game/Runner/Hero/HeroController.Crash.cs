@@ -1,4 +1,6 @@
 using Zorvan.Engine.Animation;
+using Zorvan.Game.Flow.EndOfRun;
+using Zorvan.Game.Online.Rooms;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -89,7 +91,7 @@ public sealed partial class HeroController
         StopRecording();
         if (Modules.startViewOnline)
         {
-            ResetRoom();
+            NetworkMagnager.LeaveRaceOfTheGame();
             return;
         }
         if (Modules.statusGame != StatusGame.over)
@@ -98,8 +100,8 @@ public sealed partial class HeroController
         {
             box.SetActive(true);
             box.GetComponent<Animator>()?.SetTrigger(openTrigger);
+            box.GetComponent<MessageSaveMe>()?.StartShowMessage();
         }
-        StartSaveMeOffer();
     }
 
     /// <summary>The end of an online race: the hero stands still and the run stops.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Physics;
+using Zorvan.Game.Online.Rooms;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
@@ -91,7 +92,7 @@ public sealed partial class HeroController
         Modules.statusGame = StatusGame.over;
         if (Modules.startViewOnline)
         {
-            ResetRoom();
+            NetworkMagnager.LeaveRaceOfTheGame();
             return;
         }
         Modules.HandleGameOver();

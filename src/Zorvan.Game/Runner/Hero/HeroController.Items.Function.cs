@@ -114,7 +114,7 @@ public sealed partial class HeroController
                 SetLaneFollowItem(pointXItems);
                 Modules.distanceEnemy = 2;
                 Modules.useBonus = true;
-                SetAllowHoverbike(false);
+                Modules.SetAllowHoverbike(false);
                 Modules.statusGame = StatusGame.bonusEffect;
                 Modules.runAffterDownBonus = false;
                 SetAniAddBonus();
@@ -150,7 +150,7 @@ public sealed partial class HeroController
             3 => 10,
             _ => 7,
         };
-        BonusMissionsChallenge(kind, "", amount, Vector3.Zero);
+        Modules.BonusMissionsChallenge(kind, "", amount, Vector3.Zero);
         SetDownBonusRoad(2);
     }
 

@@ -20,12 +20,12 @@ public sealed partial class HeroController
             Modules.dataMissionsUse = "";
             Modules.SaveDataMissions();
             Modules.panelMissions?.SetActive(false);
-            BonusMissionsChallenge(Modules.indexBonusMissions, "", Modules.totalBonusMissions, Vector3.Zero);
+            Modules.BonusMissionsChallenge(Modules.indexBonusMissions, "", Modules.totalBonusMissions, Vector3.Zero);
             return;
         }
         if (Modules.dataMissionsUse.Length == 0)
             return;
-        UpdateValueMissions();
+        Modules.UpdateValueMissions();
         Modules.panelMissions?.SetActive(true);
     }
 
@@ -44,12 +44,12 @@ public sealed partial class HeroController
             Modules.dataChallengeUse = "";
             Modules.SaveDataChallenge();
             Modules.panelChallenge?.SetActive(false);
-            BonusMissionsChallenge(Modules.indexBonusChallenge, "", Modules.totalBonusChallenge, Vector3.Zero);
+            Modules.BonusMissionsChallenge(Modules.indexBonusChallenge, "", Modules.totalBonusChallenge, Vector3.Zero);
             return;
         }
         if (Modules.dataChallengeUse.Length == 0)
             return;
-        UpdateValueChallenge();
+        Modules.UpdateValueChallenge();
         Modules.panelChallenge?.SetActive(true);
         Invoke(AudoHideChallenge, challengePanelSeconds);
     }

@@ -44,10 +44,10 @@ public sealed partial class HeroController
                 RunFunctionItem(item.typeItem, pickup.Transform.Position.X, false);
                 return;
             case TypeItems.startTunner:
-                SetAllowHoverbike(false);
+                Modules.SetAllowHoverbike(false);
                 return;
             case TypeItems.endTunner:
-                SetAllowHoverbike(true);
+                Modules.SetAllowHoverbike(true);
                 return;
         }
         var coin = item.typeItem == TypeItems.coin;

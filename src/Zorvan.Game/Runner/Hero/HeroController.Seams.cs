@@ -22,9 +22,6 @@ public sealed partial class HeroController
     /// <summary>The cracked-screen effect after a second side hit.</summary>
     partial void ShowPanelCrack();
 
-    /// <summary>Leaves the online room, if any.</summary>
-    partial void ResetRoom();
-
     /// <summary>True while the timer panel of the jetpack or the hoverbike is shown: the flight holds its height.</summary>
     partial void HasFlightPanel(ref bool shown);
 
@@ -50,7 +47,4 @@ public sealed partial class HeroController
 
     /// <summary>Stops the gameplay recording, if one runs.</summary>
     partial void StopRecording();
-
-    /// <summary>Starts the save-me offer once its dialog is shown.</summary>
-    partial void StartSaveMeOffer();
 }

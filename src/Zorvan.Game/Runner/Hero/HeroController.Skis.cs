@@ -64,7 +64,7 @@ public sealed partial class HeroController
         var language = Modules.indexLanguage;
         if (Modules.totalHeadStart >= 1)
         {
-            SetAllowHoverbike(true);
+            Modules.SetAllowHoverbike(true);
             Modules.ShowGuideText(AllLanguages.GetText(TextKey.playUseHoverbike, language), true);
             return;
         }
@@ -81,8 +81,6 @@ public sealed partial class HeroController
         Modules.containMainGame?.GetComponent<PageMainGame>()?.ShowMissionsChallenge();
     }
 
-    partial void SetAllowHoverbike(bool valueSet) => Modules.SetAllowHoverbike(valueSet);
-
     /// <summary>Starts the repeating overhead check; part of every run start and save-me.</summary>
     private void StartOverheadCheck() => InvokeRepeating(CheckCeintBlock, overheadCheckPeriod, overheadCheckPeriod);
 
@@ -95,8 +93,8 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play || Modules.gameGuide || Modules.useBonus)
             return;
         if (!Scene.Physics.Raycast(RayOrigin(), Vector3.UnitY, out var hit))
-            SetAllowHoverbike(true);
+            Modules.SetAllowHoverbike(true);
         else if (hit.Layer != defaultLayer)
-            SetAllowHoverbike(false);
+            Modules.SetAllowHoverbike(false);
     }
 }
