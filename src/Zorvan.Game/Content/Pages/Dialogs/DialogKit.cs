@@ -123,4 +123,26 @@ public static class DialogKit
         image.RaycastTarget = false;
         return image;
     }
+
+    /// <summary>
+    /// Makes <paramref name="view"/> a vertical scrolling list: a "Content" along its top that stacks the rows put in
+    /// it at their own heights across its width, and grows with them.
+    /// </summary>
+    public static (ScrollView Scroll, SceneObject Content) ScrollingStack(SceneObject view, float spacing, float padding)
+    {
+        var scroll = view.AddComponent<ScrollView>();
+        var content = new SceneObject("Content", view);
+        var box = RectTransform.Of(content);
+        box.AnchorMin = new Vector2(0f, 1f);
+        box.AnchorMax = new Vector2(1f, 1f);
+        box.Pivot = new Vector2(0.5f, 1f);
+        box.SizeDelta = Vector2.Zero;
+        var stack = content.AddComponent<VerticalLayout>();
+        stack.Spacing = spacing;
+        stack.StretchChildren = true;
+        stack.FitContent = true;
+        stack.Padding = new LayoutPadding(padding, padding, padding, padding);
+        scroll.Content = box;
+        return (scroll, content);
+    }
 }

@@ -19,19 +19,7 @@ public static class BoardTemplate
     {
         var board = new SceneObject(name, parent);
         RectTransform.Of(board).Stretch();
-        var view = board.AddComponent<ScrollView>();
-        var content = new SceneObject("Content", board);
-        var box = RectTransform.Of(content);
-        box.AnchorMin = new Vector2(0f, 1f);
-        box.AnchorMax = new Vector2(1f, 1f);
-        box.Pivot = new Vector2(0.5f, 1f);
-        box.SizeDelta = Vector2.Zero;
-        var stack = content.AddComponent<VerticalLayout>();
-        stack.Spacing = 4f;
-        stack.StretchChildren = true;
-        stack.FitContent = true;
-        stack.Padding = new LayoutPadding(6f, 6f, 6f, 6f);
-        view.Content = box;
+        var (_, content) = DialogKit.ScrollingStack(board, 4f, 6f);
         Row(content);
         board.SetActive(false);
         return board;

@@ -33,19 +33,7 @@ public static class ShopRowParts
     {
         var view = new SceneObject(name, tab);
         RectTransform.Of(view).Stretch(0f, listBottom, 0f, top);
-        var scroll = view.AddComponent<ScrollView>();
-        var content = new SceneObject("Content", view);
-        var box = RectTransform.Of(content);
-        box.AnchorMin = new Vector2(0f, 1f);
-        box.AnchorMax = new Vector2(1f, 1f);
-        box.Pivot = new Vector2(0.5f, 1f);
-        box.SizeDelta = Vector2.Zero;
-        var stack = content.AddComponent<VerticalLayout>();
-        stack.Spacing = rowGap;
-        stack.StretchChildren = true;
-        stack.FitContent = true;
-        stack.Padding = new LayoutPadding(listPadding, listPadding, listPadding, listPadding);
-        scroll.Content = box;
+        var (scroll, content) = DialogKit.ScrollingStack(view, rowGap, listPadding);
         return new List(scroll, content);
     }
 
