@@ -1,8 +1,11 @@
 using System.Numerics;
+using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Content.Catalogue;
 using Zorvan.Game.Content.Models;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Magnet;
@@ -28,6 +31,7 @@ public sealed class RunnerShots : IShotGroup
         new("train-roof", OnTrainRoof),
         new("jetpack", Jetpack),
         new("hoverboard", Hoverboard),
+        new("board-shimmy", BoardShimmy),
         new("chaser", ChaserCloseBehind),
         new("balloon", Balloon),
         new("bonus-road", BonusRoad),
@@ -81,6 +85,16 @@ public sealed class RunnerShots : IShotGroup
         hero.UseSkis();
         window.RunSeconds(1f);
         Expect(Modules.useSkis, "the board did not start");
+    }
+
+    /// <summary>The ridden board at the height of one of its idle shimmies.</summary>
+    private static void BoardShimmy(ShotWindow window)
+    {
+        Hoverboard(window);
+        var board = Modules.GetChildObject(Modules.mainCharacter!, WornModelNames.skis)!;
+        var animator = board.GetComponent<Animator>()!;
+        window.RunUntil(() => animator.IsInState(BoardFlourish.FlourishState) && animator.CurrentStateNormalizedTime >= 0.25f,
+            "the board's shimmy", maxSeconds: 6f);
     }
 
     private static void ChaserCloseBehind(ShotWindow window)

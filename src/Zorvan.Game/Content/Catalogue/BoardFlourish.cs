@@ -5,8 +5,8 @@ using Zorvan.Game.Runner.Hoverboard;
 namespace Zorvan.Game.Content.Catalogue;
 
 /// <summary>
-/// A board's idle flourish: now and then, while it is ridden, the deck gives a quick shimmy (a roll to each side with
-/// a small lift) and settles back under the rider's feet.
+/// A board's idle flourish: now and then, while it is ridden, the deck gives a quick shimmy (a roll and a swing of the
+/// nose to each side, with a small lift) and settles back under the rider's feet.
 /// </summary>
 public static class BoardFlourish
 {
@@ -16,8 +16,8 @@ public static class BoardFlourish
     public const string FlourishState = "Flourish";
     /// <summary>Seconds the shimmy lasts.</summary>
     private const float seconds = 0.5f;
-    /// <summary>The shimmy's roll (degrees) and lift (world units).</summary>
-    private const float roll = 7f, lift = 0.05f;
+    /// <summary>The shimmy's roll and swing of the nose (degrees) and its lift (world units).</summary>
+    private const float roll = 10f, swing = 8f, lift = 0.06f;
 
     private static readonly Lazy<AnimatorController> controller = new(Build);
 
@@ -40,7 +40,7 @@ public static class BoardFlourish
         var shimmy = new ClipBuilder("BoardShimmy", seconds)
             .Eased(Ease.InOut)
             .Move(ModelPath, (0f, (0f, 0f, 0f)), (seconds * 0.5f, (0f, lift, 0f)), (seconds, (0f, 0f, 0f)))
-            .Rotate(ModelPath, (0f, (0f, 0f, 0f)), (seconds * 0.25f, (0f, 0f, roll)), (seconds * 0.75f, (0f, 0f, -roll)), (seconds, (0f, 0f, 0f)))
+            .Rotate(ModelPath, (0f, (0f, 0f, 0f)), (seconds * 0.25f, (0f, swing, roll)), (seconds * 0.75f, (0f, -swing, -roll)), (seconds, (0f, 0f, 0f)))
             .Build();
         return new AnimatorController("BoardFlourish")
             .State("Rest", rest)
