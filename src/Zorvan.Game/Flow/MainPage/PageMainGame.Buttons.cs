@@ -1,10 +1,14 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Economy.Characters;
 using Zorvan.Game.Economy.Shop;
+using Zorvan.Game.Flow.Pause;
+using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Lobby;
 using Zorvan.Game.Online.Missions;
 using Zorvan.Game.Online.Results;
+using Zorvan.Game.Online.Social;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.MainPage;
@@ -20,7 +24,7 @@ public sealed partial class PageMainGame
         ButtonSound.Play();
         if (Modules.startViewOnline || !OpenDialog(mesPauseGame))
             return;
-        StartPauseDialog();
+        mesPauseGame?.GetComponent<MessagePauseGame>()?.ShowMessageBox();
     }
 
     public void ButtonRankingClick()
@@ -55,20 +59,20 @@ public sealed partial class PageMainGame
     {
         ButtonSound.Play();
         if (OpenDialog(mesSetting))
-            StartSettingDialog();
+            mesSetting?.GetComponent<MessageSetting>()?.StartShowMessage();
     }
 
     public void ButtonSkisMenuClick()
     {
         ButtonSound.Play();
-        PrepareFreeHoverboardDialog();
+        getSkisBox?.GetComponent<CooldownSkis>()?.ShowMessageBox();
         OpenDialog(getSkisBox);
     }
 
     public void ButtonKeyMenuClick()
     {
         ButtonSound.Play();
-        PrepareFreeKeyDialog();
+        getKeysBox?.GetComponent<CooldownKey>()?.ShowMessageBox();
         OpenDialog(getKeysBox);
     }
 
@@ -90,7 +94,7 @@ public sealed partial class PageMainGame
     public void ButtonRateClick()
     {
         ButtonSound.Play();
-        PrepareRateDialog();
+        rateBox?.GetComponent<MessageRate>()?.StartShowMessage();
         OpenDialog(rateBox);
     }
 
@@ -99,10 +103,10 @@ public sealed partial class PageMainGame
         ButtonSound.Play();
         if (Modules.CheckReceivedFB())
         {
-            ShareOnSocialNetwork();
+            Modules.ClickShareFB();
             return;
         }
-        shareFBBox?.GetComponent<Online.Social.MessageShareFB>()?.StartShowMessage();
+        shareFBBox?.GetComponent<MessageShareFB>()?.StartShowMessage();
         OpenDialog(shareFBBox);
     }
 
@@ -111,11 +115,11 @@ public sealed partial class PageMainGame
         ButtonSound.Play();
         if (Modules.coinMaxInvite > 0)
         {
-            inviteFBBox?.GetComponent<Online.Social.MessageInviteFB>()?.StartShowMessage();
+            inviteFBBox?.GetComponent<MessageInviteFB>()?.StartShowMessage();
             OpenDialog(inviteFBBox);
         }
         else
-            SendInvitationWithoutReward();
+            MessageInviteFB.InviteFriends();
     }
 
     /// <summary>Shows a dialog and fires its "TriOpen"; false when the dialog is not in the scene.</summary>

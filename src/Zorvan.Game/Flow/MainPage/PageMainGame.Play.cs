@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
@@ -35,7 +36,7 @@ public sealed partial class PageMainGame
         if (playAudio)
             Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
         Modules.PlayAudioClipFree(Modules.audioPoStart, false);
-        PreloadInterstitial();
+        ADSController.Instance?.RequestInterstitial(false);
         rateBox?.SetActive(false);
         containUIMenu?.SetActive(false);
         if (animator is { } page)

@@ -42,6 +42,9 @@ public sealed partial class PageMainGame
     }
 
     /// <summary>Stops any recording; also called when a run resets, the save-me box opens and an online race stops.</summary>
+    /// <summary><see cref="ButtonStopRecord"/> on the game's main page: a crash or the stop of a race ends the recording.</summary>
+    public static void StopRecordingOfTheGame() => Modules.containMainGame?.GetComponent<PageMainGame>()?.ButtonStopRecord();
+
     public void ButtonStopRecord()
     {
         if (Recorder.Instance?.StopRecord() == true)

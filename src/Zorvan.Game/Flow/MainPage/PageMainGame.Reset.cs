@@ -5,6 +5,7 @@ using Zorvan.Game.Online.Missions;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
@@ -24,7 +25,7 @@ public sealed partial class PageMainGame
     /// <summary>Shows the menu with a fresh run ready behind it.</summary>
     public void ResetGame()
     {
-        PreloadInterstitial();
+        ADSController.Instance?.RequestInterstitial(false);
         parSpeedFly?.SetActive(false);
         RefreshVideoButtons();
         ButtonStopRecord();
@@ -49,7 +50,7 @@ public sealed partial class PageMainGame
         Modules.ResetGame();
         Modules.terrainController?.ResetTerrain();
         parentCam?.GetComponentInChildren<CameraController>()?.CallStart();
-        ResetHeightFog();
+        ChangeHeightFog.SwitchOffOnMainCamera(Scene);
         CreateCharacters();
         CheckTapNow();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Input;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -58,6 +59,12 @@ public sealed partial class PageMainGame : Component, IMainPage
         textButCancel, textButUpVideo, textFindOpponents, textTitleBonusFirst, textContentBonusFirst, textButtonBonusFirst, textNoteGetFree;
     /// <summary>The page's own animator: "TriReset" back to the menu, "TriPlay" out of it.</summary>
     public Animator? animator;
+    /// <summary>The run's swipes; a touch held when the game pauses is let go.</summary>
+    public TouchGestures? touchGestures;
+    /// <summary>The HUD's swipe area the gestures listen to.</summary>
+    public TouchArea? touchArea;
+    /// <summary>The HUD's "SCORE" caption.</summary>
+    public Text? textScoreCaption;
 
     protected override void Awake()
     {
@@ -76,7 +83,7 @@ public sealed partial class PageMainGame : Component, IMainPage
     {
         if (Time.TimeScale == 0f)
         {
-            ReleaseTouch();
+            touchGestures?.InputButtonUp();
             return;
         }
         if (CheckNoMessageShow() && BackKey.TakeForPage(Scene))

@@ -11,7 +11,7 @@ namespace Zorvan.Game.Online.Race;
 /// The dialog after an online race's verdict: the figure on its coloured backdrop and an okay button back to the
 /// menu. The race's coins and best score are saved when the verdict shows, so a game closed on this dialog keeps them.
 /// </summary>
-public sealed partial class MessageResultOnline : Component
+public sealed class MessageResultOnline : Component
 {
     public Text? textButOkay;
     public PageMainGame? mainPage;
@@ -42,7 +42,7 @@ public sealed partial class MessageResultOnline : Component
     public void ButtonOkayClick()
     {
         ButtonSound.Play();
-        CheckShowAds();
+        Modules.CheckShowAds();
         Modules.UpdateIndexRunTerrain();
         SaveRace();
         raceSaved = false;
@@ -51,7 +51,4 @@ public sealed partial class MessageResultOnline : Component
         Modules.autoTapPlay = false;
         mainPage?.ResetGame();
     }
-
-    /// <summary>Ads: an interstitial may show on the way back to the menu.</summary>
-    partial void CheckShowAds();
 }

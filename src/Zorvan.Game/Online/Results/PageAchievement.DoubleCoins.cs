@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
@@ -15,7 +16,7 @@ public sealed partial class PageAchievement
         if (doubleCoinUnavailable?.TellWhy() == true)
             return;
         Modules.itemBonusViewAds = "DoubleCoins";
-        ShowRewardedVideo();
+        ADSController.Instance?.RequestRewardBasedVideo(true, CallReward);
     }
 
     /// <summary>The video's outcome: only a video watched to the end, while the page shows, pays the run's coins again.</summary>
@@ -35,9 +36,7 @@ public sealed partial class PageAchievement
     // After a run the offer blinks while a video can be shown; from a menu, or with no video to show, it rests.
     private void SetDoubleCoinOffer(bool afterRun)
     {
-        var available = false;
-        if (afterRun)
-            CheckRewardedVideo(ref available);
+        var available = afterRun && ADSController.Instance is { CanOfferRewardedVideo: true };
         SetDoubleCoinLook(available, blink: false, afterRun ? TextKey.topNoVideo : TextKey.topDoubleAfterRun);
         if (available)
             BlinkDoubleCoin();

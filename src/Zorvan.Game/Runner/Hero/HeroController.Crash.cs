@@ -1,5 +1,6 @@
 using Zorvan.Engine.Animation;
 using Zorvan.Game.Flow.EndOfRun;
+using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Rooms;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.State;
@@ -88,7 +89,7 @@ public sealed partial class HeroController
     {
         if (Modules.statusGame == StatusGame.stop)
             return;
-        StopRecording();
+        PageMainGame.StopRecordingOfTheGame();
         if (Modules.startViewOnline)
         {
             NetworkMagnager.LeaveRaceOfTheGame();
@@ -111,7 +112,7 @@ public sealed partial class HeroController
         PlayAni(TypeAniRun.idleMenu);
         statusHero = StatusHero.fallB;
         Modules.statusGame = StatusGame.stop;
-        StopRecording();
+        PageMainGame.StopRecordingOfTheGame();
         CancelInvoke();
     }
 }

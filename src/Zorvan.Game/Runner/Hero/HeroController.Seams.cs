@@ -44,7 +44,4 @@ public sealed partial class HeroController
 
     /// <summary>Closes the hoverboard's timer panels, which also takes the board away.</summary>
     partial void RemoveSkisPanels();
-
-    /// <summary>Stops the gameplay recording, if one runs.</summary>
-    partial void StopRecording();
 }

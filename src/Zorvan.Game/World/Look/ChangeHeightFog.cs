@@ -35,6 +35,18 @@ public sealed class ChangeHeightFog : Component
             matBGFakeCity.Color = colorOrigin.WithAlpha(Math.Clamp(fade, 0f, 1f));
     }
 
+    /// <summary>
+    /// The fog of <paramref name="scene"/>'s main camera back to normal and switched off: a run that ended during a
+    /// balloon ride must not leave the next one in the thick fog of the sky.
+    /// </summary>
+    public static void SwitchOffOnMainCamera(Scene scene)
+    {
+        if (Camera.Main(scene)?.SceneObject.GetComponent<ChangeHeightFog>() is not { } fog)
+            return;
+        fog.ResetValue();
+        fog.Enabled = false;
+    }
+
     /// <summary>Puts the scene's fog and the backdrop colour back to their normal values.</summary>
     public void ResetValue()
     {
