@@ -15,12 +15,17 @@ namespace Zorvan.Game.Content.Pages.Online;
 /// </summary>
 public static class QuickMatchDialogLayout
 {
+    /// <summary>Room kept on each side of the title (canvas units), the close button's width and a gap.</summary>
+    private const float titleInset = 52f;
+
     public static MessageFindOpponent Build(SceneObject parent, PageMainGame page)
     {
         var dialog = DialogKit.CreateDialog(parent, "MessageFindOpponent", new Vector2(400f, 360f));
         var panel = DialogKit.PanelOf(dialog);
         var find = dialog.SceneObject.AddComponent<MessageFindOpponent>();
         page.textFindOpponents = DialogKit.AddTitle(panel, "TextTitle");
+        // Clear of the close button at the bar's right end, and centred: a long translation shrinks to fit.
+        page.textFindOpponents.RectTransform.Stretch(titleInset, 4f, titleInset, 4f);
         find.myAvatar = DialogKit.AddIcon(panel, "MyAvatar", Engine.UI.Sprite.Icon("avatar"), new(-110f, 30f), new(100f, 100f), DialogPalette.TitleBar);
         find.enemyAvatar = DialogKit.AddIcon(panel, "EnemyAvatar", Engine.UI.Sprite.Icon("avatar"), new(110f, 30f), new(100f, 100f), DialogPalette.ButtonRed);
         DialogKit.AddLabel(panel, "TextVersus", new(0f, 30f), new(80f, 60f), 40, DialogPalette.Label).Content = "VS";
