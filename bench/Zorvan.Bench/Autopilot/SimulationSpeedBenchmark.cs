@@ -9,6 +9,7 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
 {
     private const double GoalSpeed = 1_000;
     private const double WarmUpSeconds = 30;
+    private const int SitesShown = 30;
 
     public string Name => "sim-speed";
 
@@ -29,6 +30,26 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
         Console.WriteLine(game.Summary());
         Console.WriteLine($"{seconds:0} game seconds in {wall:0.00} wall seconds, {wall * 1000 / (seconds * AutopilotGame.FramesPerSecond):0.000} ms per frame");
         Figures.Record("simulation speed", speed, "× real time", Goal.AtLeast(GoalSpeed), format: "N0");
+        if (speed < GoalSpeed)
+            ReportSites(seed, seconds);
         return Task.CompletedTask;
+    }
+
+    // The same run again with the frame loop's calls timed, to name where the time goes (the timing slows it down).
+    private static void ReportSites(int seed, double seconds)
+    {
+        using var game = AutopilotGame.Start(seed);
+        game.RunSeconds(WarmUpSeconds);
+        var sites = new CallSiteTimes();
+        game.Scene.CallObserver = sites;
+        var start = Stopwatch.GetTimestamp();
+        game.RunSeconds(seconds);
+        var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        game.Scene.CallObserver = null;
+        var frames = seconds * AutopilotGame.FramesPerSecond;
+        var called = sites.TotalTicks * 1000.0 / Stopwatch.Frequency;
+        Console.WriteLine($"sites, the same run timed ({wall / frames * 1000:0.0} µs per frame, {(wall - called) / frames * 1000:0.0} of them outside the calls: solver and loop):");
+        foreach (var (site, milliseconds, calls) in sites.Top(SitesShown))
+            Console.WriteLine($"  {milliseconds / frames * 1000,8:0.0} µs/frame  {calls,9:N0} calls  {site}");
     }
 }
