@@ -51,6 +51,9 @@ public abstract class Collider : Component
     /// <summary>The world matrix the shape was computed from, to skip unchanged colliders.</summary>
     internal Matrix4x4 ShapeMatrix;
 
+    /// <summary>The transform's version when the shape was last checked: while it holds, the matrix is unchanged too.</summary>
+    internal int ShapeVersion = -1;
+
     /// <summary>Registration order in the world; breaks every tie deterministically.</summary>
     internal int Id { get; set; } = -1;
 

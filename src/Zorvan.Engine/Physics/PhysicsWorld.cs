@@ -37,6 +37,8 @@ public sealed partial class PhysicsWorld
         collider.Slot = colliders.Count;
         collider.Id = nextId++;
         collider.IsFresh = true;
+        // A copy made by Instantiate carries its template's cached shape: computed afresh here.
+        collider.ShapeChanged = true;
         RefreshShape(collider);
         collider.PreviousCenter = collider.Shape.Center;
         collider.Delta = Vector3.Zero;
@@ -133,11 +135,15 @@ public sealed partial class PhysicsWorld
 
     private static void RefreshShape(Collider c)
     {
-        var matrix = c.Transform.WorldMatrix;
+        var transform = c.Transform;
+        if (!c.ShapeChanged && transform.Version == c.ShapeVersion)
+            return;
+        var matrix = transform.WorldMatrix;
+        c.ShapeVersion = transform.Version;
         if (!c.ShapeChanged && matrix == c.ShapeMatrix)
             return;
-        c.ShapeMatrix = matrix;
         c.ShapeChanged = false;
+        c.ShapeMatrix = matrix;
         c.Shape = c.ComputeShape(matrix);
     }
 

@@ -13,7 +13,8 @@ public abstract class Component
     private SceneObject? owner;
     private bool enabled = true;
 
-    public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+    // The throw lives in its own method, so that this accessor, read on every hot path, is inlined.
+    public SceneObject SceneObject => owner ?? NotAttached();
     public Transform Transform => SceneObject.Transform;
     public Scene Scene => SceneObject.Scene;
     public GameTime Time => SceneObject.Scene.Time;
@@ -115,6 +116,8 @@ public abstract class Component
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
     internal void Attach(SceneObject target) => owner = target;
+
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached");
 
     internal void Activate()
     {

@@ -44,8 +44,22 @@ public sealed class Transform
         set => LocalRotation = Mathematics.VectorMath.Euler(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    /// <summary>Scale, then rotation, then translation, composed directly: the same numbers as multiplying the three matrices.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix4x4.CreateFromQuaternion(localRotation);
+            matrix.M11 *= localScale.X; matrix.M12 *= localScale.X; matrix.M13 *= localScale.X;
+            matrix.M21 *= localScale.Y; matrix.M22 *= localScale.Y; matrix.M23 *= localScale.Y;
+            matrix.M31 *= localScale.Z; matrix.M32 *= localScale.Z; matrix.M33 *= localScale.Z;
+            matrix.M41 = localPosition.X; matrix.M42 = localPosition.Y; matrix.M43 = localPosition.Z;
+            return matrix;
+        }
+    }
+
+    /// <summary>Grows each time the world matrix becomes stale, so a cache of something derived from it can tell it moved.</summary>
+    internal int Version { get; private set; }
 
     public Matrix4x4 WorldMatrix
     {
@@ -104,6 +118,7 @@ public sealed class Transform
         if (worldDirty)
             return;
         worldDirty = true;
+        Version++;
         var children = SceneObject.ChildList;
         for (var i = 0; i < children.Count; i++)
             children[i].Transform.MarkDirty();
