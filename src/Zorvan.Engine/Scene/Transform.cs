@@ -12,7 +12,10 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
     private bool worldDirty = true;
+    // The local matrix is rebuilt only after a local change, not each time a parent's move makes the world stale.
+    private bool localDirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -23,19 +26,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set { localPosition = value; localDirty = true; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { localRotation = Quaternion.Normalize(value); localDirty = true; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set { localScale = value; localDirty = true; MarkDirty(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (set only; reading Euler angles back is ambiguous).</summary>
@@ -49,11 +52,15 @@ public sealed class Transform
     {
         get
         {
+            if (!localDirty)
+                return localMatrix;
+            localDirty = false;
             var matrix = Matrix4x4.CreateFromQuaternion(localRotation);
             matrix.M11 *= localScale.X; matrix.M12 *= localScale.X; matrix.M13 *= localScale.X;
             matrix.M21 *= localScale.Y; matrix.M22 *= localScale.Y; matrix.M23 *= localScale.Y;
             matrix.M31 *= localScale.Z; matrix.M32 *= localScale.Z; matrix.M33 *= localScale.Z;
             matrix.M41 = localPosition.X; matrix.M42 = localPosition.Y; matrix.M43 = localPosition.Z;
+            localMatrix = matrix;
             return matrix;
         }
     }
@@ -129,6 +136,7 @@ public sealed class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        localDirty = true;
         MarkDirty();
     }
 }

@@ -24,6 +24,10 @@ public sealed class TimerQueue
     private readonly List<Entry> entries = new(ReservedTimers);
     private readonly Stack<Entry> spare = new(ReservedTimers);
     private readonly GameTime time;
+    // The earliest time a pending call may fall due and whether any was cancelled since the last pass: a frame with
+    // neither has nothing to do, and skips the walk over every pending call.
+    private double earliestDue = double.PositiveInfinity;
+    private bool cancelledSincePass;
 
     internal TimerQueue(GameTime time)
     {
@@ -43,13 +47,17 @@ public sealed class TimerQueue
         entry.Period = period;
         entry.Cancelled = false;
         entries.Add(entry);
+        earliestDue = Math.Min(earliestDue, entry.Due);
     }
 
     internal void Cancel(Component owner, string? methodName)
     {
         foreach (var e in entries)
             if (e.Owner == owner && (methodName is null || e.Method.Method.Name == methodName))
+            {
                 e.Cancelled = true;
+                cancelledSincePass = true;
+            }
     }
 
     internal bool IsPending(Component owner, string? methodName)
@@ -63,27 +71,42 @@ public sealed class TimerQueue
     /// <summary>Runs every call that is due, in the order they were scheduled; a repeating call runs at most once per frame.</summary>
     internal void RunDue(SceneWorld scene)
     {
+        var dueBy = time.Now + GameTime.DueSlack;
+        if (!cancelledSincePass && earliestDue > dueBy)
+            return;
+        earliestDue = double.PositiveInfinity;
         var count = entries.Count;
         for (var i = 0; i < count; i++)
         {
             var e = entries[i];
-            if (e.Cancelled || e.Due > time.Now + GameTime.DueSlack)
+            if (e.Cancelled)
                 continue;
+            if (e.Due > dueBy)
+            {
+                earliestDue = Math.Min(earliestDue, e.Due);
+                continue;
+            }
             if (e.Owner.IsDestroyed)
             {
                 e.Cancelled = true;
                 continue;
             }
             if (e.Period > 0f)
+            {
                 e.Due += e.Period;
+                earliestDue = Math.Min(earliestDue, e.Due);
+            }
             else
+            {
                 e.Cancelled = true;
+            }
             var method = e.Method;
             scene.CallObserver?.Entering();
             try { method(); }
             catch (Exception ex) { scene.ReportException(ex); }
             scene.CallObserver?.Left(FrameCall.Timer, method);
         }
+        cancelledSincePass = false;
         RemoveCancelled();
     }
 
