@@ -17,7 +17,19 @@ public sealed class ParticleSystem : RenderComponent
     private GameRandom? random;
 
     /// <summary>The most particles alive at once; extra emissions are dropped.</summary>
-    public int MaxParticles { get; set; } = 64;
+    /// <summary>Size of the pool; set on an awake system, the pool is made anew at once, not at its next play.</summary>
+    public int MaxParticles
+    {
+        get => maxParticles;
+        set
+        {
+            maxParticles = value;
+            if (Awoken)
+                EnsurePool();
+        }
+    }
+
+    private int maxParticles = 64;
 
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; }

@@ -53,6 +53,12 @@ public sealed class SceneObject
         RefreshActive();
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> more children than this object has now, for an object that takes
+    /// pooled objects in and out during play: it then never grows its list mid-play.
+    /// </summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(children.Count + count);
+
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
         if (parent == Parent)

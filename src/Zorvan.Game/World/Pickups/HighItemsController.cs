@@ -42,6 +42,9 @@ public sealed partial class HighItemsController : Component
 
     private readonly List<int> candidates = [];
 
+    /// <summary>The sky pickups that can hang on one chunk at once.</summary>
+    public int SkyPickupCount => listCoins.Count + listItems.Count;
+
     /// <summary>Hides every sky coin and sky power-up and takes them back into the pool.</summary>
     public void ResetAllItems()
     {

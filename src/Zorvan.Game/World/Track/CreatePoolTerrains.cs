@@ -1,4 +1,5 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Track;
 
@@ -55,6 +56,9 @@ public sealed class CreatePoolTerrains : Component
             ? Scene.Instantiate(template, SceneObject).GetComponent<TerrainInformation>()!
             : EmptyEntry(code);
         chunk.GetStart();
+        // The sky line hangs its pickups on the newest chunk while the runner flies.
+        if (Modules.GetHighItemsController() is { } sky)
+            chunk.SceneObject.ReserveChildren(sky.SkyPickupCount);
         chunk.SceneObject.SetActive(false);
         listTerrainNow.Add(chunk);
         runTime++;
