@@ -1,5 +1,6 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -89,7 +90,8 @@ public sealed class ModulesRunResetTests
     public void ResetGame_sets_up_the_first_tutorial_step_while_the_tutorial_is_on()
     {
         var panel = new SceneObject("GameGuide", scene: scene);
-        var text = new SceneObject("TextGuide", panel).AddComponent<Text>();
+        // Bound to its text key as the HUD's builder binds it.
+        var text = TextKeyLabel.Bind(new SceneObject("TextGuide", panel).AddComponent<Text>(), null);
         var arrow = new SceneObject("ArrowGuide", panel);
         var icon = new SceneObject("IconItemBuy", panel).AddComponent<Image>();
         arrow.Transform.LocalEulerAngles = new(0f, 0f, 90f);

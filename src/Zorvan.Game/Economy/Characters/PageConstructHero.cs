@@ -93,19 +93,7 @@ public sealed partial class PageConstructHero : Component
         ButtonBuyHeroClick(false);
     }
 
-    public void ChangeAllLanguage()
-    {
-        var language = Modules.indexLanguage;
-        LanguageFonts.SetLabel(textPlay, TextKey.menuPlay);
-        LanguageFonts.SetLabel(textCharactersA, TextKey.heroCharacters);
-        LanguageFonts.SetLabel(textCharactersB, TextKey.heroCharacters);
-        LanguageFonts.SetLabel(textHoverboardA, TextKey.heroHoverboard);
-        LanguageFonts.SetLabel(textHoverboardB, TextKey.heroHoverboard);
-        textNoteHero?.Font = LanguageFonts.FontB(language);
-        textNoteSkis?.Font = LanguageFonts.FontB(language);
-        textValueHero?.Font = LanguageFonts.FontA(language);
-        textValueSkis?.Font = LanguageFonts.FontA(language);
-    }
+    public void ChangeAllLanguage() => TextKeyLabel.ShowAll(SceneObject);
 
     public void ButtonBuyHeroClick(bool playAudio)
     {

@@ -63,7 +63,7 @@ public sealed class PageOpenMysteryBox : Component, IPageAfterRun
         itemBonus = null;
         textTitleItem?.SceneObject.SetActive(false);
         textNoteItem?.SceneObject.SetActive(false);
-        LanguageFonts.SetLabel(textStatus, TextKey.otherTapOpen);
+        TextKeyLabel.Switch(textStatus, TextKey.otherTapOpen);
     }
 
     /// <summary>A tap on the page: opens the box, or goes on once its prize shows.</summary>
@@ -125,7 +125,7 @@ public sealed class PageOpenMysteryBox : Component, IPageAfterRun
         ShowPrizeTexts(shown, MysteryBoxPrize.MarkerOf(kind), indexInfo);
 
         Modules.totalMysteryBox = Math.Max(0, Modules.totalMysteryBox - 1);
-        LanguageFonts.SetLabel(textStatus, TextKey.otherTapContinue);
+        TextKeyLabel.Switch(textStatus, TextKey.otherTapContinue);
         openDone = true;
     }
 

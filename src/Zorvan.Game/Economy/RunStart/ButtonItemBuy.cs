@@ -102,7 +102,7 @@ public sealed class ButtonItemBuy : Component
         Modules.stepGuide = guideDone;
         if (Modules.panelGameGuide is { } guide)
         {
-            LanguageFonts.SetLabel(guide.Find("TextGuide")?.GetComponent<Text>(), TextKey.playBeginMove);
+            TextKeyLabel.Switch(guide.Find("TextGuide")?.GetComponent<Text>(), TextKey.playBeginMove);
             guide.Find("IconItemBuy")?.GetComponent<Image>()?.Enabled = false;
         }
         Modules.gameGuide = false;

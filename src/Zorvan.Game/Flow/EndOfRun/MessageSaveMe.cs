@@ -34,8 +34,6 @@ public sealed class MessageSaveMe : Component
     public void StartShowMessage()
     {
         RefreshShareVideoButton();
-        LanguageFonts.SetLabel(textSaveMe, TextKey.playSaveMe);
-        LanguageFonts.SetLabel(textButUpVideo, TextKey.menuUpVideo);
         totalTextKey?.Content = Modules.totalKey.ToString(CultureInfo.InvariantCulture);
         textKey?.Content = Modules.SaveMePrice().ToString(CultureInfo.InvariantCulture);
         iconCooldown?.FillAmount = 1f;

@@ -31,8 +31,6 @@ public sealed class PageHighScore : Component, IPageAfterRun
 
     public void CallStart()
     {
-        LanguageFonts.SetLabel(textTitleHighScore, TextKey.otherNewHighScore);
-        LanguageFonts.SetLabel(textTapToContinue, TextKey.otherTapContinue);
         textHighScore?.SceneObject.GetComponent<EffectUpScore>()?.StartEffect(Modules.totalScore);
         if (myHero is not null)
             Scene.Destroy(myHero);

@@ -19,11 +19,6 @@ public sealed class RunSummaryPage : Component, IPageAfterRun
 
     public void CallStart()
     {
-        LanguageFonts.SetLabel(textTitle, TextKey.topScore);
-        LanguageFonts.SetLabel(textBestCaption, TextKey.playHighScore);
-        LanguageFonts.SetLabel(textCoinsCaption, TextKey.playCoins);
-        LanguageFonts.SetLabel(textButPlay, TextKey.menuPlay);
-        LanguageFonts.SetLabel(textButHome, TextKey.playGoHome);
         textScore?.SceneObject.GetComponent<EffectUpScore>()?.StartEffect(Modules.scorePlayer);
         textCoins?.Content = "+" + Modules.coinPlayer.ToString(CultureInfo.InvariantCulture);
         textBest?.Content = Whole(Modules.totalScore);

@@ -132,7 +132,7 @@ public sealed partial class PageMainGame
         if (panelGameGuide is not { } guide)
             return;
         guide.SetActive(true);
-        LanguageFonts.SetLabel(guide.Find("TextGuide")?.GetComponent<Text>(), TextKey.playSwipeLeft);
+        TextKeyLabel.Switch(guide.Find("TextGuide")?.GetComponent<Text>(), TextKey.playSwipeLeft);
     }
 
     /// <summary>The not-enough-keys dialog's key count.</summary>

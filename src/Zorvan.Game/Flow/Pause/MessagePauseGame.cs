@@ -29,12 +29,7 @@ public sealed class MessagePauseGame : Component
         Time.TimeScale = 0f;
     }
 
-    public void UpdateLanguages()
-    {
-        LanguageFonts.SetLabel(textSetting, TextKey.playSetting);
-        LanguageFonts.SetLabel(textGoHome, TextKey.playGoHome);
-        LanguageFonts.SetLabel(textButUpVideo, TextKey.menuUpVideo);
-    }
+    public void UpdateLanguages() => TextKeyLabel.ShowAll(SceneObject);
 
     /// <summary>Resume: the dialog closes and the countdown starts; time runs again when it reaches 0.</summary>
     public void ButtonCloseClick()

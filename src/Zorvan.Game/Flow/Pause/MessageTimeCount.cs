@@ -21,7 +21,6 @@ public sealed class MessageTimeCount : Component
 
     public void StartCount()
     {
-        LanguageFonts.SetLabel(textStartIn, TextKey.playStartIn);
         if (effectTimeShow is null)
             return;
         var copy = Scene.Instantiate(effectTimeShow, SceneObject, pointShow, Quaternion.Identity);

@@ -26,7 +26,6 @@ public sealed class MessageListLanguage : Component
 
     public void StartShowMessage()
     {
-        LanguageFonts.SetLabel(textTitle, TextKey.menuLanguage);
         if (contentList?.Find(TemplateRowName) is not { } template)
             return;
         var children = contentList.Children;

@@ -34,33 +34,18 @@ public sealed class MessageSetting : Component
     {
         if (iconFlag is not null && Modules.indexLanguage >= 0 && Modules.indexLanguage < LanguageFlags.Count)
             iconFlag.Sprite = LanguageFlags.Of(Modules.indexLanguage);
-        LanguageFonts.SetLabel(textTitle, TextKey.menuSetting);
-        LanguageFonts.SetLabel(textLanguage, TextKey.menuLanguage);
-        LanguageFonts.SetLabel(textBGMusic, TextKey.menuBGMusic);
-        LanguageFonts.SetLabel(textAGMusic, TextKey.menuActionSound);
-        LanguageFonts.SetLabel(textLevelEffect, TextKey.menuLevelEffect);
-        LanguageFonts.SetLabel(textSkyEffect, TextKey.menuSkyEffect);
-        LanguageFonts.SetLabel(textSensitivity, TextKey.menuSensitivity);
-        LanguageFonts.SetLabel(textCompetitor, TextKey.menuCompititor);
-        LanguageFonts.SetLabel(textCurvedHorizon, TextKey.menuCurvedHorizon);
-        LanguageFonts.SetLabel(textAdverts, TextKey.menuAdverts);
-        LanguageFonts.SetLabel(textLocation, TextKey.menuLocation);
-        LanguageFonts.SetLabel(textButtonPrivacyPolicy, TextKey.menuPrivacyPolicy);
-        LanguageFonts.SetLabel(textButtonQuitGame, TextKey.menuQuitGame);
+        TextKeyLabel.ShowAll(SceneObject);
 
         if (valueLanguage is not null)
-        {
-            valueLanguage.Font = LanguageFonts.FontA(Modules.indexLanguage);
             valueLanguage.Content = AllLanguages.listLangShort[Math.Clamp(Modules.indexLanguage, 0, AllLanguages.listLangShort.Count - 1)];
-        }
         ShowVolumeBG();
         ShowVolumeAT();
-        LanguageFonts.SetLabel(valueReducedEffect, EffectLevel(Modules.reducedEffect));
-        LanguageFonts.SetLabel(valueSkyEffect, OnOff(Modules.skyEffect == 1));
-        LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
-        LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
-        LanguageFonts.SetLabel(valueAdverts, OnOff(Modules.noAdverts == 0));
-        LanguageFonts.SetLabel(valueLocation, OnOff(Modules.useLocation == 1));
+        TextKeyLabel.Switch(valueReducedEffect, EffectLevel(Modules.reducedEffect));
+        TextKeyLabel.Switch(valueSkyEffect, OnOff(Modules.skyEffect == 1));
+        TextKeyLabel.Switch(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
+        TextKeyLabel.Switch(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
+        TextKeyLabel.Switch(valueAdverts, OnOff(Modules.noAdverts == 0));
+        TextKeyLabel.Switch(valueLocation, OnOff(Modules.useLocation == 1));
         sliderSensitivity?.SetValueWithoutNotify(Modules.valueSensitivity / 100f);
     }
 
@@ -99,7 +84,7 @@ public sealed class MessageSetting : Component
             1 => 0,
             _ => 2,
         };
-        LanguageFonts.SetLabel(valueReducedEffect, EffectLevel(Modules.reducedEffect));
+        TextKeyLabel.Switch(valueReducedEffect, EffectLevel(Modules.reducedEffect));
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }
@@ -117,7 +102,7 @@ public sealed class MessageSetting : Component
     public void ButtonCountryEnemy()
     {
         Modules.countryEnemy = Modules.countryEnemy == 0 ? 1 : 0;
-        LanguageFonts.SetLabel(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
+        TextKeyLabel.Switch(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }
@@ -125,7 +110,7 @@ public sealed class MessageSetting : Component
     public void ButtonCurvedHorizon()
     {
         Modules.curvedHorizon = Modules.curvedHorizon == 1 ? 0 : 1;
-        LanguageFonts.SetLabel(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
+        TextKeyLabel.Switch(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
         curvedHorizonController?.SetActive(Modules.curvedHorizon == 1);
         Modules.SaveSettingValue();
         ButtonSound.Play();
@@ -135,7 +120,7 @@ public sealed class MessageSetting : Component
     public void ButtonAdverts()
     {
         Modules.noAdverts = Modules.noAdverts == 1 ? 0 : 1;
-        LanguageFonts.SetLabel(valueAdverts, OnOff(Modules.noAdverts == 0));
+        TextKeyLabel.Switch(valueAdverts, OnOff(Modules.noAdverts == 0));
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }
@@ -147,7 +132,7 @@ public sealed class MessageSetting : Component
     public void ButtonLocation()
     {
         Modules.useLocation = Modules.useLocation == 1 ? 0 : 1;
-        LanguageFonts.SetLabel(valueLocation, OnOff(Modules.useLocation == 1));
+        TextKeyLabel.Switch(valueLocation, OnOff(Modules.useLocation == 1));
         Modules.SaveSettingValue();
         GetCountryPlayer.LocationUseChanged(Scene);
         ButtonSound.Play();
@@ -171,14 +156,14 @@ public sealed class MessageSetting : Component
     private void ShowVolumeBG()
     {
         var on = Modules.volumeBackground == 1;
-        LanguageFonts.SetLabel(valueVolumeBG, OnOff(on));
+        TextKeyLabel.Switch(valueVolumeBG, OnOff(on));
         iconVolumeBG?.Sprite = on ? musicOn : musicOff;
     }
 
     private void ShowVolumeAT()
     {
         var on = Modules.volumeAction == 1;
-        LanguageFonts.SetLabel(valueVolumeAT, OnOff(on));
+        TextKeyLabel.Switch(valueVolumeAT, OnOff(on));
         iconVolumeAT?.Sprite = on ? soundOn : soundOff;
     }
 

@@ -1,6 +1,5 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.State.Localization;
-using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.Widgets;
 
@@ -16,16 +15,6 @@ public static class LanguageFonts
     public static Font FontA(int languageIndex) => fontsA[Clamp(languageIndex)];
 
     public static Font FontB(int languageIndex) => fontsB[Clamp(languageIndex)];
-
-    /// <summary>Sets a label from the text table in the current language: its font first, then its text.</summary>
-    public static void SetLabel(Text? label, string key, bool paragraph = false)
-    {
-        if (label is null)
-            return;
-        var language = Modules.indexLanguage;
-        label.Font = paragraph ? FontB(language) : FontA(language);
-        label.Content = AllLanguages.GetText(key, language);
-    }
 
     private static int Clamp(int languageIndex) => languageIndex >= 0 && languageIndex < fontsA.Length ? languageIndex : 0;
 

@@ -11,12 +11,12 @@ public abstract class NoteDialog(string titleKey, string noteKey, string buttonK
 {
     public Text? textTitle, textNote, textButton;
 
-    public void StartShowMessage()
-    {
-        LanguageFonts.SetLabel(textTitle, titleKey);
-        LanguageFonts.SetLabel(textNote, noteKey, paragraph: true);
-        LanguageFonts.SetLabel(textButton, buttonKey);
-    }
+    /// <summary>The text keys of the title, the note and the button, which the dialog's builder binds them to.</summary>
+    public string TitleKey => titleKey;
+    public string NoteKey => noteKey;
+    public string ButtonKey => buttonKey;
+
+    public void StartShowMessage() => TextKeyLabel.ShowAll(SceneObject);
 
     public void ButtonCloseClick()
     {

@@ -62,8 +62,8 @@ public sealed class UnavailableButton : Component
         if (!IsUnavailable)
             return false;
         ButtonSound.Play();
-        note ??= MakeNote();
-        LanguageFonts.SetLabel(note, reasonKey);
+        note ??= TextKeyLabel.Bind(MakeNote(), null);
+        TextKeyLabel.Switch(note, reasonKey);
         note.SceneObject.SetActive(true);
         hideNote ??= HideNote;
         CancelInvoke(nameof(HideNote));

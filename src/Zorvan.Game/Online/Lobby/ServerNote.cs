@@ -15,10 +15,10 @@ public sealed class ServerNote : Component
 
     public void Show()
     {
-        LanguageFonts.SetLabel(label, TextKey.menuNoServer);
+        TextKeyLabel.Switch(label, TextKey.menuNoServer);
         CancelInvoke(nameof(Restore));
         Invoke(Restore, noteSeconds);
     }
 
-    private void Restore() => LanguageFonts.SetLabel(label, TextKey.menuOnline);
+    private void Restore() => TextKeyLabel.Switch(label, TextKey.menuOnline);
 }

@@ -12,10 +12,10 @@ public sealed class ChallengeController : DailyOfferDialog
 {
     public Text? textValueText;
 
-    protected override string TitleKey => TextKey.menuChallenge;
-    protected override string InfoKey => TextKey.menuTitleChallenge;
-    protected override string NoteKey => TextKey.menuNoteChallenge;
-    protected override string NoContentKey => TextKey.menuNoChallenge;
+    public override string TitleKey => TextKey.menuChallenge;
+    public override string InfoKey => TextKey.menuTitleChallenge;
+    public override string NoteKey => TextKey.menuNoteChallenge;
+    public override string NoContentKey => TextKey.menuNoChallenge;
 
     protected override string Accepted { get => Modules.dataChallengeUse; set => Modules.dataChallengeUse = value; }
     protected override string Fetched { get => Modules.dataChallengeNew; set => Modules.dataChallengeNew = value; }

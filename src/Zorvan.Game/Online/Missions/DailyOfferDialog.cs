@@ -32,10 +32,11 @@ public abstract class DailyOfferDialog : Component
     /// <summary>True while a record is shown (the no-content text is hidden).</summary>
     public bool ShowsContent => textNoContent is not { SceneObject.ActiveSelf: true };
 
-    protected abstract string TitleKey { get; }
-    protected abstract string InfoKey { get; }
-    protected abstract string NoteKey { get; }
-    protected abstract string NoContentKey { get; }
+    /// <summary>The text keys of the dialog's fixed labels, which its builder binds them to.</summary>
+    public abstract string TitleKey { get; }
+    public abstract string InfoKey { get; }
+    public abstract string NoteKey { get; }
+    public abstract string NoContentKey { get; }
 
     /// <summary>The accepted record, "" when none (saved by <see cref="SaveAccepted"/>).</summary>
     protected abstract string Accepted { get; set; }
@@ -59,14 +60,7 @@ public abstract class DailyOfferDialog : Component
     /// <summary>Asks the service for its record; <paramref name="onRecord"/> gets a well-formed record's text or null.</summary>
     protected abstract IEnumerator FetchRecord(WebClient web, Action<string?> onRecord);
 
-    public void UpdateLanguage()
-    {
-        LanguageFonts.SetLabel(textTitle, TitleKey);
-        LanguageFonts.SetLabel(textInfo, InfoKey, paragraph: true);
-        LanguageFonts.SetLabel(textNote, NoteKey, paragraph: true);
-        LanguageFonts.SetLabel(textNoContent, NoContentKey);
-        LanguageFonts.SetLabel(textApplyCancel, IsDropState ? TextKey.menuDropOffer : TextKey.menuApply);
-    }
+    public void UpdateLanguage() => TextKeyLabel.ShowAll(messageBox);
 
     /// <summary>Shows the accepted record, or fetches an offer when there is none.</summary>
     public void StartShowMessage(bool updateLanguages)
@@ -170,7 +164,7 @@ public abstract class DailyOfferDialog : Component
     private void SetDropState(bool drop)
     {
         IsDropState = drop;
-        LanguageFonts.SetLabel(textApplyCancel, drop ? TextKey.menuDropOffer : TextKey.menuApply);
+        TextKeyLabel.Switch(textApplyCancel, drop ? TextKey.menuDropOffer : TextKey.menuApply);
         imageButApplyCancel?.Color = drop ? colorCancel : colorApply;
     }
 

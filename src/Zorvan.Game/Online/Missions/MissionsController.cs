@@ -14,10 +14,10 @@ public sealed class MissionsController : DailyOfferDialog
     public Image? iconRequire, iconResult;
     public Text? numRequire, numResult;
 
-    protected override string TitleKey => TextKey.menuMissions;
-    protected override string InfoKey => TextKey.menuTitleMissions;
-    protected override string NoteKey => TextKey.menuNoteMissions;
-    protected override string NoContentKey => TextKey.menuNoMissions;
+    public override string TitleKey => TextKey.menuMissions;
+    public override string InfoKey => TextKey.menuTitleMissions;
+    public override string NoteKey => TextKey.menuNoteMissions;
+    public override string NoContentKey => TextKey.menuNoMissions;
 
     protected override string Accepted { get => Modules.dataMissionsUse; set => Modules.dataMissionsUse = value; }
     protected override string Fetched { get => Modules.dataMissionsNew; set => Modules.dataMissionsNew = value; }

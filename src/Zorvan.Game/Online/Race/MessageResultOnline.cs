@@ -33,11 +33,7 @@ public sealed class MessageResultOnline : Component
         Modules.SaveCoin();
     }
 
-    public void ShowMessageBox()
-    {
-        LanguageFonts.SetLabel(textButOkay, TextKey.playBonusButton);
-        SceneObject.GetComponent<DialogBox>()?.Open();
-    }
+    public void ShowMessageBox() => SceneObject.GetComponent<DialogBox>()?.Open();
 
     public void ButtonOkayClick()
     {

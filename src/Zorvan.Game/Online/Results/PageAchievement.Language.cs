@@ -5,7 +5,7 @@ using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Results;
 
-// Every label of the page from the text table, font first.
+// Every label of the page in the current language; the builder bound each to its key, these two are made up here.
 public sealed partial class PageAchievement
 {
     /// <summary>Coins of the social-login bonus named in the friends tab's note.</summary>
@@ -17,31 +17,9 @@ public sealed partial class PageAchievement
 
     public void ChangeAllLanguage()
     {
-        LanguageFonts.SetLabel(textPlay, TextKey.menuPlay);
-        LanguageFonts.SetLabel(textScore, TextKey.topScore);
-        LanguageFonts.SetLabel(textDoubleCoin, TextKey.topDoubleCoin);
-        LanguageFonts.SetLabel(textNoName, TextKey.topNoName);
-        SetLabels(textTopFriend, TextKey.topTopFriend);
-        SetLabels(textTopCountry, TextKey.topTopCountry);
-        SetLabels(textTopWorld, TextKey.topTopWorld);
-        SetLabels(textTopMultiplayer, TextKey.topTopMultiplayer);
-        LanguageFonts.SetLabel(textLoginFB, TextKey.topLoginFacebook);
+        TextKeyLabel.ShowAll(SceneObject);
         var language = Modules.indexLanguage;
-        if (textNoteBonus is { } note)
-        {
-            note.Font = LanguageFonts.FontB(language);
-            note.Content = AllLanguages.GetText(TextKey.topNoteGetStart, language) + loginBonus + AllLanguages.GetText(TextKey.topNoteGetEnd, language);
-        }
-        var fontA = LanguageFonts.FontA(language);
-        textKey?.Font = fontA;
-        textCoin?.Font = fontA;
-        fbName?.Font = fontA;
-        fbScore?.Font = fontA;
-    }
-
-    private static void SetLabels(List<Text> labels, string key)
-    {
-        for (var i = 0; i < labels.Count; i++)
-            LanguageFonts.SetLabel(labels[i], key);
+        textNoName?.Content = AllLanguages.GetText(TextKey.topNoName, language);
+        textNoteBonus?.Content = AllLanguages.GetText(TextKey.topNoteGetStart, language) + loginBonus + AllLanguages.GetText(TextKey.topNoteGetEnd, language);
     }
 }

@@ -20,6 +20,6 @@ public sealed partial class HeroController
     private static void ShowGuideStep(int step, string textKey, float arrowDegrees)
     {
         Modules.stepGuide = step;
-        Modules.ShowGuide(AllLanguages.GetText(textKey, Modules.indexLanguage), arrowDegrees);
+        Modules.ShowGuide(textKey, arrowDegrees);
     }
 }

@@ -28,15 +28,14 @@ public abstract class CooldownDialog : Component
     /// <summary>The <see cref="Modules.itemBonusViewAds"/> value of the reward.</summary>
     protected abstract string RewardItem { get; }
 
-    protected abstract string TitleKey { get; }
+    /// <summary>The text keys of the title and the note, which the dialog's builder binds them to.</summary>
+    public abstract string TitleKey { get; }
 
-    protected abstract string InfoKey { get; }
+    public abstract string InfoKey { get; }
 
     public void ShowMessageBox()
     {
-        LanguageFonts.SetLabel(textTitle, TitleKey);
-        LanguageFonts.SetLabel(textInfo, InfoKey, paragraph: true);
-        textStatus?.Font = LanguageFonts.FontA(Modules.indexLanguage);
+        TextKeyLabel.ShowAll(messageBox);
         CancelInvoke(nameof(UpdateTime));
         UpdateTime();
         InvokeRepeating(UpdateTime, 1f, 1f);

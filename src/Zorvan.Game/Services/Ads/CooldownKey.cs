@@ -8,6 +8,6 @@ public sealed class CooldownKey : CooldownDialog
 {
     protected override string StampPrefix => SaveKeys.dateFreeKey;
     protected override string RewardItem => "Key";
-    protected override string TitleKey => TextKey.menuGetKeys;
-    protected override string InfoKey => TextKey.menuNoteKeys;
+    public override string TitleKey => TextKey.menuGetKeys;
+    public override string InfoKey => TextKey.menuNoteKeys;
 }

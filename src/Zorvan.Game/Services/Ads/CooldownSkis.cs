@@ -8,6 +8,6 @@ public sealed class CooldownSkis : CooldownDialog
 {
     protected override string StampPrefix => SaveKeys.dateFreeSkis;
     protected override string RewardItem => "Skis";
-    protected override string TitleKey => TextKey.menuGetHoverboard;
-    protected override string InfoKey => TextKey.menuNoteHoverboard;
+    public override string TitleKey => TextKey.menuGetHoverboard;
+    public override string InfoKey => TextKey.menuNoteHoverboard;
 }

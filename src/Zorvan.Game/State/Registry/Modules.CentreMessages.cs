@@ -89,7 +89,7 @@ public static partial class Modules
         if (index >= texts.Count)
             return;
         TextGradient.SetEndColor(texts[index], color);
-        LanguageFonts.SetLabel(texts[index], key);
+        TextKeyLabel.Switch(texts[index], key);
     }
 
     private static void PlayMessage(SceneObject panel, string state)

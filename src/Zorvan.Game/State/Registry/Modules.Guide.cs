@@ -1,6 +1,7 @@
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.State.Registry;
@@ -10,12 +11,12 @@ public static partial class Modules
 {
     private const string guideText = "TextGuide", guideArrow = "ArrowGuide", guideIcon = "IconItemBuy";
 
-    /// <summary>Shows a tutorial step's text and turns the arrow to <paramref name="arrowDegrees"/>.</summary>
-    public static void ShowGuide(string text, float arrowDegrees)
+    /// <summary>Shows a tutorial step's text (by its key) and turns the arrow to <paramref name="arrowDegrees"/>.</summary>
+    public static void ShowGuide(string textKey, float arrowDegrees)
     {
         if (panelGameGuide is not { } panel)
             return;
-        SetGuideText(panel, text);
+        SetGuideText(panel, textKey);
         panel.Find(guideArrow)?.Transform.LocalRotation = VectorMath.Euler(0f, 0f, arrowDegrees);
     }
 
@@ -28,15 +29,12 @@ public static partial class Modules
         var children = panel.Children;
         for (var i = 0; i < children.Count; i++)
             children[i].SetActive(true);
-        ShowGuide(AllLanguages.GetText(TextKey.playSwipeLeft, indexLanguage), 0f);
+        ShowGuide(TextKey.playSwipeLeft, 0f);
         SetGuideIcon(panel, false);
     }
 
-    private static void SetGuideText(SceneObject panel, string text)
-    {
-        if (panel.Find(guideText)?.GetComponent<Text>() is { } label)
-            label.Content = text;
-    }
+    private static void SetGuideText(SceneObject panel, string textKey) =>
+        TextKeyLabel.Switch(panel.Find(guideText)?.GetComponent<Text>(), textKey);
 
     private static void SetGuideIcon(SceneObject panel, bool shown)
     {

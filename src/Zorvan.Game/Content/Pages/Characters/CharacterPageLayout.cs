@@ -8,6 +8,7 @@ using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Economy.Characters;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Content.Pages.Characters;
@@ -52,15 +53,16 @@ public static class CharacterPageLayout
         var ui = new SceneObject("Page", canvas);
         RectTransform.Of(ui).Stretch();
 
-        page.textKey = PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
-        page.textCoin = PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        page.textKey = TextKeyLabel.Bind(PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft), null);
+        page.textCoin = TextKeyLabel.Bind(PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight), null);
         var best = PageStyle.Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
         page.textHighScore = best.SceneObject.AddComponent<EffectUpScore>();
         page.textHighScore.colorEffect = PageStyle.Gold;
 
         page.panelBuySkis = Tab(ui, page, "PanelBuySkis", heroLit: false);
         page.panelBuyHero = Tab(ui, page, "PanelBuyHero", heroLit: true);
-        page.textPlay = PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy", page.ButtonRankClick);
+        page.textPlay = TextKeyLabel.Bind(PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy",
+            page.ButtonRankClick), TextKey.menuPlay);
         return page;
     }
 
@@ -93,12 +95,16 @@ public static class CharacterPageLayout
         var card = PageStyle.Panel(tab, "Description", new(-12f, -146f), new(222f, 236f), CharacterPalette.Card, 18f, PageStyle.TopRight).SceneObject;
         var note = DialogKit.AddLabel(card, "TextNote", Vector2.Zero, new(200f, 216f), 19, DialogPalette.Label, TextAlignment.UpperLeft);
         note.LineSpacing = 1.15f;
+        // The description and the price follow the entry looked at; the page writes them, the labels follow the fonts.
+        TextKeyLabel.Bind(note, null, paragraph: true);
         var buy = PageStyle.Button(tab, "ButtonBuy", new(-12f, -396f), new(222f, 74f), DialogPalette.ButtonGreen,
             heroLit ? page.ButtonCoinHeroClick : page.ButtonCoinSkisClick, PageStyle.TopRight);
-        var price = DialogKit.LabelOf(buy);
+        var price = TextKeyLabel.Bind(DialogKit.LabelOf(buy), null);
         price.FontSize = 30;
         price.OutlineColor = DialogPalette.TextOutline;
 
+        TextKeyLabel.Bind(DialogKit.LabelOf(heroTab), TextKey.heroCharacters);
+        TextKeyLabel.Bind(DialogKit.LabelOf(skisTab), TextKey.heroHoverboard);
         var (content, template) = List(tab, heroLit);
         if (heroLit)
         {

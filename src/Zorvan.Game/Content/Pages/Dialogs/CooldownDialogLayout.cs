@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Services.Ads;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
@@ -24,12 +25,13 @@ public static class CooldownDialogLayout
         var cooldown = dialog.SceneObject.AddComponent<T>();
         cooldown.messageBox = dialog.SceneObject;
         dialog.Back = cooldown.ButtonCloseClick;
-        cooldown.textTitle = DialogKit.AddTitle(panel, "TextTitle");
+        cooldown.textTitle = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), cooldown.TitleKey);
         SettingsDialogLayout.CloseButton(panel, cooldown.ButtonCloseClick);
 
         DialogKit.AddIcon(panel, "IconReward", Sprite.Icon(iconId), new Vector2(0f, 104f), new Vector2(92f, 92f), Color.White);
         cooldown.textInfo = DialogKit.AddLabel(panel, "TextInfo", new Vector2(0f, 14f), new Vector2(340f, 72f), 22, DialogPalette.Label);
         cooldown.textInfo.BestFit = true;
+        TextKeyLabel.Bind(cooldown.textInfo, cooldown.InfoKey, paragraph: true);
 
         var track = new SceneObject("RunProgressTrack", panel).AddComponent<Image>();
         track.RectTransform.SetAnchored(centre, barSize, new Vector2(0f, -52f), centre);
@@ -44,7 +46,7 @@ public static class CooldownDialogLayout
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         cooldown.runProgress = fill;
-        cooldown.textStatus = DialogKit.AddLabel(panel, "TextStatus", new Vector2(0f, -90f), new Vector2(320f, 34f), 24, DialogPalette.Value);
+        cooldown.textStatus = TextKeyLabel.Bind(DialogKit.AddLabel(panel, "TextStatus", new Vector2(0f, -90f), new Vector2(320f, 34f), 24, DialogPalette.Value), null);
 
         var watch = DialogKit.AddButton(panel, "ButViewAds", new Vector2(0f, -166f), new Vector2(200f, 70f), DialogPalette.ButtonGreen,
             cooldown.ButtonViewAdsClick, clickSound: false);

@@ -3,6 +3,8 @@ using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -24,7 +26,8 @@ public static class CountdownDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "MesCountTime", new Vector2(300f, 260f));
         var panel = DialogKit.PanelOf(dialog);
         var countdown = dialog.SceneObject.AddComponent<MessageTimeCount>();
-        countdown.textStartIn = DialogKit.AddLabel(panel, "TextStartIn", new Vector2(0f, 80f), new Vector2(260f, 50f), 30, DialogPalette.Label);
+        countdown.textStartIn = TextKeyLabel.Bind(DialogKit.AddLabel(panel, "TextStartIn", new Vector2(0f, 80f), new Vector2(260f, 50f), 30, DialogPalette.Label),
+            TextKey.playStartIn);
         countdown.textStartIn.BestFit = true;
         BuildEffectTemplate(dialog.SceneObject);
         return countdown;

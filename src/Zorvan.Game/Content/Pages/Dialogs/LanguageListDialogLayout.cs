@@ -3,6 +3,8 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -16,7 +18,7 @@ public static class LanguageListDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "ListLanguageBox", new Vector2(420f, 760f));
         var panel = DialogKit.PanelOf(dialog);
         var list = dialog.SceneObject.AddComponent<MessageListLanguage>();
-        list.textTitle = DialogKit.AddTitle(panel, "TextTitle");
+        list.textTitle = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuLanguage);
         SettingsDialogLayout.CloseButton(panel, list.CloseListLanguage);
 
         var content = new SceneObject("Content", panel);

@@ -14,12 +14,13 @@ public static class NoteDialogLayout
         var dialog = DialogKit.CreateDialog(parent, name, new Vector2(400f, 360f));
         var panel = DialogKit.PanelOf(dialog);
         var box = dialog.SceneObject.AddComponent<T>();
-        box.textTitle = DialogKit.AddTitle(panel, "TextTitle");
+        box.textTitle = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), box.TitleKey);
         SettingsDialogLayout.CloseButton(panel, box.ButtonCloseClick);
         box.textNote = DialogKit.AddLabel(panel, "TextNote", new Vector2(0f, 10f), new Vector2(340f, 150f), 24, DialogPalette.Label);
         box.textNote.BestFit = true;
-        box.textButton = DialogKit.LabelOf(DialogKit.AddButton(panel, buttonName, new Vector2(0f, -120f), new Vector2(240f, 62f),
-            buttonColor, action(box), clickSound: false));
+        TextKeyLabel.Bind(box.textNote, box.NoteKey, paragraph: true);
+        box.textButton = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(panel, buttonName, new Vector2(0f, -120f), new Vector2(240f, 62f),
+            buttonColor, action(box), clickSound: false)), box.ButtonKey);
         return box;
     }
 }

@@ -4,6 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -27,8 +28,9 @@ public static class PauseDialogLayout
         DialogKit.LabelOf(resume).SceneObject.SetActive(false);
         DialogKit.AddIcon(resume.SceneObject, "Icon", Sprite.Icon("play"), Vector2.Zero, new Vector2(54f, 54f), Color.White);
 
-        pause.textGoHome = IconButton(panel, "ButHome", -6f, "home", DialogPalette.ButtonOrange, pause.ButtonHomeClick);
-        pause.textSetting = IconButton(panel, "ButSetting", -84f, "gear", DialogPalette.ButtonBlue, pause.ButtonSettingClick);
+        pause.textGoHome = TextKeyLabel.Bind(IconButton(panel, "ButHome", -6f, "home", DialogPalette.ButtonOrange, pause.ButtonHomeClick), TextKey.playGoHome);
+        pause.textSetting = TextKeyLabel.Bind(IconButton(panel, "ButSetting", -84f, "gear", DialogPalette.ButtonBlue, pause.ButtonSettingClick),
+            TextKey.playSetting);
         (pause.butShareVideo, pause.textButUpVideo) = ShareVideoButtonLayout.Add(panel, new Vector2(0f, -162f), buttonSize);
         return pause;
     }

@@ -4,6 +4,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -26,42 +27,43 @@ public static class SettingsDialogLayout
         var panel = DialogKit.PanelOf(dialog);
         var setting = dialog.SceneObject.AddComponent<MessageSetting>();
         setting.curvedHorizonController = curvedHorizonController;
-        setting.textTitle = DialogKit.AddTitle(panel, "TextTitle");
+        setting.textTitle = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuSetting);
         CloseButton(panel, setting.ButtonCloseMessage);
 
-        setting.textLanguage = RowLabel(panel, "TextLanguage", 0);
+        setting.textLanguage = RowLabel(panel, "TextLanguage", 0, TextKey.menuLanguage);
         var language = RowButton(panel, "ButLanguage", 0, DialogPalette.ButtonBlue, setting.ButtonLanguageClick);
-        setting.valueLanguage = DialogKit.LabelOf(language);
+        setting.valueLanguage = TextKeyLabel.Bind(DialogKit.LabelOf(language), null);
         setting.valueLanguage.RectTransform.Stretch(iconRoom, 2f, 8f, 2f);
         setting.iconFlag = DialogKit.AddIcon(language.SceneObject, "IconFlag", Sprite.Icon("flag-EN"), new Vector2(-46f, 0f), new Vector2(46f, 32f), Color.White);
 
-        setting.textBGMusic = RowLabel(panel, "TextBGMusic", 1);
+        setting.textBGMusic = RowLabel(panel, "TextBGMusic", 1, TextKey.menuBGMusic);
         (setting.valueVolumeBG, setting.iconVolumeBG) = IconRowButton(panel, "ButVolumeBG", 1, "musicOn", setting.ButtonVolumeBGClick);
-        setting.textAGMusic = RowLabel(panel, "TextAGMusic", 2);
+        setting.textAGMusic = RowLabel(panel, "TextAGMusic", 2, TextKey.menuActionSound);
         (setting.valueVolumeAT, setting.iconVolumeAT) = IconRowButton(panel, "ButVolumeAT", 2, "soundOn", setting.ButtonVolumeATClick);
-        setting.textLevelEffect = RowLabel(panel, "TextLevelEffect", 3);
-        setting.valueReducedEffect = DialogKit.LabelOf(RowButton(panel, "ButReducedEffect", 3, DialogPalette.ButtonOrange, setting.ButtonReducedEffects));
-        setting.textSkyEffect = RowLabel(panel, "TextSkyEffect", 4);
-        setting.valueSkyEffect = DialogKit.AddLabel(panel, "ValueSkyEffect", new Vector2(controlX, RowY(4)), controlSize, 26, DialogPalette.Value);
-        setting.textSensitivity = RowLabel(panel, "TextSensitivity", 5);
+        setting.textLevelEffect = RowLabel(panel, "TextLevelEffect", 3, TextKey.menuLevelEffect);
+        setting.valueReducedEffect = ValueOf(RowButton(panel, "ButReducedEffect", 3, DialogPalette.ButtonOrange, setting.ButtonReducedEffects));
+        setting.textSkyEffect = RowLabel(panel, "TextSkyEffect", 4, TextKey.menuSkyEffect);
+        setting.valueSkyEffect = TextKeyLabel.Bind(DialogKit.AddLabel(panel, "ValueSkyEffect", new Vector2(controlX, RowY(4)), controlSize, 26, DialogPalette.Value),
+            null);
+        setting.textSensitivity = RowLabel(panel, "TextSensitivity", 5, TextKey.menuSensitivity);
         setting.sliderSensitivity = SensitivitySlider(panel, RowY(5));
         setting.sliderSensitivity.ValueChanged += _ => setting.SliderSensitivity();
-        setting.textCompetitor = RowLabel(panel, "TextCompetitor", 6);
-        setting.valueCountryEnemy = DialogKit.LabelOf(RowButton(panel, "ButCountryEnemy", 6, DialogPalette.ButtonBlue, setting.ButtonCountryEnemy));
-        setting.textCurvedHorizon = RowLabel(panel, "TextCurvedHorizon", 7);
-        setting.valueCurvedHorizon = DialogKit.LabelOf(RowButton(panel, "ButCurvedHorizon", 7, DialogPalette.ButtonGreen, setting.ButtonCurvedHorizon));
+        setting.textCompetitor = RowLabel(panel, "TextCompetitor", 6, TextKey.menuCompititor);
+        setting.valueCountryEnemy = ValueOf(RowButton(panel, "ButCountryEnemy", 6, DialogPalette.ButtonBlue, setting.ButtonCountryEnemy));
+        setting.textCurvedHorizon = RowLabel(panel, "TextCurvedHorizon", 7, TextKey.menuCurvedHorizon);
+        setting.valueCurvedHorizon = ValueOf(RowButton(panel, "ButCurvedHorizon", 7, DialogPalette.ButtonGreen, setting.ButtonCurvedHorizon));
 
-        setting.textAdverts = RowLabel(panel, "TextAdverts", 8);
-        setting.valueAdverts = DialogKit.LabelOf(RowButton(panel, "ButAdverts", 8, DialogPalette.ButtonOrange, setting.ButtonAdverts));
+        setting.textAdverts = RowLabel(panel, "TextAdverts", 8, TextKey.menuAdverts);
+        setting.valueAdverts = ValueOf(RowButton(panel, "ButAdverts", 8, DialogPalette.ButtonOrange, setting.ButtonAdverts));
 
-        setting.textLocation = RowLabel(panel, "TextLocation", 9);
-        setting.valueLocation = DialogKit.LabelOf(RowButton(panel, "ButLocation", 9, DialogPalette.ButtonGreen, setting.ButtonLocation));
+        setting.textLocation = RowLabel(panel, "TextLocation", 9, TextKey.menuLocation);
+        setting.valueLocation = ValueOf(RowButton(panel, "ButLocation", 9, DialogPalette.ButtonGreen, setting.ButtonLocation));
 
         var bottom = RowY(10) - 22f;
-        setting.textButtonPrivacyPolicy = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButPrivacyPolicy", new Vector2(-98f, bottom),
-            new Vector2(180f, 56f), DialogPalette.ButtonBlue, setting.ButtonPrivacyPolicy, clickSound: false));
-        setting.textButtonQuitGame = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButQuitGame", new Vector2(98f, bottom),
-            new Vector2(180f, 56f), DialogPalette.ButtonRed, setting.ButtonQuitGame, clickSound: false));
+        setting.textButtonPrivacyPolicy = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(panel, "ButPrivacyPolicy", new Vector2(-98f, bottom),
+            new Vector2(180f, 56f), DialogPalette.ButtonBlue, setting.ButtonPrivacyPolicy, clickSound: false)), TextKey.menuPrivacyPolicy);
+        setting.textButtonQuitGame = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(panel, "ButQuitGame", new Vector2(98f, bottom),
+            new Vector2(180f, 56f), DialogPalette.ButtonRed, setting.ButtonQuitGame, clickSound: false)), TextKey.menuQuitGame);
         return setting;
     }
 
@@ -80,12 +82,15 @@ public static class SettingsDialogLayout
 
     private static float RowY(int row) => firstRowY - row * rowHeight;
 
-    private static Text RowLabel(SceneObject panel, string name, int row)
+    private static Text RowLabel(SceneObject panel, string name, int row, string key)
     {
         var label = DialogKit.AddLabel(panel, name, new Vector2(labelX, RowY(row)), labelSize, 24, DialogPalette.Label, TextAlignment.MiddleLeft);
         label.BestFit = true;
-        return label;
+        return TextKeyLabel.Bind(label, key);
     }
+
+    // A setting's value on its button: the dialog switches its key ("ON", "OFF", …) as the setting changes.
+    private static Text ValueOf(Button button) => TextKeyLabel.Bind(DialogKit.LabelOf(button), null);
 
     // The settings play their own click after the change, so the buttons do not add one.
     private static Button RowButton(SceneObject panel, string name, int row, Color color, Action onClick) =>
@@ -95,7 +100,7 @@ public static class SettingsDialogLayout
     private static (Text Value, Image Icon) IconRowButton(SceneObject panel, string name, int row, string iconId, Action onClick)
     {
         var button = RowButton(panel, name, row, DialogPalette.ButtonGreen, onClick);
-        var value = DialogKit.LabelOf(button);
+        var value = ValueOf(button);
         value.RectTransform.Stretch(iconRoom, 2f, 8f, 2f);
         var icon = DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon(iconId), new Vector2(-46f, 0f), new Vector2(32f, 32f), Color.White);
         return (value, icon);

@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Services.Recording;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Dialogs;
 
@@ -22,7 +23,7 @@ public static class ShareVideoButtonLayout
     {
         var (share, label) = VideoButton(parent, "ButShareVideo", position, size, null, null);
         share.AddComponent<ShareVideoButton>();
-        return (share, label);
+        return (share, TextKeyLabel.Bind(label, TextKey.menuUpVideo));
     }
 
     /// <summary>A square button with the play symbol instead of a label; a click calls <paramref name="onClick"/>.</summary>

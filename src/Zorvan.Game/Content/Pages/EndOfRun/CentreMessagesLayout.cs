@@ -57,5 +57,6 @@ public static class CentreMessagesLayout
         var text = PageStyle.Label(panel.Children[1], name, "", new Vector2(0f, y), new Vector2(460f, fontSize * 1.3f), fontSize, Color.White);
         text.OutlineWidth = 3.5f;
         text.VertexColors = new TextGradient();
+        TextKeyLabel.Bind(text, null);
     }
 }

@@ -6,6 +6,7 @@ using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 
@@ -40,15 +41,15 @@ public static class HighScorePageLayout
         PageStyle.Panel(canvas, "Banner", new Vector2(0f, -36f), new Vector2(440f, 236f), PageStyle.Glass, 26f, PageStyle.Top);
         PageStyle.Icon(canvas, "StarLeft", "star", new Vector2(-176f, -92f), new Vector2(56f, 56f), PageStyle.Top);
         PageStyle.Icon(canvas, "StarRight", "star", new Vector2(176f, -92f), new Vector2(56f, 56f), PageStyle.Top);
-        page.textTitleHighScore = PageStyle.Label(canvas, "TextTitleHighScore", "", new Vector2(0f, -92f), new Vector2(260f, 60f), 34,
-            PageStyle.Gold, PageStyle.Top);
+        page.textTitleHighScore = TextKeyLabel.Bind(PageStyle.Label(canvas, "TextTitleHighScore", "", new Vector2(0f, -92f), new Vector2(260f, 60f),
+            34, PageStyle.Gold, PageStyle.Top), TextKey.otherNewHighScore);
         page.textTitleHighScore.BestFit = true;
         page.textHighScore = PageStyle.Label(canvas, "TextHighScore", "0", new Vector2(0f, -182f), new Vector2(420f, 100f), 72, Color.White,
             PageStyle.Top);
         page.textHighScore.OutlineWidth = 4f;
         page.textHighScore.SceneObject.AddComponent<EffectUpScore>().colorEffect = PageStyle.Gold;
-        page.textTapToContinue = PageStyle.Label(canvas, "TextTapToContinue", "", new Vector2(0f, 90f), new Vector2(420f, 50f), 32, Color.White,
-            PageStyle.BottomCentre);
+        page.textTapToContinue = TextKeyLabel.Bind(PageStyle.Label(canvas, "TextTapToContinue", "", new Vector2(0f, 90f), new Vector2(420f, 50f), 32,
+            Color.White, PageStyle.BottomCentre), TextKey.otherTapContinue);
         return page;
     }
 }

@@ -4,6 +4,8 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 
@@ -19,14 +21,14 @@ public static class KeysDialogLayout
         var keys = dialog.SceneObject.AddComponent<MessageBuyKeys>();
         dialog.Back = keys.ButtonCancel;
 
-        page.textNeedKeys = DialogKit.AddTitle(panel, "TextNeedKeys");
+        page.textNeedKeys = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextNeedKeys"), null);
         DialogKit.AddIcon(panel, "IconKey", Sprite.Icon("key"), new Vector2(-58f, 14f), new Vector2(96f, 96f), new(0.55f, 0.6f, 0.7f));
         page.textTotalKeySave = DialogKit.AddLabel(panel, "TextTotalKeySave", new Vector2(54f, 14f), new Vector2(100f, 70f), 52, DialogPalette.Label,
             TextAlignment.MiddleLeft);
-        page.textButApply = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButApply", new Vector2(-84f, -92f), buttonSize, DialogPalette.ButtonGreen,
-            keys.ButtonApply, clickSound: false));
-        page.textButCancel = DialogKit.LabelOf(DialogKit.AddButton(panel, "ButCancel", new Vector2(84f, -92f), buttonSize, DialogPalette.ButtonRed,
-            keys.ButtonCancel, clickSound: false));
+        page.textButApply = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(panel, "ButApply", new Vector2(-84f, -92f), buttonSize,
+            DialogPalette.ButtonGreen, keys.ButtonApply, clickSound: false)), TextKey.menuApply);
+        page.textButCancel = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(panel, "ButCancel", new Vector2(84f, -92f), buttonSize,
+            DialogPalette.ButtonRed, keys.ButtonCancel, clickSound: false)), TextKey.menuCancel);
         return keys;
     }
 }

@@ -6,6 +6,7 @@ using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 
@@ -26,19 +27,19 @@ public static class RunSummaryPageLayout
         canvas.AddComponent<Canvas>().SortOrder = sortOrder;
         PageStyle.Backdrop(canvas, DialogPalette.Dim);
         var card = PageStyle.Panel(canvas, "Panel", new Vector2(0f, 20f), new Vector2(380f, 450f), DialogPalette.Card, 22f).SceneObject;
-        page.textTitle = DialogKit.AddTitle(card, "TextTitle");
+        page.textTitle = TextKeyLabel.Bind(DialogKit.AddTitle(card, "TextTitle"), TextKey.topScore);
         page.textScore = DialogKit.AddLabel(card, "TextScore", new Vector2(0f, 98f), new Vector2(340f, 90f), 64, DialogPalette.TitleBar);
         page.textScore.SceneObject.AddComponent<EffectUpScore>().colorEffect = DialogPalette.ButtonOrange;
 
         var coins = Row(card, "RowCoins", new Vector2(0f, 6f), "coin");
-        (page.textCoinsCaption, page.textCoins) = (coins.Caption, coins.Value);
+        (page.textCoinsCaption, page.textCoins) = (TextKeyLabel.Bind(coins.Caption, TextKey.playCoins), coins.Value);
         var best = Row(card, "RowBest", new Vector2(0f, -62f), "star");
-        (page.textBestCaption, page.textBest) = (best.Caption, best.Value);
+        (page.textBestCaption, page.textBest) = (TextKeyLabel.Bind(best.Caption, TextKey.playHighScore), best.Value);
 
-        page.textButPlay = DialogKit.LabelOf(DialogKit.AddButton(card, "ButPlay", new Vector2(-86f, -160f), buttonSize, DialogPalette.ButtonGreen,
-            page.ButtonPlayClick, clickSound: false));
-        page.textButHome = DialogKit.LabelOf(DialogKit.AddButton(card, "ButHome", new Vector2(86f, -160f), buttonSize, DialogPalette.ButtonOrange,
-            page.ButtonHomeClick, clickSound: false));
+        page.textButPlay = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(card, "ButPlay", new Vector2(-86f, -160f), buttonSize,
+            DialogPalette.ButtonGreen, page.ButtonPlayClick, clickSound: false)), TextKey.menuPlay);
+        page.textButHome = TextKeyLabel.Bind(DialogKit.LabelOf(DialogKit.AddButton(card, "ButHome", new Vector2(86f, -160f), buttonSize,
+            DialogPalette.ButtonOrange, page.ButtonHomeClick, clickSound: false)), TextKey.playGoHome);
         return page;
     }
 

@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.EndOfRun;
 
@@ -33,7 +34,7 @@ public static class SaveMeDialogLayout
         // Taps on the card stop there instead of reaching the outside button.
         panel.AddComponent<TouchArea>();
 
-        offer.textSaveMe = DialogKit.AddTitle(panel, "TextSaveMe");
+        offer.textSaveMe = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextSaveMe"), TextKey.playSaveMe);
         offer.iconCooldown = Ring(panel, new Vector2(0f, 66f));
         offer.totalTextKey = KeysOwned(panel);
 

@@ -7,6 +7,7 @@ using Zorvan.Game.Content.Hud;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Content.Pages.MainPage;
@@ -35,15 +36,15 @@ public static class HudLayout
         page.touchArea = swipes.AddComponent<TouchArea>();
 
         var score = PageStyle.Panel(hud, "PanelScore", new(-14f, -14f), new(220f, 104f), PageStyle.Glass, 18f, PageStyle.TopRight).SceneObject;
-        page.textScoreCaption = PageStyle.Label(score, "Caption", "", new(-14f, -6f), new(150f, 22f), 16, Color.White, PageStyle.TopRight,
-            TextAlignment.MiddleRight);
-        page.textScorePlay = PageStyle.Label(score, "TextScorePlay", "0000000", new(-14f, -26f), new(190f, 40f), 36, Color.White, PageStyle.TopRight,
-            TextAlignment.MiddleRight);
-        page.textXPointPlay = PageStyle.Label(score, "TextXPointPlay", "x1", new(14f, -66f), new(70f, 30f), 24, PageStyle.Gold, PageStyle.TopLeft,
-            TextAlignment.MiddleLeft);
+        page.textScoreCaption = TextKeyLabel.Bind(PageStyle.Label(score, "Caption", "", new(-14f, -6f), new(150f, 22f), 16, Color.White,
+            PageStyle.TopRight, TextAlignment.MiddleRight), TextKey.topScore);
+        page.textScorePlay = TextKeyLabel.Bind(PageStyle.Label(score, "TextScorePlay", "0000000", new(-14f, -26f), new(190f, 40f), 36, Color.White,
+            PageStyle.TopRight, TextAlignment.MiddleRight), null);
+        page.textXPointPlay = TextKeyLabel.Bind(PageStyle.Label(score, "TextXPointPlay", "x1", new(14f, -66f), new(70f, 30f), 24, PageStyle.Gold,
+            PageStyle.TopLeft, TextAlignment.MiddleLeft), null);
         PageStyle.Icon(score, "CoinIcon", "coin", new(-92f, -80f), new(24f, 24f), PageStyle.TopRight);
-        page.textCoinPlay = PageStyle.Label(score, "TextCoinPlay", "0", new(-14f, -66f), new(80f, 30f), 26, PageStyle.Gold, PageStyle.TopRight,
-            TextAlignment.MiddleRight);
+        page.textCoinPlay = TextKeyLabel.Bind(PageStyle.Label(score, "TextCoinPlay", "0", new(-14f, -66f), new(80f, 30f), 26, PageStyle.Gold,
+            PageStyle.TopRight, TextAlignment.MiddleRight), null);
 
         var pause = PageStyle.Button(hud, "ButtonPause", new(14f, -14f), new(64f, 64f), DialogPalette.ButtonBlue, page.ButtonPauseGameClick,
             PageStyle.TopLeft);
@@ -78,8 +79,8 @@ public static class HudLayout
         var avatar = PageStyle.Icon(panel, "Avatar", "avatar", new(8f, 0f), new(48f, 48f), new(0f, 0.5f));
         avatar.SceneObject.GetComponent<RectTransform>()!.SetAnchored(new(0f, 0.5f), new(48f, 48f), new(8f, 0f), new(0f, 0.5f));
         PageStyle.Label(panel, "TextHighScore", "", new(64f, -6f), new(130f, 22f), 15, Color.White, PageStyle.TopLeft, TextAlignment.MiddleLeft);
-        page.textHighScore = PageStyle.Label(panel, "TextScoreToBeat", "", new(64f, 6f), new(130f, 30f), 24, PageStyle.Gold, new(0f, 0f),
-            TextAlignment.MiddleLeft);
+        page.textHighScore = TextKeyLabel.Bind(PageStyle.Label(panel, "TextScoreToBeat", "", new(64f, 6f), new(130f, 30f), 24, PageStyle.Gold,
+            new(0f, 0f), TextAlignment.MiddleLeft), null);
         panel.SetActive(false);
         page.panelHighScoreNow = panel;
     }
@@ -89,7 +90,7 @@ public static class HudLayout
     {
         var panel = PageStyle.Panel(hud, "PanelGameGuide", new(0f, 80f), new(400f, 136f), PageStyle.Glass, 22f).SceneObject;
         // Room for two lines of a longer step ("To use HOVERBIKE / tap the button with the icon").
-        var text = PageStyle.Label(panel, "TextGuide", "", new(0f, 18f), new(376f, 88f), 32, Color.White);
+        var text = TextKeyLabel.Bind(PageStyle.Label(panel, "TextGuide", "", new(0f, 18f), new(376f, 88f), 32, Color.White), null);
         text.BestFit = true;
         text.MinFontSize = 18;
         var arrow = PageStyle.Icon(panel, "ArrowGuide", "arrow", new(0f, -44f), new(40f, 40f));

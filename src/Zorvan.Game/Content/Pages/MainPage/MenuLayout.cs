@@ -4,6 +4,8 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.MainPage;
 
@@ -30,7 +32,8 @@ public static class MenuLayout
         (page.textTotalSkis, page.parentSkis) = Counter(menu, "SkisCounter", "hoverboard", new(-20f, -20f), PageStyle.TopRight, page.ButtonSkisMenuClick);
         page.textKey = page.textTotalKeys;
         page.textSkis = page.textTotalSkis;
-        page.textNoteGetFree = PageStyle.Label(menu, "TextNoteGetFree", "", new(0f, -82f), new(440f, 26f), 17, Color.White, PageStyle.Top);
+        page.textNoteGetFree = TextKeyLabel.Bind(PageStyle.Label(menu, "TextNoteGetFree", "", new(0f, -82f), new(440f, 26f), 17, Color.White, PageStyle.Top),
+            TextKey.menuGetFree, paragraph: true);
 
         var settings = PageStyle.Button(menu, "ButtonSetting", new(-20f, -82f), new(48f, 48f), DialogPalette.ButtonBlue, page.ButtonSettingClick, PageStyle.TopRight);
         DialogKit.LabelOf(settings).SceneObject.SetActive(false);
@@ -45,16 +48,19 @@ public static class MenuLayout
         (page.butShareVideo, page.textButUpVideo) = ShareVideoButtonLayout.Add(menu, new(-24f, 114f), new(200f, 40f));
         page.butPlayVideo = ShareVideoButtonLayout.AddPlay(menu, new(104f, 114f), 40f, page.ButtonPlayVideo);
 
-        page.textButMission = SideButton(menu, "ButtonMissions", new(20f, 60f), new(0f, 0.5f), DialogPalette.ButtonOrange, page.ButtonMissionsClick);
-        page.textButChallenge = SideButton(menu, "ButtonChallenge", new(-20f, 60f), new(1f, 0.5f), DialogPalette.ButtonGreen, page.ButtonChallengeClick);
+        page.textButMission = SideButton(menu, "ButtonMissions", new(20f, 60f), new(0f, 0.5f), DialogPalette.ButtonOrange, page.ButtonMissionsClick,
+            TextKey.menuMissions);
+        page.textButChallenge = SideButton(menu, "ButtonChallenge", new(-20f, 60f), new(1f, 0.5f), DialogPalette.ButtonGreen, page.ButtonChallengeClick,
+            TextKey.menuChallenge);
 
-        page.textTapToPlay = PageStyle.Label(menu, "TextTapToPlay", "", new(0f, 140f), new(400f, 56f), 40, Color.White, PageStyle.BottomCentre);
+        page.textTapToPlay = TextKeyLabel.Bind(PageStyle.Label(menu, "TextTapToPlay", "", new(0f, 140f), new(400f, 56f), 40, Color.White, PageStyle.BottomCentre),
+            TextKey.menuTapToPlay);
 
         var x = -1.5f * (pageButtonSize.X + 8f);
-        page.textButTopRun = PageButton(menu, "ButtonRanking", ref x, DialogPalette.ButtonBlue, page.ButtonRankingClick);
-        page.textButHero = PageButton(menu, "ButtonHero", ref x, DialogPalette.ButtonOrange, page.ButtonHeroClick);
-        page.textButShop = PageButton(menu, "ButtonShop", ref x, DialogPalette.ButtonGreen, page.ButtonShopClick);
-        page.textButOnline = PageButton(menu, "ButtonOnline", ref x, DialogPalette.ButtonRed, page.ButtonOnlineClick);
+        page.textButTopRun = PageButton(menu, "ButtonRanking", ref x, DialogPalette.ButtonBlue, page.ButtonRankingClick, TextKey.menuTopRun);
+        page.textButHero = PageButton(menu, "ButtonHero", ref x, DialogPalette.ButtonOrange, page.ButtonHeroClick, TextKey.menuHero);
+        page.textButShop = PageButton(menu, "ButtonShop", ref x, DialogPalette.ButtonGreen, page.ButtonShopClick, TextKey.menuShop);
+        page.textButOnline = PageButton(menu, "ButtonOnline", ref x, DialogPalette.ButtonRed, page.ButtonOnlineClick, TextKey.menuOnline);
     }
 
     // A glass pill with an icon and a number; a tap opens the matching free-reward dialog.
@@ -79,16 +85,16 @@ public static class MenuLayout
         PageStyle.Icon(button.SceneObject, "Icon", icon, Vector2.Zero, new(30f, 30f));
     }
 
-    private static Text SideButton(SceneObject parent, string name, Vector2 position, Vector2 anchor, Color color, Action onClick)
+    private static Text SideButton(SceneObject parent, string name, Vector2 position, Vector2 anchor, Color color, Action onClick, string key)
     {
         var button = PageStyle.Button(parent, name, position, new(150f, 52f), color, onClick, anchor);
-        return DialogKit.LabelOf(button);
+        return TextKeyLabel.Bind(DialogKit.LabelOf(button), key);
     }
 
-    private static Text PageButton(SceneObject parent, string name, ref float x, Color color, Action onClick)
+    private static Text PageButton(SceneObject parent, string name, ref float x, Color color, Action onClick, string key)
     {
         var button = PageStyle.Button(parent, name, new(x, 40f), pageButtonSize, color, onClick, PageStyle.BottomCentre);
         x += pageButtonSize.X + 8f;
-        return DialogKit.LabelOf(button);
+        return TextKeyLabel.Bind(DialogKit.LabelOf(button), key);
     }
 }

@@ -3,7 +3,9 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Missions;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Missions;
 
@@ -47,9 +49,9 @@ public static class DailyOfferDialogLayout
         var dialog = DialogKit.CreateDialog(canvas, name, cardSize);
         var panel = DialogKit.PanelOf(dialog);
         controller.messageBox = dialog.SceneObject;
-        controller.textTitle = DialogKit.AddTitle(panel, "TextTitle");
+        controller.textTitle = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), controller.TitleKey);
         SettingsDialogLayout.CloseButton(panel, controller.ButtonCloseClick);
-        controller.textInfo = Paragraph(panel, "TextInfo", new(0f, 130f), new(360f, 70f), 22);
+        controller.textInfo = TextKeyLabel.Bind(Paragraph(panel, "TextInfo", new(0f, 130f), new(360f, 70f), 22), controller.InfoKey, paragraph: true);
 
         var offer = new SceneObject("Offer", panel).AddComponent<Image>();
         offer.RectTransform.SetAnchored(new(0.5f, 0.5f), new(360f, 160f), new(0f, 0f));
@@ -61,12 +63,13 @@ public static class DailyOfferDialogLayout
         controller.parentContent = content;
         controller.textNoContent = DialogKit.AddLabel(offer.SceneObject, "TextNoContent", Vector2.Zero, new(330f, 120f), 26, DialogPalette.Label);
         controller.textNoContent.BestFit = true;
+        TextKeyLabel.Bind(controller.textNoContent, controller.NoContentKey);
 
-        controller.textNote = Paragraph(panel, "TextNote", new(0f, -118f), new(360f, 56f), 18);
+        controller.textNote = TextKeyLabel.Bind(Paragraph(panel, "TextNote", new(0f, -118f), new(360f, 56f), 18), controller.NoteKey, paragraph: true);
         var button = DialogKit.AddButton(panel, "ButApplyCancel", new(0f, -195f), new(240f, 62f), controller.colorApply,
             controller.ButtonApplyCancelClick, clickSound: false);
         controller.imageButApplyCancel = button.SceneObject.GetComponent<Image>();
-        controller.textApplyCancel = DialogKit.LabelOf(button);
+        controller.textApplyCancel = TextKeyLabel.Bind(DialogKit.LabelOf(button), TextKey.menuApply);
         return content;
     }
 

@@ -7,6 +7,7 @@ using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Economy.MysteryBox;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Content.Pages.MysteryBox;
@@ -82,7 +83,8 @@ public static class MysteryBoxPageLayout
         page.textTitleItem.BestFit = true;
         page.textNoteItem = DialogKit.AddLabel(ui, "TextNoteItem", new(0f, -192f), new(400f, 64f), 20, Color.White);
         page.textNoteItem.OutlineColor = PageStyle.Outline;
-        page.textStatus = PageStyle.Label(ui, "TextStatus", "", new(0f, 96f), new(420f, 56f), 34, Color.White, PageStyle.BottomCentre);
+        page.textStatus = TextKeyLabel.Bind(PageStyle.Label(ui, "TextStatus", "", new(0f, 96f), new(420f, 56f), 34, Color.White, PageStyle.BottomCentre),
+            TextKey.otherTapOpen);
         return page;
     }
 

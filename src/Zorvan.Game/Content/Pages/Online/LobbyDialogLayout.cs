@@ -26,7 +26,7 @@ public static class LobbyDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "MessageNetwork", cardSize);
         var panel = DialogKit.PanelOf(dialog);
         var lobby = dialog.SceneObject.AddComponent<MessageNetwork>();
-        LanguageFonts.SetLabel(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuOnline);
+        TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuOnline);
         Tab(panel, "ButTabNetwork", -100f, TextKey.menuOnline, DialogPalette.ButtonBlue, lobby.ButtonNetwork);
         Tab(panel, "ButTabRanking", 100f, TextKey.menuTopRun, DialogPalette.ButtonOrange, lobby.ButtonRanking);
         Close(panel, lobby.ButtonCloseBox);
@@ -69,7 +69,7 @@ public static class LobbyDialogLayout
     private static void Tab(SceneObject panel, string name, float x, string key, Color color, Action onClick)
     {
         var tab = DialogKit.AddButton(panel, name, new(x, 222f), new(190f, 48f), color, onClick);
-        LanguageFonts.SetLabel(DialogKit.LabelOf(tab), key);
+        TextKeyLabel.Bind(DialogKit.LabelOf(tab), key);
     }
 
     private static void Close(SceneObject panel, Action onClick)
@@ -83,7 +83,7 @@ public static class LobbyDialogLayout
     private static void Button(SceneObject parent, string name, Vector2 position, string key, Color color, Action onClick)
     {
         var button = DialogKit.AddButton(parent, name, position, new(124f, 56f), color, onClick, clickSound: false);
-        LanguageFonts.SetLabel(DialogKit.LabelOf(button), key);
+        TextKeyLabel.Bind(DialogKit.LabelOf(button), key);
     }
 
     private static InputField Input(SceneObject parent, string name, Vector2 position, string hint)

@@ -3,7 +3,9 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Pages.Dialogs;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Race;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Online;
 
@@ -23,7 +25,7 @@ public static class OnlineResultLayout
         var result = dialog.SceneObject.AddComponent<MessageResultOnline>();
         var okay = DialogKit.AddButton(panel, "ButOkay", Vector2.Zero, new(240f, 70f), DialogPalette.ButtonGreen, result.ButtonOkayClick,
             clickSound: false);
-        result.textButOkay = DialogKit.LabelOf(okay);
+        result.textButOkay = TextKeyLabel.Bind(DialogKit.LabelOf(okay), TextKey.playBonusButton);
         return result;
     }
 

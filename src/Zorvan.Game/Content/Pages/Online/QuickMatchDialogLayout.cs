@@ -5,7 +5,9 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Rooms;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Online;
 
@@ -23,7 +25,7 @@ public static class QuickMatchDialogLayout
         var dialog = DialogKit.CreateDialog(parent, "MessageFindOpponent", new Vector2(400f, 360f));
         var panel = DialogKit.PanelOf(dialog);
         var find = dialog.SceneObject.AddComponent<MessageFindOpponent>();
-        page.textFindOpponents = DialogKit.AddTitle(panel, "TextTitle");
+        page.textFindOpponents = TextKeyLabel.Bind(DialogKit.AddTitle(panel, "TextTitle"), TextKey.menuFindOpponents);
         // Clear of the close button at the bar's right end, and centred: a long translation shrinks to fit.
         page.textFindOpponents.RectTransform.Stretch(titleInset, 4f, titleInset, 4f);
         find.myAvatar = DialogKit.AddIcon(panel, "MyAvatar", Engine.UI.Sprite.Icon("avatar"), new(-110f, 30f), new(100f, 100f), DialogPalette.TitleBar);

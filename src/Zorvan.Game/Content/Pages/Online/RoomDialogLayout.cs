@@ -25,14 +25,14 @@ public static class RoomDialogLayout
         room.butStart = Look(DialogKit.AddButton(panel, "ButStart", new(0f, -100f), new(110f, 56f), DialogPalette.ButtonGreen, room.ButtonStart,
             clickSound: false), TextKey.menuStartRace, DialogPalette.ButtonGreen);
         var close = DialogKit.AddButton(panel, "ButClose", new(130f, -100f), new(110f, 56f), DialogPalette.ButtonRed, room.ButtonClose, clickSound: false);
-        LanguageFonts.SetLabel(DialogKit.LabelOf(close), TextKey.menuLeaveRoom);
+        TextKeyLabel.Bind(DialogKit.LabelOf(close), TextKey.menuLeaveRoom);
         return room;
     }
 
     private static ButtonStatus Look(Button button, string key, Color color)
     {
         var text = DialogKit.LabelOf(button);
-        LanguageFonts.SetLabel(text, key);
+        TextKeyLabel.Bind(text, key);
         var look = button.SceneObject.AddComponent<ButtonStatus>();
         look.myBackground = button.SceneObject.GetComponent<Image>();
         look.myText = text;

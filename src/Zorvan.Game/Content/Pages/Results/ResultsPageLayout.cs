@@ -10,6 +10,7 @@ using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Country;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Online.Social;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Results;
 
@@ -56,7 +57,8 @@ public static class ResultsPageLayout
         var podium = PageStyle.Panel(ui, "Podium", new(34f, -294f), new(170f, 30f), PageStyle.Gold, 14f, PageStyle.TopLeft);
         podium.ShadowOffset = new Vector2(0f, -6f);
         Boards(ui, page);
-        page.textPlay = PageStyle.BottomButtons(ui, bottomRowLift, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonShop", "shop", page.ButtonShopClick);
+        page.textPlay = TextKeyLabel.Bind(PageStyle.BottomButtons(ui, bottomRowLift, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonShop", "shop",
+            page.ButtonShopClick), TextKey.menuPlay);
         return page;
     }
 
@@ -64,13 +66,13 @@ public static class ResultsPageLayout
     {
         var pill = PageStyle.Panel(parent, name, position, new(150f, 48f), PageStyle.Glass, 20f, anchor).SceneObject;
         PageStyle.Icon(pill, "Icon", icon, new(-50f, 0f), new(32f, 32f));
-        return PageStyle.Label(pill, "Number", "0", new(20f, 0f), new(96f, 40f), 28, Color.White);
+        return TextKeyLabel.Bind(PageStyle.Label(pill, "Number", "0", new(20f, 0f), new(96f, 40f), 28, Color.White), null);
     }
 
     private static void ScoreCard(SceneObject ui, PageAchievement page)
     {
         var card = PageStyle.Panel(ui, "ScoreCard", new(-16f, -84f), scoreCardSize, DialogPalette.Card, 22f, PageStyle.TopRight).SceneObject;
-        page.textScore = DialogKit.AddLabel(card, "TextScore", new(0f, 90f), new(200f, 32f), 26, DialogPalette.ButtonBlue);
+        page.textScore = TextKeyLabel.Bind(DialogKit.AddLabel(card, "TextScore", new(0f, 90f), new(200f, 32f), 26, DialogPalette.ButtonBlue), TextKey.topScore);
         var score = DialogKit.AddLabel(card, "TextHighScore", new(0f, 46f), new(210f, 56f), 50, DialogPalette.Label);
         score.BestFit = true;
         score.OutlineColor = Color.White;
@@ -85,7 +87,7 @@ public static class ResultsPageLayout
             clickSound: false);
         page.doubleCoin = button;
         page.doubleCoinBackground = button.SceneObject.GetComponent<Image>();
-        page.textDoubleCoin = DialogKit.LabelOf(button);
+        page.textDoubleCoin = TextKeyLabel.Bind(DialogKit.LabelOf(button), TextKey.topDoubleCoin);
         page.textDoubleCoin.RectTransform.Stretch(50f, 4f, 8f, 4f);
         var icon = DialogKit.AddIcon(button.SceneObject, "Icon", Sprite.Icon("coin"), new(-72f, 0f), new(36f, 36f), Color.White);
         page.doubleCoinUnavailable = Unavailable(button, page.textDoubleCoin, icon);
@@ -104,11 +106,14 @@ public static class ResultsPageLayout
     {
         var card = PageStyle.Panel(ui, "Boards", new(0f, 118f), cardSize, DialogPalette.Card, 22f, PageStyle.BottomCentre).SceneObject;
         var x = -1.5f * (tabSize.X + 6f);
-        page.textTopFriend.Add(Tab(card, "TabFriend", ref x, DialogPalette.ButtonBlue, page.ButtonTopFacebookClick, out page.tabFriend));
-        page.textTopCountry.Add(Tab(card, "TabCountry", ref x, DialogPalette.ButtonGreen, page.ButtonTopCountryClick, out page.tabCountry));
-        page.textTopWorld.Add(Tab(card, "TabWorld", ref x, DialogPalette.ButtonOrange, page.ButtonTopWorldClick, out page.tabWorld));
-        page.textTopMultiplayer.Add(Tab(card, "TabMultiplayer", ref x, DialogPalette.ButtonRed, page.ButtonTopMultiplayerClick,
-            out page.tabMultiplayer));
+        page.textTopFriend.Add(TextKeyLabel.Bind(Tab(card, "TabFriend", ref x, DialogPalette.ButtonBlue, page.ButtonTopFacebookClick, out page.tabFriend),
+            TextKey.topTopFriend));
+        page.textTopCountry.Add(TextKeyLabel.Bind(Tab(card, "TabCountry", ref x, DialogPalette.ButtonGreen, page.ButtonTopCountryClick, out page.tabCountry),
+            TextKey.topTopCountry));
+        page.textTopWorld.Add(TextKeyLabel.Bind(Tab(card, "TabWorld", ref x, DialogPalette.ButtonOrange, page.ButtonTopWorldClick, out page.tabWorld),
+            TextKey.topTopWorld));
+        page.textTopMultiplayer.Add(TextKeyLabel.Bind(Tab(card, "TabMultiplayer", ref x, DialogPalette.ButtonRed, page.ButtonTopMultiplayerClick,
+            out page.tabMultiplayer), TextKey.topTopMultiplayer));
 
         var area = new SceneObject("BoardArea", card).AddComponent<Image>();
         area.RectTransform.Stretch(12f, 12f, 12f, 64f);
@@ -183,19 +188,22 @@ public static class ResultsPageLayout
         page.fbAvatar.RectTransform.SetAnchored(at, new(38f, 38f), new(52f, 0f), at);
         page.fbName = DialogKit.AddLabel(own.SceneObject, "Name", Vector2.Zero, Vector2.Zero, 20, DialogPalette.Label, TextAlignment.MiddleLeft);
         page.fbName.RectTransform.SetAnchored(at, new(190f, 40f), new(100f, 0f), at);
-        page.textNoName = page.fbName;
+        // The player's own name, "No name" until one is known: the page writes it, the label follows the font.
+        page.textNoName = TextKeyLabel.Bind(page.fbName, null);
         var right = new Vector2(1f, 0.5f);
         page.fbScore = DialogKit.AddLabel(own.SceneObject, "Score", Vector2.Zero, Vector2.Zero, 22, DialogPalette.Value, TextAlignment.MiddleRight);
         page.fbScore.RectTransform.SetAnchored(right, new(120f, 40f), new(-12f, 0f), right);
+        TextKeyLabel.Bind(page.fbScore, null);
 
         var login = new SceneObject("PanelFBLogin", tab);
         RectTransform.Of(login).SetAnchored(PageStyle.Centre, new(400f, 190f), new(0f, -24f));
         page.panelFBLogin = login;
         page.textNoteBonus = DialogKit.AddLabel(login, "TextNoteBonus", new(0f, 30f), new(380f, 70f), 20, DialogPalette.Label);
         page.textNoteBonus.BestFit = true;
+        TextKeyLabel.Bind(page.textNoteBonus, null, paragraph: true);
         var button = DialogKit.AddButton(login, "ButtonLoginFB", new(0f, -46f), new(300f, 56f), DialogPalette.ButtonBlue, page.ButtonLoginFacebook,
             clickSound: false);
-        page.textLoginFB = DialogKit.LabelOf(button);
+        page.textLoginFB = TextKeyLabel.Bind(DialogKit.LabelOf(button), TextKey.topLoginFacebook);
         page.loginUnavailable = Unavailable(button, page.textLoginFB);
     }
 }

@@ -6,6 +6,7 @@ using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Economy.Shop;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Shop;
 
@@ -34,15 +35,16 @@ public static class ShopPageLayout
         RectTransform.Of(ui).Stretch();
         PageStyle.Backdrop(ui, ShopPalette.Page);
 
-        page.textKey = PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft);
-        page.textCoin = PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight);
+        page.textKey = TextKeyLabel.Bind(PageStyle.Pill(ui, "KeyTotal", "key", new(16f, -16f), PageStyle.TopLeft), null);
+        page.textCoin = TextKeyLabel.Bind(PageStyle.Pill(ui, "CoinTotal", "coin", new(-16f, -16f), PageStyle.TopRight), null);
         var best = PageStyle.Pill(ui, "BestScore", "star", new(0f, -16f), PageStyle.Top);
         page.textHighScore = best.SceneObject.AddComponent<EffectUpScore>();
         page.textHighScore.colorEffect = PageStyle.Gold;
 
         page.panelUpgrades = UpgradesTab(ui, page);
         page.panelBuyItem = SingleUseTab(ui, page);
-        page.textPlay = PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy", page.ButtonRankClick);
+        page.textPlay = TextKeyLabel.Bind(PageStyle.BottomButtons(ui, 0f, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonRank", "trophy",
+            page.ButtonRankClick), TextKey.menuPlay);
         return page;
     }
 
@@ -60,7 +62,7 @@ public static class ShopPageLayout
             page.ButtonBuyItemClick, PageStyle.Top);
         var right = PageStyle.Button(tab, "TabUpgrades", new(112f, -80f), tabSize, singleUseLit ? ShopPalette.TabIdle : DialogPalette.ButtonOrange,
             page.ButtonUpgradesClick, PageStyle.Top);
-        return (DialogKit.LabelOf(left), DialogKit.LabelOf(right));
+        return (TextKeyLabel.Bind(DialogKit.LabelOf(left), TextKey.shopBuyItem), TextKeyLabel.Bind(DialogKit.LabelOf(right), TextKey.shopUpgrades));
     }
 
     private static SceneObject SingleUseTab(SceneObject ui, PageShopItems page)
@@ -69,7 +71,8 @@ public static class ShopPageLayout
         // The tab covers the upgrade tab completely, so taps never reach the rows under it.
         PageStyle.Backdrop(tab, ShopPalette.Page).RectTransform.Stretch(0f, 0f, 0f, 72f);
         (page.textBuyItemA, page.textUpgradeA) = TabBar(tab, page, singleUseLit: true);
-        page.textSingleUse = PageStyle.Label(tab, "TextSingleUse", "", new(0f, -138f), new(300f, 28f), 22, ShopPalette.Heading, PageStyle.Top);
+        page.textSingleUse = TextKeyLabel.Bind(PageStyle.Label(tab, "TextSingleUse", "", new(0f, -138f), new(300f, 28f), 22, ShopPalette.Heading, PageStyle.Top),
+            TextKey.shopSingleUse);
 
         var list = ShopRowParts.ScrollingList(tab, "ListBuyItem", singleUseTop);
         var names = new Text?[4];

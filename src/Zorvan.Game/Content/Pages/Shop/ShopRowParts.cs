@@ -6,6 +6,7 @@ using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Economy.RunStart;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Shop;
 
@@ -103,7 +104,7 @@ public static class ShopRowParts
     public static (Button Button, Text Caption, Text Price) BuyButton(SceneObject parent, Vector2 position, Vector2 size, int price)
     {
         var button = DialogKit.AddButton(parent, "ButtonBuy", position, size, DialogPalette.ButtonGreen, null, clickSound: false);
-        var caption = DialogKit.LabelOf(button);
+        var caption = TextKeyLabel.Bind(DialogKit.LabelOf(button), TextKey.shopButtonBuy);
         caption.RectTransform.SetAnchored(PageStyle.Centre, new Vector2(size.X - 16f, size.Y * 0.4f), new Vector2(0f, size.Y * 0.2f));
         caption.FontSize = 20;
         var priceRow = new SceneObject("PriceRow", button.SceneObject);

@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Economy.Shop;
+using Zorvan.Game.Flow.Widgets;
 
 namespace Zorvan.Game.Content.Pages.Shop;
 
@@ -22,7 +23,9 @@ public static class SingleUseRowLayout
     {
         var (summary, description) = ShopRowParts.ExpandableRow(list, "Item" + item.Code, ClosedHeight, OpenHeight, pullUpBelow: -1f);
         ShopRowParts.Badge(summary, item.Icon, item.Badge, new Vector2(-180f, 0f), 74f);
-        var name = ShopRowParts.LeftText(summary, "TextName", new Vector2(-20f, 20f), new Vector2(220f, 30f), 24, DialogPalette.Label);
+        var name = TextKeyLabel.Bind(ShopRowParts.LeftText(summary, "TextName", new Vector2(-20f, 20f), new Vector2(220f, 30f), 24, DialogPalette.Label),
+            item.NameKey);
+        TextKeyLabel.Bind(description, item.NoteKey, paragraph: true);
         var total = ShopRowParts.LeftText(summary, "TextTotal", new Vector2(-20f, -18f), new Vector2(220f, 24f), 18, DialogPalette.Value);
 
         var controller = summary.AddComponent<BuyItemController>();

@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Economy.Shop;
+using Zorvan.Game.Flow.Widgets;
 
 namespace Zorvan.Game.Content.Pages.Shop;
 
@@ -29,7 +30,10 @@ public static class UpgradeRowLayout
     {
         var (summary, description) = ShopRowParts.ExpandableRow(list, "Upgrade" + item.Code, ClosedHeight, OpenHeight, PullUpBelow);
         ShopRowParts.Badge(summary, item.Icon, item.Badge, new Vector2(-190f, 0f), 62f);
-        var name = ShopRowParts.LeftText(summary, "TextName", new Vector2(-26f, 16f), new Vector2(250f, 28f), 22, DialogPalette.Label);
+        var name = TextKeyLabel.Bind(ShopRowParts.LeftText(summary, "TextName", new Vector2(-26f, 16f), new Vector2(250f, 28f), 22, DialogPalette.Label),
+            item.NameKey);
+        // The note names the power-up after a common start, so the page writes it; the label follows the paragraph font.
+        TextKeyLabel.Bind(description, null, paragraph: true);
         var (bar, fill) = LevelBar(summary);
         var error = DialogKit.AddLabel(summary, "TextError", barPosition, new Vector2(barSize.X, 24f), 18, ShopNote.errorRed, TextAlignment.MiddleLeft);
 
