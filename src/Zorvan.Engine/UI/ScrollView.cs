@@ -6,7 +6,8 @@ namespace Zorvan.Engine.UI;
 /// <summary>
 /// A viewport (this element's box) over a larger <see cref="Content"/>: dragging moves the content, which stays
 /// clamped so no gap opens at either end (content smaller than the viewport sits at its top-left). With
-/// <see cref="Inertia"/> a released drag glides on and slows down. Children are drawn and hit only inside the viewport.
+/// <see cref="Inertia"/> a released drag glides on and slows down; content that changes size is clamped again.
+/// Children are drawn and hit only inside the viewport.
 /// A press that starts on a button inside and then moves becomes a drag of the view.
 /// </summary>
 public sealed class ScrollView : Component, IPointerHandler
@@ -14,6 +15,7 @@ public sealed class ScrollView : Component, IPointerHandler
     private Vector2 pointerStart;
     private Vector2 contentStart;
     private bool dragging;
+    private Vector2 contentSize;
 
     public RectTransform? Content { get; set; }
 
@@ -85,7 +87,10 @@ public sealed class ScrollView : Component, IPointerHandler
 
     protected internal override void Update()
     {
-        if (dragging || !Inertia || Content is null || Velocity == Vector2.Zero)
+        if (Content is null)
+            return;
+        KeepCoveringWhenResized();
+        if (dragging || !Inertia || Velocity == Vector2.Zero)
             return;
         var seconds = Time.UnscaledDeltaTime;
         var before = Content.AnchoredPosition;
@@ -115,6 +120,17 @@ public sealed class ScrollView : Component, IPointerHandler
         dragging = false;
         if (!Inertia)
             Velocity = Vector2.Zero;
+    }
+
+    // Content that grows or shrinks (a row of a list opening or closing) is put back as a drag would leave it.
+    private void KeepCoveringWhenResized()
+    {
+        var size = Content!.Rect.Size;
+        if (size == contentSize)
+            return;
+        contentSize = size;
+        if (!dragging)
+            Clamp();
     }
 
     private void Clamp()

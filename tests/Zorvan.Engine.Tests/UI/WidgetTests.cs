@@ -124,4 +124,25 @@ public class WidgetTests
         Assert.True(content.Rect.Max.Y > gliding);
         Assert.Equal(Vector2.Zero, scroll.Velocity);
     }
+
+    [Theory]
+    [InlineData(700f, 100f)] // still taller than the view: the bottom comes back down to the view's bottom
+    [InlineData(300f, 200f)] // now shorter: the content goes back to the view's top
+    public void Content_that_shrinks_while_scrolled_to_its_end_is_put_back_within_bounds(float newHeight, float bottom)
+    {
+        var ui = new UiFixture();
+        var view = ui.Box("List", 0f, 100f, 480f, 400f);
+        view.AddComponent<Image>();
+        var scroll = view.AddComponent<ScrollView>();
+        var content = RectTransform.Of(new SceneObject("Content", view));
+        content.SetAnchored(new Vector2(0f, 1f), new Vector2(480f, 1000f), Vector2.Zero, new Vector2(0f, 1f));
+        scroll.Content = content;
+        ui.Input.Frames(1);
+        scroll.VerticalNormalizedPosition = 0f;
+
+        content.SizeDelta = new Vector2(480f, newHeight);
+        ui.Input.Frames(1);
+
+        Assert.Equal(bottom, content.Rect.Min.Y, 3);
+    }
 }

@@ -7,7 +7,7 @@ namespace Zorvan.Game.Tests.Economy.RunStart;
 
 public sealed class ButtonDownItemTests
 {
-    // A scrolling list of three expandable rows; each step is one physics step.
+    // A scrolling list of three expandable rows, taller than its view once a row opens; each step is one physics step.
     private sealed class ListFixture
     {
         public readonly Scene Scene = new(1);
@@ -20,7 +20,7 @@ public sealed class ButtonDownItemTests
             var canvas = new SceneObject("Canvas", scene: Scene);
             canvas.AddComponent<Canvas>();
             var view = new SceneObject("View", canvas);
-            RectTransform.Of(view).SetAnchored(new(0.5f, 0.5f), new(400f, 600f), Vector2.Zero);
+            RectTransform.Of(view).SetAnchored(new(0.5f, 0.5f), new(400f, 200f), Vector2.Zero);
             Scroll = view.AddComponent<ScrollView>();
             var content = new SceneObject("Content", view);
             Content = RectTransform.Of(content);

@@ -71,7 +71,7 @@ public sealed class ShopRowDetailsTests
     }
 
     [Fact]
-    public void The_last_upgrade_opened_low_on_the_screen_pulls_the_list_up_so_its_description_stays_in_view()
+    public void The_last_upgrade_opened_low_on_the_screen_pulls_the_list_up_so_its_description_stays_in_view_and_closing_lets_it_down()
     {
         using var game = new StartedGame();
         var shop = OpenShop(game);
@@ -89,5 +89,12 @@ public sealed class ShopRowDetailsTests
         Assert.True(details.Y >= view.DrawRect.Y, $"the description ends at {details.Y}, under the list's bottom {view.DrawRect.Y}");
         Assert.Equal(AllLanguages.GetText(TextKey.shopDetailUpgrades, Modules.indexLanguage) + " "
             + AllLanguages.GetText(TextKey.shopHoverboard, Modules.indexLanguage), EconomyPages.TextOf(last, "TextNote"));
+
+        TapName(game, last);
+        game.Frames(settle);
+
+        // Closed, the rows fit the list again: it shows them from the top, with no gap left under the last.
+        var content = RectTransform.Of(last.Parent!).DrawRect;
+        Assert.Equal(view.DrawRect.Max.Y, content.Max.Y, 2);
     }
 }
