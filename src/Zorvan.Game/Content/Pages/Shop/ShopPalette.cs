@@ -11,4 +11,6 @@ public static class ShopPalette
     public static readonly Color BarFill = Color.FromHex("#F5B82B");
     public static readonly Color BarDivider = Color.FromHex("#FDF7EC");
     public static readonly Color Heading = Color.White;
+    /// <summary>The arrow of a row that opens: the label colour, faded.</summary>
+    public static readonly Color Marker = new(0.2f, 0.22f, 0.3f, 0.45f);
 }

@@ -21,8 +21,10 @@ public static class ShopRowParts
     private const float rowGap = 8f, listPadding = 8f;
     /// <summary>Where the list ends above the page's bottom buttons (canvas units from the bottom).</summary>
     private const float listBottom = 86f;
-    /// <summary>Room the details take below a row's always-shown part.</summary>
+    /// <summary>Room the details keep from the card's sides.</summary>
     private const float detailsInset = 22f;
+    /// <summary>The arrow that says a row opens: its size and its height above the bottom of the row's shown part.</summary>
+    private const float markerSize = 14f, markerLift = 10f;
 
     public sealed record List(ScrollView Scroll, SceneObject Content);
 
@@ -66,6 +68,8 @@ public static class ShopRowParts
 
         var summary = new SceneObject("Summary", elements);
         RectTransform.Of(summary).SetAnchored(PageStyle.Top, new Vector2(rowWidth, closedHeight), Vector2.Zero, PageStyle.Top);
+        var marker = DialogKit.AddIcon(summary, "Arrow", Sprite.Icon("arrow"), new Vector2(0f, markerLift - closedHeight / 2f),
+            new Vector2(markerSize, markerSize), ShopPalette.Marker);
 
         var detailsHeight = openHeight - closedHeight - 8f;
         var details = new SceneObject("Details", elements);
@@ -73,7 +77,7 @@ public static class ShopRowParts
         var group = details.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         var reveal = details.AddComponent<ExpandedRowDetails>();
-        (reveal.expander, reveal.group) = (expander, group);
+        (reveal.expander, reveal.group, reveal.marker) = (expander, group, marker.SceneObject);
         var text = DialogKit.AddLabel(details, "TextNote", Vector2.Zero, Vector2.Zero, 16, DialogPalette.Label, TextAlignment.MiddleLeft);
         text.RectTransform.Stretch();
         return new Row(summary, text);

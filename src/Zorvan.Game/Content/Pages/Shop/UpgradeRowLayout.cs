@@ -22,7 +22,7 @@ public static class UpgradeRowLayout
     public const float PullUpBelow = 240f;
     private static readonly Vector2 buttonSize = new(112f, 70f);
     private static readonly Vector2 barSize = new(250f, 16f);
-    private static readonly Vector2 barPosition = new(-26f, -18f);
+    private static readonly Vector2 barPosition = new(-26f, -13f);
 
     public sealed record Row(Text Name, Text Description, Text Caption);
 
@@ -30,7 +30,7 @@ public static class UpgradeRowLayout
     {
         var (summary, description) = ShopRowParts.ExpandableRow(list, "Upgrade" + item.Code, ClosedHeight, OpenHeight, PullUpBelow);
         ShopRowParts.Badge(summary, item.Icon, item.Badge, new Vector2(-190f, 0f), 62f);
-        var name = TextKeyLabel.Bind(ShopRowParts.LeftText(summary, "TextName", new Vector2(-26f, 16f), new Vector2(250f, 28f), 22, DialogPalette.Label),
+        var name = TextKeyLabel.Bind(ShopRowParts.LeftText(summary, "TextName", new Vector2(-26f, 18f), new Vector2(250f, 28f), 22, DialogPalette.Label),
             item.NameKey);
         // The note names the power-up after a common start, so the page writes it; the label follows the paragraph font.
         TextKeyLabel.Bind(description, null, paragraph: true);
