@@ -312,7 +312,9 @@ public sealed class RoomClient : IAsyncDisposable
         using var timer = new PeriodicTimer(options.PingInterval);
         do
         {
-            if (connection.State != HubConnectionState.Connected)
+            // Only a race reads the round trip: a player waiting in the lobby sends nothing but keep-alives, so a
+            // node can hold many of them at almost no cost.
+            if (connection.State != HubConnectionState.Connected || CurrentRoom is null)
                 continue;
             var start = Stopwatch.GetTimestamp();
             try

@@ -15,11 +15,13 @@ public sealed class RoomClientOptions
 
     public string GameVersion { get; init; } = "v1.0";
 
-    public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(10);
+    /// <summary>How often the client pings a service it has sent nothing else to: half the service's client time-out.</summary>
+    public TimeSpan KeepAliveInterval { get; init; } = TimeSpan.FromSeconds(15);
 
     /// <summary>The connection counts as lost when the service is silent for this long.</summary>
     public TimeSpan ServerTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>How often the round trip is measured while in a room (a lobby connection does not measure it).</summary>
     public TimeSpan PingInterval { get; init; } = TimeSpan.FromSeconds(2);
 
     /// <summary>Pauses between reconnection attempts; the last one repeats for as long as it takes.</summary>

@@ -42,11 +42,14 @@ public sealed class ConnectionLossTests
     }
 
     [Fact]
-    public async Task The_round_trip_time_is_measured()
+    public async Task The_round_trip_time_is_measured_in_a_room_and_not_in_the_lobby()
     {
         await using var server = await RoomsServer.StartAsync();
         await using var player = await TestPlayer.ConnectAsync(server.BaseAddress, "Pinger");
+        await Task.Delay(TimeSpan.FromMilliseconds(600));
+        Assert.Null(player.Client.RoundTripTime);
 
+        await player.RequestAsync(c => c.CreateRoomAsync("Pings"), () => player.RoomName == "Pings", "room created");
         using var deadline = new CancellationTokenSource(TestPlayer.DefaultWait);
         while (player.Client.RoundTripTime is null)
             await Task.Delay(50, deadline.Token);

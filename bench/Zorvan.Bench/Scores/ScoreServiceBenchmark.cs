@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
+using Zorvan.Bench.Redis;
 using Zorvan.Bench.Report;
 using Zorvan.Server;
 using Zorvan.Server.Scores.Identity;
@@ -73,9 +74,9 @@ public sealed class ScoreServiceBenchmark : IBenchmark
     /// The same client count against a durable Redis holding as many players, for about as long as ours ran (from the
     /// rates ours reached, so a slow machine does not make either run for minutes).
     /// </summary>
-    private static async Task<(DurableRedis.Rate Posts, DurableRedis.Rate Reads)> MeasureRedisAsync(int players, double posts, double reads)
+    private static async Task<(LocalRedis.Rate Posts, LocalRedis.Rate Reads)> MeasureRedisAsync(int players, double posts, double reads)
     {
-        await using var redis = await DurableRedis.StartAsync();
+        await using var redis = await LocalRedis.StartAsync(syncEveryWrite: true);
         await redis.SeedAsync(players);
         var postsAsked = (int)Math.Clamp(posts * 5, 20_000, 200_000);
         var readsAsked = (int)Math.Clamp(reads * 5, 20_000, 400_000);

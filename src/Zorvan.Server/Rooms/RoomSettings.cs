@@ -38,7 +38,9 @@ public sealed class RoomSettings
     /// <summary>A client silent for this long is dropped (and leaves its room).</summary>
     public double ClientTimeoutSeconds { get; set; } = 30;
 
-    public double KeepAliveSeconds { get; set; } = 10;
+    /// <summary>How often the node pings a connection it has sent nothing else to; each ping costs an idle
+    /// connection's only work, so it is as seldom as the client time-out allows.</summary>
+    public double KeepAliveSeconds { get; set; } = 15;
 
     /// <summary>Most rooms in the list pushed to lobby clients.</summary>
     public int RoomListLimit { get; set; } = 50;

@@ -4,18 +4,19 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Zorvan.Bench.Scores;
+namespace Zorvan.Bench.Redis;
 
 /// <summary>
-/// The peer of the score service: a redis-server on a free loopback port whose append-only file is synced on every
-/// write, holding one sorted set of as many players, driven by redis-benchmark with the same client count.
+/// A redis-server of the benchmark's own on a free loopback port: the peer of the score service (its append-only
+/// file synced on every write, one sorted set of as many players, driven by redis-benchmark with the same client
+/// count), or the shared Redis of several room nodes (in memory only).
 /// </summary>
-internal sealed class DurableRedis : IAsyncDisposable
+internal sealed class LocalRedis : IAsyncDisposable
 {
     private readonly Process server;
     private readonly string folder;
 
-    private DurableRedis(Process server, string folder, int port)
+    private LocalRedis(Process server, string folder, int port)
     {
         this.server = server;
         this.folder = folder;
@@ -27,18 +28,20 @@ internal sealed class DurableRedis : IAsyncDisposable
     /// <summary>Requests per second and their p99 in milliseconds, as redis-benchmark measured them.</summary>
     public readonly record struct Rate(double PerSecond, double P99Milliseconds);
 
-    public static async Task<DurableRedis> StartAsync()
+    /// <param name="syncEveryWrite">append-only file synced on every write; else nothing is written to disk</param>
+    public static async Task<LocalRedis> StartAsync(bool syncEveryWrite)
     {
         var folder = Directory.CreateTempSubdirectory("zorvan-bench-redis-").FullName;
         var port = FreePort();
         var start = new ProcessStartInfo("redis-server") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] persistence = syncEveryWrite ? ["--appendonly", "yes", "--appendfsync", "always"] : ["--appendonly", "no"];
         foreach (var argument in (string[])["--port", port.ToString(CultureInfo.InvariantCulture), "--bind", "127.0.0.1", "--dir", folder,
-                     "--appendonly", "yes", "--appendfsync", "always", "--save", "", "--daemonize", "no"])
+                     .. persistence, "--save", "", "--daemonize", "no"])
             start.ArgumentList.Add(argument);
         var process = Process.Start(start) ?? throw new InvalidOperationException("redis-server did not start (is it installed?)");
         _ = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
-        var redis = new DurableRedis(process, folder, port);
+        var redis = new LocalRedis(process, folder, port);
         try
         {
             await redis.WaitUntilListeningAsync();
@@ -64,7 +67,7 @@ internal sealed class DurableRedis : IAsyncDisposable
         for (var i = 0; i < players; i++)
         {
             var score = random.Next(0, 5_000_000).ToString(CultureInfo.InvariantCulture);
-            var member = ScoreServiceBenchmark.DeviceId(i);
+            var member = Scores.ScoreServiceBenchmark.DeviceId(i);
             command.Clear().Append("*4\r\n$4\r\nZADD\r\n$5\r\nboard\r\n$").Append(score.Length).Append("\r\n").Append(score)
                 .Append("\r\n$").Append(member.Length).Append("\r\n").Append(member).Append("\r\n");
             await process.StandardInput.WriteAsync(command);
