@@ -15,7 +15,7 @@ public sealed class ScrollView : Component, IPointerHandler
     private Vector2 pointerStart;
     private Vector2 contentStart;
     private bool dragging;
-    private Vector2 contentSize;
+    private Vector2? contentSize;
 
     public RectTransform? Content { get; set; }
 
@@ -122,14 +122,16 @@ public sealed class ScrollView : Component, IPointerHandler
             Velocity = Vector2.Zero;
     }
 
-    // Content that grows or shrinks (a row of a list opening or closing) is put back as a drag would leave it.
+    // Content that grows or shrinks (a row of a list opening or closing) is put back as a drag would leave it; where
+    // the content first lies is the builder's choice.
     private void KeepCoveringWhenResized()
     {
         var size = Content!.Rect.Size;
         if (size == contentSize)
             return;
+        var resized = contentSize is not null;
         contentSize = size;
-        if (!dragging)
+        if (resized && !dragging)
             Clamp();
     }
 

@@ -24,6 +24,8 @@ public sealed class ButtonDownItemTests
             Scroll = view.AddComponent<ScrollView>();
             var content = new SceneObject("Content", view);
             Content = RectTransform.Of(content);
+            // Along the top of the view, as the game's lists are.
+            Content.SetAnchored(new(0.5f, 1f), new(400f, 0f), Vector2.Zero, new(0.5f, 1f));
             Scroll.Content = Content;
             content.AddComponent<VerticalLayout>().FitContent = true;
             for (var i = 0; i < 3; i++)
