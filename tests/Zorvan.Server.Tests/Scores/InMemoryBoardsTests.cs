@@ -23,27 +23,32 @@ public sealed class InMemoryBoardsTests : IAsyncLifetime
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 
-    [Fact]
-    public async Task Boards_match_the_files_rows_after_posts_and_races_and_after_a_restart()
+    // Few players and scores, so ties, country moves, returns of a race and negative ratings all happen; with more
+    // players than the rows kept ready, most changes fall below them and some cross their last row.
+    [Theory]
+    [InlineData(40, 400, 25)]
+    [InlineData(400, 3000, 100)]
+    public async Task Boards_match_the_files_rows_after_posts_and_races_and_after_a_restart(int players, int writes, int rows)
     {
-        // Few players and scores, so ties, country moves, returns of a race and negative ratings all happen.
         var random = new Random(5);
-        for (var i = 0; i < 400; i++)
+        for (var i = 0; i < writes; i++)
         {
-            var player = $"d{random.Next(40)}";
+            var player = $"d{random.Next(players)}";
             if (random.Next(3) == 0)
                 await store.RecordRaceAsync(new RaceResult(player, random.Next(2) == 0 ? "" : $"Racer{player}",
                     random.Next(2), random.Next(2), random.Next(3), $"race:{random.Next(150)}"));
             else
                 await store.RecordAsync(new ScorePost(player, $"Name{random.Next(5)}", random.Next(2) == 0 ? "Null" : "https://p.example/a.png",
                     Countries[random.Next(Countries.Length)], random.Next(6) * 100, 0, 0, 0, Guid.NewGuid().ToString()));
+            if (i % 500 == 0)
+                await AssertBoardsMatchFileAsync(rows);
         }
-        await AssertBoardsMatchFileAsync();
+        await AssertBoardsMatchFileAsync(rows);
 
         await store.DisposeAsync();
         store = new SqliteScoreStore(path);
         await store.InitializeAsync(CancellationToken.None);
-        await AssertBoardsMatchFileAsync();
+        await AssertBoardsMatchFileAsync(rows);
     }
 
     [Fact]
@@ -55,20 +60,20 @@ public sealed class InMemoryBoardsTests : IAsyncLifetime
         Assert.Null(await command.ExecuteScalarAsync());
     }
 
-    private async Task AssertBoardsMatchFileAsync()
+    private async Task AssertBoardsMatchFileAsync(int rows)
     {
         await store.CopyJournalAsync();
-        const string score = "SELECT name, avatar, best_score FROM players {0} ORDER BY best_score DESC, id_user LIMIT 25";
-        Assert.Equal(await FileBoardAsync(string.Format(score, "")), await store.GetWorldBoardAsync(25, CancellationToken.None));
+        var score = "SELECT name, avatar, best_score FROM players {0} ORDER BY best_score DESC, id_user LIMIT " + rows;
+        Assert.Equal(await FileBoardAsync(string.Format(score, "")), await store.GetWorldBoardAsync(rows, CancellationToken.None));
         foreach (var country in (string[])[.. Countries, "Null", "XX"])
             Assert.Equal(await FileBoardAsync(string.Format(score, $"WHERE country = '{country}'")),
-                await store.GetCountryBoardAsync(country, 25, CancellationToken.None));
-        var multiplayer = await FileBoardAsync("""
+                await store.GetCountryBoardAsync(country, rows, CancellationToken.None));
+        var multiplayer = await FileBoardAsync($"""
             SELECT CASE WHEN online_name <> '' THEN online_name ELSE name END, avatar, MAX(0, rating) FROM players
-            WHERE win + lose + fail > 0 ORDER BY rating DESC, id_user LIMIT 25
+            WHERE win + lose + fail > 0 ORDER BY rating DESC, id_user LIMIT {rows}
             """);
         Assert.NotEmpty(multiplayer);
-        Assert.Equal(multiplayer, await store.GetMultiplayerBoardAsync(25, CancellationToken.None));
+        Assert.Equal(multiplayer, await store.GetMultiplayerBoardAsync(rows, CancellationToken.None));
     }
 
     private async Task<List<BoardRow>> FileBoardAsync(string sql)

@@ -82,9 +82,9 @@ public sealed class SqliteScoreStore : SqlScoreStore
         try
         {
             var cut = uncopied ?? journal.Cut();
-            uncopied = cut;
             if (cut.Segments.Count == 0)
                 return;
+            uncopied = cut;
             await using (var connection = await OpenConnectionAsync(CancellationToken.None))
             {
                 await ExecuteAsync(connection, $"PRAGMA cache_size = -{WriterCacheKibibytes}", CancellationToken.None);
