@@ -37,6 +37,14 @@ public sealed class SpareCopies
         return copy;
     }
 
+    /// <summary>Makes one copy of <paramref name="template"/> now and puts it aside, so that the first one asked costs no copy.</summary>
+    public void Prepare(SceneObject template)
+    {
+        if (spares.TryGetValue(template, out var stack) && stack.Count > 0)
+            return;
+        PutAside(Take(template, null, out _));
+    }
+
     /// <summary>
     /// Switches <paramref name="copy"/> off and takes it out of its parent; a copy made by <see cref="Take"/> is kept
     /// for the next one, any other is destroyed.

@@ -40,6 +40,7 @@ public static class WornModels
         Modules.itemMagnet = Magnet(scene, holder);
         Modules.itemRocket = Jetpack(scene, holder);
         Modules.itemCable = Hoverbike(scene, holder);
+        Modules.PrepareModelsUseItem();
     }
 
     // A glowing shell a little larger than the rig's sneaker, with a spring under the heel and a fin on the outside.

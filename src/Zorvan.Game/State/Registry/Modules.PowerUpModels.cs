@@ -29,6 +29,15 @@ public static partial class Modules
         return copy;
     }
 
+    /// <summary>Copies each worn model once, at load, so that the first power-up of a session makes no copy in play.</summary>
+    public static void PrepareModelsUseItem()
+    {
+        SceneObject?[] templates = [itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable];
+        foreach (var template in templates)
+            if (template is not null)
+                wornModels.Prepare(template);
+    }
+
     /// <summary>Takes the model called <paramref name="nameItem"/> off the character at once and keeps it for the next wear.</summary>
     public static void RemoveModelUseItem(Transform tran, string nameItem)
     {
