@@ -121,6 +121,9 @@ public sealed class Animation : Component, IAnimationPlayer
 
     protected internal override void Start()
     {
+        // Once the object's components are all there: the events of every clip are looked up before they first fire.
+        for (var i = 0; i < states.Count; i++)
+            dispatcher?.Prepare(states[i].Clip);
         if (PlayAutomatically is { } clip)
         {
             if (Find(clip.Name)?.Clip != clip)

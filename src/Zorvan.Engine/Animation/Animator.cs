@@ -90,6 +90,13 @@ public sealed class Animator : Component, IAnimationPlayer
         dispatcher = new EventDispatcher(SceneObject);
     }
 
+    // Once the object's components are all there: the events of every state are looked up before they first fire.
+    protected internal override void Start()
+    {
+        for (var i = 0; i < states.Length; i++)
+            dispatcher?.Prepare(states[i].Clip);
+    }
+
     protected internal override void OnEnable()
     {
         triggers.Clear();

@@ -15,6 +15,28 @@ internal sealed class EventDispatcher(SceneObject owner)
     private static readonly ConcurrentDictionary<(Type, string, EventArgumentKind), MethodInfo?> methodCache = new();
 
     private readonly Dictionary<AnimationEvent, Delegate[]> targets = new(ReferenceEqualityComparer.Instance);
+    // The owner's component count when events were looked up ahead of their first firing: a component added or
+    // removed since then may change the targets, so those lookups are made again as the events fire.
+    private int preparedFor = -1;
+
+    /// <summary>
+    /// Looks the targets of <paramref name="clip"/>'s events up now, so that their first firing in play neither searches
+    /// nor allocates. An event no component answers is left to fail where it fires.
+    /// </summary>
+    public void Prepare(AnimationClip clip)
+    {
+        if (preparedFor >= 0 && preparedFor != owner.Components.Count)
+            targets.Clear();
+        preparedFor = owner.Components.Count;
+        foreach (var e in clip.Events)
+        {
+            if (targets.ContainsKey(e))
+                continue;
+            var calls = Resolve(e);
+            if (calls.Length > 0)
+                targets[e] = calls;
+        }
+    }
 
     public void Dispatch(List<FiredEvent> fired)
     {
@@ -25,6 +47,11 @@ internal sealed class EventDispatcher(SceneObject owner)
     private void Dispatch(FiredEvent fired)
     {
         var e = fired.Event;
+        if (preparedFor >= 0 && preparedFor != owner.Components.Count)
+        {
+            targets.Clear();
+            preparedFor = -1;
+        }
         if (!targets.TryGetValue(e, out var calls))
         {
             calls = Resolve(e);
