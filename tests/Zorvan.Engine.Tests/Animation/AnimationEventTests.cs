@@ -63,6 +63,19 @@ public class AnimationEventTests
     }
 
     [Fact]
+    public void A_component_added_after_the_clip_started_still_hears_its_events()
+    {
+        var (rig, first) = Playing(new ClipBuilder("loop", 1f).Wrap(WrapMode.Loop).Event(0.5f, nameof(EventLog.Step)).Build());
+        rig.Run(1, 0.25f);
+
+        var second = rig.Body.AddComponent<EventLog>();
+        rig.Run(2, 0.25f);
+
+        Assert.Equal(["Step"], first.Calls);
+        Assert.Equal(["Step"], second.Calls);
+    }
+
+    [Fact]
     public void An_event_no_component_answers_is_a_clear_error_once()
     {
         var (rig, _) = Playing(new ClipBuilder("loop", 0.5f).Wrap(WrapMode.Loop).Event(0.25f, "Vanish").Build());

@@ -24,6 +24,22 @@ public class QueryTests
     }
 
     [Fact]
+    public void Queries_see_a_collider_where_its_parent_moved_it_since_the_last_step()
+    {
+        var track = new SceneObject("track", scene: world.Scene);
+        var block = world.Box("block", new Vector3(0f, 0f, 20f), Vector3.One, parent: track);
+        world.Scene.Tick(PhysicsFixture.Step);
+        Assert.True(world.Scene.Physics.Raycast(new Vector3(0f, 5f, 20f), -Vector3.UnitY, out var before));
+        Assert.Equal(block, before.SceneObject);
+
+        track.Transform.LocalPosition = new Vector3(0f, 0f, -3f);
+
+        Assert.True(world.Scene.Physics.Raycast(new Vector3(0f, 5f, 17f), -Vector3.UnitY, out var after));
+        Assert.Equal(block, after.SceneObject);
+        Assert.False(world.Scene.Physics.Raycast(new Vector3(0f, 5f, 20f), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
     public void A_ray_reports_the_nearest_solid_hit_with_its_point_normal_and_layer()
     {
         Assert.True(world.Scene.Physics.Raycast(Vector3.Zero, new Vector3(0f, 0f, 2f), out var hit));

@@ -26,6 +26,23 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_call_added_sooner_than_those_pending_runs_on_time_and_a_cancel_holds_between_frames()
+    {
+        var (scene, c) = Make();
+        c.Invoke(c.Fire, 1f);
+        Run(scene, 0.2f);
+        c.InvokeRepeating(c.Tick, 0.1f, 0.1f);
+        Run(scene, 0.25f);
+        Assert.Equal(2, c.Ticks);
+
+        c.CancelInvoke(nameof(Caller.Tick));
+        Run(scene, 0.7f);
+
+        Assert.Equal(2, c.Ticks);
+        Assert.Equal(1, c.Fires);
+    }
+
+    [Fact]
     public void CancellingByNameStopsOnlyThatMethod()
     {
         var (scene, c) = Make();
