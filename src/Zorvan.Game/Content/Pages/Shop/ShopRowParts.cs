@@ -21,8 +21,8 @@ public static class ShopRowParts
     private const float rowGap = 8f, listPadding = 8f;
     /// <summary>Where the list ends above the page's bottom buttons (canvas units from the bottom).</summary>
     private const float listBottom = 86f;
-    /// <summary>Room the details keep from the card's sides.</summary>
-    private const float detailsInset = 22f;
+    /// <summary>Room the details keep from the card's sides, from the part above them and from the card's bottom.</summary>
+    private const float detailsInset = 22f, detailsTop = 2f, detailsBottom = 8f;
     /// <summary>The arrow that says a row opens: its size and its height above the bottom of the row's shown part.</summary>
     private const float markerSize = 14f, markerLift = 10f;
 
@@ -71,9 +71,9 @@ public static class ShopRowParts
         var marker = DialogKit.AddIcon(summary, "Arrow", Sprite.Icon("arrow"), new Vector2(0f, markerLift - closedHeight / 2f),
             new Vector2(markerSize, markerSize), ShopPalette.Marker);
 
-        var detailsHeight = openHeight - closedHeight - 8f;
+        var detailsHeight = openHeight - closedHeight - detailsTop - detailsBottom;
         var details = new SceneObject("Details", elements);
-        RectTransform.Of(details).SetAnchored(PageStyle.Top, new Vector2(rowWidth - 2f * detailsInset, detailsHeight), new Vector2(0f, -closedHeight + 2f), PageStyle.Top);
+        RectTransform.Of(details).SetAnchored(PageStyle.Top, new Vector2(rowWidth - 2f * detailsInset, detailsHeight), new Vector2(0f, detailsTop - closedHeight), PageStyle.Top);
         var group = details.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         var reveal = details.AddComponent<ExpandedRowDetails>();
