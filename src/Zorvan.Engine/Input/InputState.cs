@@ -18,6 +18,12 @@ public sealed class InputState
     private static readonly ConditionalWeakTable<SceneWorld, InputState> states = new();
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
+    static InputState()
+    {
+        // A snapshot keeps keys and buttons as bits of one word.
+        if (KeyCount > 32 || ButtonCount > 32)
+            throw new InvalidOperationException("an input snapshot holds at most 32 keys and 32 buttons");
+    }
 
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysHeldBefore = new bool[KeyCount];
@@ -139,6 +145,39 @@ public sealed class InputState
 
     /// <summary>A button's state; ignored while no gamepad is connected.</summary>
     public void SetButton(GamepadButton button, bool held) => buttonsHeld[(int)button] = held && GamepadConnected;
+
+    /// <summary>What the host fed this frame (see <see cref="InputSnapshot"/>).</summary>
+    public InputSnapshot Capture() =>
+        new(ScreenSize, PointerPosition, PointerHeld, pointerTapped, Bits(keysHeld), Bits(keysTapped), Bits(buttonsHeld), GamepadConnected, GamepadLeftStick);
+
+    /// <summary>Starts a frame with what <paramref name="snapshot"/> holds, as if a host had fed it.</summary>
+    public void Replay(in InputSnapshot snapshot)
+    {
+        BeginFrame(snapshot.ScreenSize);
+        PointerPosition = snapshot.Pointer;
+        PointerHeld = snapshot.PointerHeld;
+        pointerTapped = snapshot.PointerTapped;
+        FromBits(snapshot.KeysHeld, keysHeld);
+        FromBits(snapshot.KeysTapped, keysTapped);
+        GamepadConnected = snapshot.GamepadConnected;
+        GamepadLeftStick = snapshot.Stick;
+        FromBits(snapshot.ButtonsHeld, buttonsHeld);
+    }
+
+    private static uint Bits(bool[] flags)
+    {
+        var bits = 0u;
+        for (var i = 0; i < flags.Length; i++)
+            if (flags[i])
+                bits |= 1u << i;
+        return bits;
+    }
+
+    private static void FromBits(uint bits, bool[] flags)
+    {
+        for (var i = 0; i < flags.Length; i++)
+            flags[i] = (bits & (1u << i)) != 0;
+    }
 
     /// <summary>Adds a typed character; characters beyond a frame's buffer are dropped.</summary>
     public void AddText(char character)

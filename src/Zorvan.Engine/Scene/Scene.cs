@@ -37,6 +37,7 @@ public sealed partial class Scene
         Timers = new TimerQueue(Time);
         Routines = new RoutineRunner(this);
         Random = new GameRandom(seed);
+        EffectsRandom = new GameRandom(~seed);
         Physics = new PhysicsWorld(this);
         current = this;
     }
@@ -50,6 +51,13 @@ public sealed partial class Scene
     public TimerQueue Timers { get; }
     public RoutineRunner Routines { get; }
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The source for draws that only change what is seen and heard (a bend of the horizon, a horn, a light): they
+    /// come in an order that depends on how objects were reused, so they must never take draws from <see cref="Random"/>,
+    /// which decides the run.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
     public PhysicsWorld Physics { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
     public IReadOnlyList<Component> AllComponents => components;
@@ -58,6 +66,9 @@ public sealed partial class Scene
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
     public ErrorPolicy ErrorPolicy { get; set; } = ErrorPolicy.Rethrow;
+
+    /// <summary>The step of the frame running now; <see cref="FrameStep.Between"/> outside <see cref="Tick"/>.</summary>
+    public FrameStep Step { get; private set; }
 
     /// <summary>Told of every call into game code while set (tools and benchmarks only).</summary>
     public IFrameCallObserver? CallObserver { get; set; }
@@ -87,13 +98,16 @@ public sealed partial class Scene
     public void Tick(float frameSeconds, Action? draw = null)
     {
         current = this;
-        var real = Math.Clamp(frameSeconds, 0f, Time.MaximumDeltaTime);
+        var microseconds = FrameClock.ToMicroseconds(Math.Clamp(frameSeconds, 0f, Time.MaximumDeltaTime));
+        var real = FrameClock.ToSeconds(microseconds);
         Time.FrameCount++;
+        Time.FrameMicroseconds = microseconds;
         Time.UnscaledDeltaTime = real;
         Time.FrameDeltaTime = real * Time.TimeScale;
         Time.UnscaledNow += real;
 
         // 1. Input and main-thread work.
+        Step = FrameStep.Input;
         while (posted.TryDequeue(out var work))
         {
             CallObserver?.Entering();
@@ -104,6 +118,7 @@ public sealed partial class Scene
         RunStarts();
 
         // 2. Physics steps, as many as scaled time allows.
+        Step = FrameStep.Physics;
         physicsDebt += Time.FrameDeltaTime;
         var steps = 0;
         while (physicsDebt >= Time.FixedDeltaTime * 0.9999f && steps < MaxFixedStepsPerFrame)
@@ -122,9 +137,11 @@ public sealed partial class Scene
         Time.Now += Time.FrameDeltaTime;
 
         // 3. Update, in creation order.
+        Step = FrameStep.Update;
         RunEach(updaters, runnableUpdaters, static c => c.Update(), FrameCall.Update);
 
         // 4. Timers and routines.
+        Step = FrameStep.Timers;
         Timers.RunDue(this);
         Routines.RunFrame();
 
@@ -132,15 +149,24 @@ public sealed partial class Scene
         RunHooks(FramePhase.Animation);
 
         // 6. LateUpdate (the track scrolls here).
+        Step = FrameStep.LateUpdate;
         RunStarts();
         RunEach(lateUpdaters, runnableLateUpdaters, static c => c.LateUpdate(), FrameCall.LateUpdate);
         RunHooks(FramePhase.BeforeDraw);
 
         // 7. Draw, end-of-frame routines, removal of destroyed objects.
+        Step = FrameStep.Draw;
         draw?.Invoke();
         Routines.RunEndOfFrame();
         FlushDestroyed();
+        Step = FrameStep.Between;
     }
+
+    /// <summary>
+    /// Starts the physics clock afresh: the part of a step carried over from earlier frames is dropped, so that what
+    /// follows runs the same steps whatever came before (a run's start).
+    /// </summary>
+    public void RestartPhysicsClock() => physicsDebt = 0f;
 
     /// <summary>Delivers the application's pause or resume to every active component.</summary>
     public void SendApplicationPause(bool paused)

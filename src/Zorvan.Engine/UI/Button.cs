@@ -43,11 +43,16 @@ public sealed class Button : Component, IPointerHandler
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>Calls the click listeners as a click by the player would, when the button is usable.</summary>
+    /// <summary>
+    /// Calls the click listeners as a click by the player would, when the button is usable. A click given by code
+    /// (not by the pointer) is told to <see cref="UiSystem.ButtonClicked"/> first.
+    /// </summary>
     public void Click()
     {
-        if (((IPointerHandler)this).AcceptsPointer)
-            Clicked?.Invoke();
+        if (!((IPointerHandler)this).AcceptsPointer)
+            return;
+        UiSystem.For(Scene).NoteClick(this);
+        Clicked?.Invoke();
     }
 
     bool IPointerHandler.AcceptsPointer => interactable && IsActiveAndEnabled && CanvasGroup.InteractableAt(SceneObject);
@@ -59,8 +64,8 @@ public sealed class Button : Component, IPointerHandler
     void IPointerHandler.PointerUp(PointerEvent pointer, bool overSelf)
     {
         SetPressed(false);
-        if (overSelf)
-            Click();
+        if (overSelf && ((IPointerHandler)this).AcceptsPointer)
+            Clicked?.Invoke();
     }
 
     void IPointerHandler.PointerCancel() => SetPressed(false);

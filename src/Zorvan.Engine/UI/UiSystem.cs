@@ -37,6 +37,9 @@ public sealed class UiSystem
 
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>Told of every click given by code (<see cref="Button.Click"/>), before the button's listeners run; the pointer's own clicks are not told.</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>How far (canvas units) a press on a widget inside a scroll view moves before the view takes it over.</summary>
     public float DragThreshold { get; set; } = 10f;
 
@@ -92,6 +95,8 @@ public sealed class UiSystem
             canvases[j + 1] = item;
         }
     }
+
+    internal void NoteClick(Button button) => ButtonClicked?.Invoke(button);
 
     internal void SetFocus(InputField field)
     {

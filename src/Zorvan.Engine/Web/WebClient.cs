@@ -25,6 +25,15 @@ public sealed class WebClient
 
     public IWebTransport Transport { get; private set; }
 
+    /// <summary>
+    /// Requests go nowhere and wait until <see cref="Answer"/> gives their outcome: a replayed run gets the answers its
+    /// recording holds, at the frames they came in, and nothing from the network.
+    /// </summary>
+    public bool Held { get; private set; }
+
+    /// <summary>Told of every outcome as it is applied on the scene's thread (a run's recording keeps them).</summary>
+    public event Action<WebRequest>? Applied;
+
     /// <summary>Time-out of requests made without one of their own.</summary>
     public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -40,6 +49,28 @@ public sealed class WebClient
         client.Transport = transport;
         return client;
     }
+
+    /// <summary>Holds every later request until <see cref="Answer"/> gives its outcome.</summary>
+    public void Hold() => Held = true;
+
+    /// <summary>The oldest request still waiting whose kind and address path are these, or null.</summary>
+    public WebRequest? FirstWaiting(WebRequestKind kind, string path)
+    {
+        foreach (var request in inFlight)
+            if (!request.IsDone && request.Kind == kind && PathOf(request.Url) == path)
+                return request;
+        return null;
+    }
+
+    /// <summary>Applies <paramref name="request"/>'s outcome now, on the scene's thread: an answer, or failing that an error.</summary>
+    public void Answer(WebRequest request, WebResponse? response, string? error)
+    {
+        request.Arrive(response, error);
+        Apply(request);
+    }
+
+    /// <summary>The path of an address as requests are matched by it; the whole text when it is no address.</summary>
+    public static string PathOf(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.AbsolutePath : url;
 
     /// <summary>POSTs <paramref name="form"/> URL-encoded, fields in the order they were added.</summary>
     public WebRequest PostForm(string url, WebForm form, TimeSpan? timeout = null) =>
@@ -75,6 +106,8 @@ public sealed class WebClient
             arrived.Enqueue(request);
             return request;
         }
+        if (Held)
+            return request;
         var transport = Transport;
         request.Transfer = Task.Run(async () =>
         {
@@ -87,10 +120,16 @@ public sealed class WebClient
     private void ApplyArrived()
     {
         while (arrived.TryDequeue(out var request))
-        {
-            request.Apply();
-            inFlight.Remove(request);
-        }
+            Apply(request);
         // Aborted requests are done before their transfers end; they leave the list when those arrive.
+    }
+
+    private void Apply(WebRequest request)
+    {
+        var shown = !request.IsDone;
+        request.Apply();
+        inFlight.Remove(request);
+        if (shown)
+            Applied?.Invoke(request);
     }
 }

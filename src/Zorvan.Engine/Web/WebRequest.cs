@@ -96,6 +96,13 @@ public sealed class WebRequest : IWaitable
         cancellation.Dispose();
     }
 
+    /// <summary>Takes an outcome handed over on the scene's thread (a held request's); <see cref="Apply"/> shows it.</summary>
+    internal void Arrive(WebResponse? response, string? error)
+    {
+        arrivedResponse = response;
+        arrivedError = response is null ? error ?? "no answer" : null;
+    }
+
     /// <summary>Makes the arrived outcome visible; runs on the scene's thread.</summary>
     internal void Apply()
     {

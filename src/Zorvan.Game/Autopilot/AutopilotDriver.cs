@@ -1,6 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Replays;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State.Registry;
 
@@ -14,7 +15,8 @@ namespace Zorvan.Game.Autopilot;
 public sealed class AutopilotDriver : IDisposable
 {
     private readonly Scene scene;
-    private readonly RunPilot pilot = new(new RunHeroCommands());
+    // Its commands are the run's input, so the run's recording keeps them.
+    private readonly RunPilot pilot = new(new RecordedHeroCommands(new RunHeroCommands()));
     private readonly PageWalker walker;
     private readonly int? runLimit;
     private readonly double? dodgeSeconds;

@@ -1,7 +1,9 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Web;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Replays;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
 
@@ -30,6 +32,11 @@ public sealed class GameApp
     public static GameApp Start(GameOptions options, GamePlatform platform)
     {
         var scene = new Scene(options.Seed, GameFrameOrder.Table) { ErrorPolicy = ErrorPolicy.Report };
+        if (options.HeldWebRequests)
+            WebClient.For(scene).Hold();
+        // What a run's recording must know from before the run: the saved values read, the answers held.
+        platform = platform with { Preferences = new TrackedPreferenceStore(platform.Preferences) };
+        AnswerLog.For(scene);
         Modules.preferenceStore = platform.Preferences;
         Modules.deviceServices = platform.Device;
         Modules.roomsKit = platform.Rooms;

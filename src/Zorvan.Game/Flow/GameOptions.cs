@@ -16,4 +16,7 @@ public sealed record GameOptions
 
     /// <summary>Shows the debug overlay (the frame rate and the lines other code appends); for whoever times the game, never a player.</summary>
     public bool DebugOverlay { get; init; }
+
+    /// <summary>Web requests wait for answers given by the host and never reach the network (a replayed run).</summary>
+    public bool HeldWebRequests { get; init; }
 }

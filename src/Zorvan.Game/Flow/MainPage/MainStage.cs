@@ -20,6 +20,7 @@ using Zorvan.Game.Content.Scenery;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.Flow.Input;
 using Zorvan.Game.Flow.Startup;
+using Zorvan.Game.Replays;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Services;
@@ -75,6 +76,8 @@ public static class MainStage
 
         var main = new SceneObject(Name, scene: scene);
         main.SetActive(false);
+        // Before the page, whose first reset it seeds.
+        main.AddComponent<RunRecorder>();
         var page = main.AddComponent<PageMainGame>();
         main.AddComponent<CheckActiveMain>();
         page.containMainGame = main;
@@ -141,6 +144,8 @@ public static class MainStage
             gestures.BindTo(area);
         page.touchGestures = gestures;
         main.AddComponent<KeyCommands>().Commands = commands;
+        // Beside the keys, so that a replay's play given in the Update step comes at the point a key's would.
+        main.AddComponent<RunPlayback>();
     }
 
     private static SceneObject Dialogs(SceneObject main, PageMainGame page, SceneObject curvedHorizon)

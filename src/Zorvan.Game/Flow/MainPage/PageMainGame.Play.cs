@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Input;
+using Zorvan.Game.Replays;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.Services.Ads;
@@ -33,6 +34,8 @@ public sealed partial class PageMainGame
     /// <summary>Leaves the menu: the whistle, the page's play animation (which ends in <see cref="StartMainGame"/>).</summary>
     public void ClickPlayGame(bool playAudio)
     {
+        RunRecorder.Instance?.RunStarting(playAudio);
+        Modules.terrainController?.RestartSpeedRamp();
         if (playAudio)
             Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
         Modules.PlayAudioClipFree(Modules.audioPoStart, false);

@@ -48,6 +48,7 @@ public sealed partial class PageMainGame
         textTotalKeys?.Content = Modules.totalKey.ToString(CultureInfo.InvariantCulture);
 
         Modules.ResetGame();
+        Replays.RunRecorder.Instance?.MenuResetting();
         Modules.terrainController?.ResetTerrain();
         parentCam?.GetComponentInChildren<CameraController>()?.CallStart();
         ChangeHeightFog.SwitchOffOnMainCamera(Scene);
@@ -64,6 +65,8 @@ public sealed partial class PageMainGame
         if (Modules.mainCharacter is { } old)
         {
             RemoveHeroShadow(old);
+            // Out of the world at once: until the end of the frame its body would push the new hero aside.
+            old.SetActive(false);
             Scene.Destroy(old);
             Modules.mainCharacter = null;
         }

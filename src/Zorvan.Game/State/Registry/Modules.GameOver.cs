@@ -1,4 +1,5 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Replays;
 
 namespace Zorvan.Game.State.Registry;
 
@@ -7,6 +8,7 @@ public static partial class Modules
 {
     public static void HandleGameOver()
     {
+        RunRecorder.Instance?.RunOver();
         ShowInterstitialIfDue();
         UpdateIndexRunTerrain();
         showScorePlay = true;

@@ -14,8 +14,9 @@ public static partial class Modules
             return;
         indexTypeTerrain = VectorMath.RoundToInt(point.TypeTerrain);
         indexRunTerrain = VectorMath.RoundToInt(point.IndexTerrain);
-        pointRunTerrain = point.PointRun;
-        pointHeroTerrain = point.PointHero;
+        // As they read back once saved: the next run starts from the same point whether the game was restarted or not.
+        pointRunTerrain = Save.SavedText.AsSaved(point.PointRun);
+        pointHeroTerrain = Save.SavedText.AsSaved(point.PointHero);
         listCodeTerrain = point.CodesToCome;
         PersistTerrainResumePoint();
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Zorvan.Game.Replays;
 using Zorvan.Game.Services;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.Services.Recording;
@@ -50,6 +51,8 @@ public static partial class Modules
         AllLanguages.ResetResources();
         ADSController.ResetInstance();
         Recorder.ResetInstance();
+        RunRecorder.ResetInstance();
+        RunPlayback.ResetInstance();
         ServiceLog.ResetToInitialValues();
         Online.Social.SocialPictures.Clear();
     }

@@ -31,6 +31,9 @@ internal static class SavedText
         return negative ? -value : value;
     }
 
+    /// <summary>A position as it reads back once saved: to the thousandth.</summary>
+    public static float AsSaved(float value) => ParsePoint(Point(value));
+
     public static string List(IEnumerable<string> items) => string.Join(separator, items);
 
     /// <summary>The items of a joined list; an empty list reads as <paramref name="fallback"/>.</summary>

@@ -48,7 +48,7 @@ public sealed class ChangeLightFence : Component
         ScheduleChange();
     }
 
-    private void ScheduleChange() => Invoke(changeLight, Scene.Random.Range(timeChange.X, timeChange.Y));
+    private void ScheduleChange() => Invoke(changeLight, Scene.EffectsRandom.Range(timeChange.X, timeChange.Y));
 
     private void Show(Material? light)
     {

@@ -40,7 +40,7 @@ public sealed class CurvedController : Component
     {
         if (Modules.statusGame != StatusGame.play || curvedWorld is not { } curve)
             return;
-        var random = Scene.Random;
+        var random = Scene.EffectsRandom;
         curve.BendX = Walk(curve.BendX, ref mesRunXBend, ref valueXBend, minXBend, maxXBend, speedXBend, random);
         curve.BendY = Walk(curve.BendY, ref mesRunYBend, ref valueYBend, minYBend, maxYBend, speedYBend, random);
         curve.BiasX = Walk(curve.BiasX, ref mesRunXBias, ref valueXBias, minXBias, maxXBias, speedXBias, random);

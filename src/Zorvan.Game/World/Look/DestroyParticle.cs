@@ -24,7 +24,7 @@ public sealed class DestroyParticle : Component
     protected override void Start()
     {
         if (listSound.Count > 0)
-            sound = listSound[Scene.Random.Range(0, listSound.Count)];
+            sound = listSound[Scene.EffectsRandom.Range(0, listSound.Count)];
         Modules.PlayAudioClipFree(sound, sound?.Name == coinClipName);
         if (timeMore < 0f)
             return;

@@ -90,7 +90,7 @@ public sealed class BarrierController : Component
         var gap = runner.Transform.Position - Transform.Position;
         if (MathF.Abs(gap.Y) >= hornReachUp || MathF.Abs(gap.X) >= hornReachSide)
             return;
-        if (Scene.Random.Range(0, 100) >= percentPlay)
+        if (Scene.EffectsRandom.Range(0, 100) >= percentPlay)
             return;
         Modules.PlayAudioClipFree(audioHorn, false);
         listLights?.SetActive(true);

@@ -30,6 +30,16 @@ public sealed partial class TerrainController
     }
 
     /// <summary>
+    /// Starts the speed ramp's 3 s steps afresh: from the tap on play, so that a run's speeds never depend on how long
+    /// the menu stood before it.
+    /// </summary>
+    public void RestartSpeedRamp()
+    {
+        CancelInvoke(nameof(UpdateSpeedMap));
+        Invoke(updateSpeedMap, timeChangeSpeed);
+    }
+
+    /// <summary>
     /// Rebuilds the row in another normal scene at the same sequence index: <paramref name="indexScene"/>, or the scene
     /// left for the bonus road, or (when negative) a random normal scene other than the current one.
     /// </summary>

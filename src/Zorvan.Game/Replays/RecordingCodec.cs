@@ -1,0 +1,263 @@
+using System.IO.Compression;
+using System.Numerics;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.Web;
+
+namespace Zorvan.Game.Replays;
+
+/// <summary>
+/// The stored form of a <see cref="RunRecording"/>: the magic "ZVRR", a format byte, then the body compressed with
+/// Brotli. In the body frame times are zigzag varint deltas of whole microseconds and events carry the frame delta from
+/// the previous event, so a steady run costs about a byte a frame before compression. Reading is bounded (size,
+/// counts, lengths): a recording comes from a client that may not be honest.
+/// </summary>
+internal static class RecordingCodec
+{
+    private static ReadOnlySpan<byte> Magic => "ZVRR"u8;
+    private const byte formatVersion = 1;
+    /// <summary>The most a body may hold once decompressed.</summary>
+    private const int maxBodyBytes = 16 << 20;
+    /// <summary>Four hours of frames at 60 per second.</summary>
+    private const int maxFrames = 4 * 3600 * 60;
+    private const int maxEvents = 4_000_000;
+    private const int maxProfileValues = 10_000;
+    private const int maxAnswers = 1_000;
+    private const int maxTextBytes = 1 << 20;
+    private const int maxAnswerBytes = 4 << 20;
+
+    public static void Write(RunRecording recording, Stream stream)
+    {
+        stream.Write(Magic);
+        stream.WriteByte(formatVersion);
+        using var compressed = new BrotliStream(stream, CompressionLevel.SmallestSize, leaveOpen: true);
+        using var buffered = new BufferedStream(compressed, 1 << 16);
+        var w = new VarintWriter(buffered);
+        w.Signed(recording.RulesVersion);
+        w.Text(recording.GameVersion);
+        w.Signed(recording.Seed);
+        w.Signed(recording.MenuSeed);
+        w.Signed(recording.StartedUtc.Ticks);
+        w.Signed((long)recording.UtcOffset.TotalMinutes);
+        w.Text(recording.DeviceId);
+        w.Text(recording.SystemLanguage);
+        w.Text(recording.ServiceBase);
+        w.Flag(recording.OnlineRace);
+        w.Unsigned((ulong)recording.Profile.Count);
+        foreach (var value in recording.Profile)
+        {
+            w.Text(value.Key);
+            w.Flag(value.IsNumber);
+            if (value.IsNumber)
+                w.Signed(value.Number);
+            else
+                w.Text(value.Text!);
+        }
+        w.Unsigned((ulong)recording.EarlierAnswers.Count);
+        foreach (var answer in recording.EarlierAnswers)
+            WriteAnswer(w, answer);
+        w.Unsigned((ulong)recording.FrameMicroseconds.Count);
+        var previous = 0L;
+        foreach (var frame in recording.FrameMicroseconds)
+        {
+            w.Signed(frame - previous);
+            previous = frame;
+        }
+        w.Unsigned((ulong)recording.Events.Count);
+        var lastFrame = 0;
+        foreach (var e in recording.Events)
+        {
+            w.Unsigned((ulong)(e.Frame - lastFrame));
+            lastFrame = e.Frame;
+            WriteEvent(w, e);
+        }
+        w.Flag(recording.Claimed is not null);
+        if (recording.Claimed is { } claimed)
+        {
+            w.Float(claimed.Score);
+            w.Signed(claimed.Coins);
+            w.Signed(claimed.SaveMes);
+            w.Signed(claimed.MysteryBoxes);
+            w.Text(claimed.EndState);
+            w.Signed(claimed.Frames);
+        }
+    }
+
+    public static RunRecording Read(Stream stream)
+    {
+        Span<byte> header = stackalloc byte[5];
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header[..4].SequenceEqual(Magic))
+            throw new InvalidDataException("this is not a run recording");
+        if (header[4] != formatVersion)
+            throw new InvalidDataException($"the recording's format {header[4]} is not one this game reads");
+        var r = new VarintReader(Decompress(stream));
+        var rulesVersion = r.Int("rules version");
+        var gameVersion = r.Text(256, "game version");
+        var seed = r.Int("seed");
+        var menuSeed = r.Int("menu seed");
+        var ticks = r.Long();
+        if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
+            throw new InvalidDataException("the recording's start time is out of range");
+        var offsetMinutes = r.Int("time zone");
+        if (Math.Abs(offsetMinutes) > 18 * 60)
+            throw new InvalidDataException("the recording's time zone is out of range");
+        var deviceId = r.Text(256, "device id");
+        var language = r.Text(256, "language");
+        var serviceBase = r.Text(2048, "service address");
+        var onlineRace = r.Flag();
+        var profile = new ProfileValue[r.Count(maxProfileValues, "saved values")];
+        for (var i = 0; i < profile.Length; i++)
+        {
+            var key = r.Text(1024, "saved key");
+            profile[i] = r.Flag() ? new ProfileValue(key, null, r.Int("saved number")) : new ProfileValue(key, r.Text(maxTextBytes, "saved value"), 0);
+        }
+        var answers = new RecordedAnswer[r.Count(maxAnswers, "earlier answers")];
+        for (var i = 0; i < answers.Length; i++)
+            answers[i] = ReadAnswer(r);
+        var frames = new int[r.Count(maxFrames, "frames")];
+        var previous = 0L;
+        for (var i = 0; i < frames.Length; i++)
+        {
+            previous += r.Long();
+            if (previous < 0 || previous > int.MaxValue)
+                throw new InvalidDataException("a frame time in the recording is out of range");
+            frames[i] = (int)previous;
+        }
+        var events = new RunEvent[r.Count(maxEvents, "events")];
+        var frame = 0L;
+        for (var i = 0; i < events.Length; i++)
+        {
+            frame += (long)r.Unsigned();
+            if (frame > frames.Length)
+                throw new InvalidDataException("an event in the recording lies beyond its last frame");
+            events[i] = ReadEvent(r, (int)frame);
+        }
+        RunOutcome? claimed = null;
+        if (r.Flag())
+            claimed = new RunOutcome(r.Float(), r.Int("coins"), r.Int("save-mes"), r.Int("mystery boxes"), r.Text(64, "end state"), r.Int("frames"));
+        if (!r.AtEnd)
+            throw new InvalidDataException("the recording goes on after its end");
+        return new RunRecording
+        {
+            RulesVersion = rulesVersion, GameVersion = gameVersion, Seed = seed, MenuSeed = menuSeed,
+            StartedUtc = new DateTime(ticks, DateTimeKind.Utc), UtcOffset = TimeSpan.FromMinutes(offsetMinutes),
+            DeviceId = deviceId, SystemLanguage = language, ServiceBase = serviceBase, OnlineRace = onlineRace,
+            Profile = profile, EarlierAnswers = answers, FrameMicroseconds = frames, Events = events, Claimed = claimed,
+        };
+    }
+
+    private static byte[] Decompress(Stream stream)
+    {
+        using var decompressed = new BrotliStream(stream, CompressionMode.Decompress, leaveOpen: true);
+        using var body = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        try
+        {
+            int read;
+            while ((read = decompressed.Read(chunk)) > 0)
+            {
+                if (body.Length + read > maxBodyBytes)
+                    throw new InvalidDataException($"the recording unpacks to more than {maxBodyBytes >> 20} MB");
+                body.Write(chunk, 0, read);
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException)
+        {
+            throw new InvalidDataException("the recording's compressed body is damaged", error);
+        }
+        return body.ToArray();
+    }
+
+    private static void WriteEvent(VarintWriter w, RunEvent e)
+    {
+        w.Unsigned((byte)e.Kind);
+        switch (e.Kind)
+        {
+            case RunEventKind.input:
+                var input = e.Input;
+                w.Float(input.ScreenSize.X); w.Float(input.ScreenSize.Y);
+                w.Float(input.Pointer.X); w.Float(input.Pointer.Y);
+                w.Unsigned((input.PointerHeld ? 1u : 0u) | (input.PointerTapped ? 2u : 0u) | (input.GamepadConnected ? 4u : 0u));
+                w.Unsigned(input.KeysHeld); w.Unsigned(input.KeysTapped); w.Unsigned(input.ButtonsHeld);
+                w.Float(input.Stick.X); w.Float(input.Stick.Y);
+                break;
+            case RunEventKind.play:
+                w.Unsigned((byte)e.Step);
+                w.Signed(e.Code);
+                break;
+            case RunEventKind.command:
+                w.Signed(e.Code);
+                w.Flag(e.Flag);
+                break;
+            case RunEventKind.click:
+                w.Text(e.Text);
+                break;
+            case RunEventKind.answer:
+                WriteAnswer(w, e.Answer!);
+                break;
+            case RunEventKind.applicationPause:
+                w.Flag(e.Flag);
+                break;
+        }
+    }
+
+    private static RunEvent ReadEvent(VarintReader r, int frame)
+    {
+        var kind = (RunEventKind)r.Count(byte.MaxValue, "event kind");
+        return kind switch
+        {
+            RunEventKind.input => new RunEvent(frame, kind) { Input = ReadInput(r) },
+            RunEventKind.play => new RunEvent(frame, kind) { Step = ReadStep(r), Code = r.Int("play") },
+            RunEventKind.command => new RunEvent(frame, kind) { Code = ReadCommand(r), Flag = r.Flag() },
+            RunEventKind.click => new RunEvent(frame, kind) { Text = r.Text(4096, "button path") },
+            RunEventKind.answer => new RunEvent(frame, kind) { Answer = ReadAnswer(r) },
+            RunEventKind.applicationPause => new RunEvent(frame, kind) { Flag = r.Flag() },
+            _ => throw new InvalidDataException($"the recording holds an event of unknown kind {(int)kind}"),
+        };
+    }
+
+    private static InputSnapshot ReadInput(VarintReader r)
+    {
+        var screen = new Vector2(r.Float(), r.Float());
+        var pointer = new Vector2(r.Float(), r.Float());
+        var flags = r.Count(7, "input flags");
+        var keys = (uint)r.Count(int.MaxValue, "keys");
+        var tapped = (uint)r.Count(int.MaxValue, "keys");
+        var buttons = (uint)r.Count(int.MaxValue, "buttons");
+        var stick = new Vector2(r.Float(), r.Float());
+        return new InputSnapshot(screen, pointer, (flags & 1) != 0, (flags & 2) != 0, keys, tapped, buttons, (flags & 4) != 0, stick);
+    }
+
+    private static FrameStep ReadStep(VarintReader r)
+    {
+        var step = (FrameStep)r.Count(byte.MaxValue, "frame step");
+        return Enum.IsDefined(step) ? step : throw new InvalidDataException($"the recording names an unknown frame step {(int)step}");
+    }
+
+    private static int ReadCommand(VarintReader r)
+    {
+        var command = r.Int("command");
+        return Enum.IsDefined((HeroCommand)command) ? command : throw new InvalidDataException($"the recording holds an unknown command {command}");
+    }
+
+    private static void WriteAnswer(VarintWriter w, RecordedAnswer answer)
+    {
+        w.Unsigned((byte)answer.Kind);
+        w.Text(answer.Path);
+        w.Signed(answer.Status);
+        w.Bytes(answer.Body);
+        w.Text(answer.Error ?? "");
+    }
+
+    private static RecordedAnswer ReadAnswer(VarintReader r)
+    {
+        var kind = (WebRequestKind)r.Count(byte.MaxValue, "request kind");
+        if (!Enum.IsDefined(kind))
+            throw new InvalidDataException($"the recording names an unknown request kind {(int)kind}");
+        var path = r.Text(4096, "request path");
+        var status = r.Int("status");
+        var body = r.Bytes(maxAnswerBytes, "answer bytes");
+        var error = r.Text(4096, "request error");
+        return new RecordedAnswer(kind, path, status, body, status == 0 ? error : null);
+    }
+}

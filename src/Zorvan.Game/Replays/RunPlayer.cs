@@ -1,0 +1,204 @@
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.Storage;
+using Zorvan.Engine.UI;
+using Zorvan.Engine.Web;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.State;
+
+namespace Zorvan.Game.Replays;
+
+/// <summary>
+/// Plays a recording again with the game's own code: starts a fresh game over the recorded profile and device, with
+/// web requests held and answered only from the recording, runs it to the menu, then runs the recorded frames one by
+/// one (<see cref="Step"/>), giving each frame its recorded time and its recorded events at the same step of the frame.
+/// The window draws each frame as it goes; <see cref="RunReplay"/> runs them all headless.
+/// The game's state is the static registry <see cref="Modules"/>: one player at a time per process (or load context).
+/// </summary>
+public sealed class RunPlayer : IDisposable
+{
+    /// <summary>Frames of 1/60 s the game may take to reach the menu.</summary>
+    private const int bootFrameLimit = 3600;
+    private const float bootFrameSeconds = 1f / 60f;
+    /// <summary>Frames the menu stands before the recorded run starts: long enough for the hero to land.</summary>
+    private const int menuSettleFrames = 120;
+
+    private readonly RunRecording recording;
+    private readonly ReplayDevice device;
+    private readonly WebClient web;
+    private readonly InputState input;
+    private readonly List<RecordedAnswer> earlier;
+    private readonly Action deliver;
+    private readonly RunHeroCommands hero = new();
+    private InputSnapshot current;
+    private int nextEvent;
+    private long elapsedMicroseconds;
+    private bool playing;
+
+    private RunPlayer(RunRecording recording, bool headless)
+    {
+        this.recording = recording;
+        device = new ReplayDevice(recording);
+        earlier = [.. recording.EarlierAnswers];
+        Modules.ResetToInitialValues();
+        Modules.SetScoreServiceBase(recording.ServiceBase.Length > 0 ? recording.ServiceBase : Modules.linkServer);
+        App = GameApp.Start(new GameOptions { Seed = recording.Seed, Headless = headless, Profile = "replay", HeldWebRequests = true },
+            new GamePlatform(ProfileStore(recording), device));
+        web = WebClient.For(App.Scene);
+        input = InputState.For(App.Scene);
+        current = input.Capture();
+        deliver = DeliverInputStepEvents;
+        App.Scene.AddHook(FramePhase.Input, deliver);
+        Boot();
+        ResetMenu();
+        RunRecorder.Instance!.NextSeed = recording.Seed;
+        RunRecorder.Instance.Recorded += finished => Outcome = finished.Claimed;
+    }
+
+    /// <summary>Starts a replay of <paramref name="recording"/>: the game is loaded and shows its menu.</summary>
+    public static RunPlayer Start(RunRecording recording, bool headless = true) => new(recording, headless);
+
+    public GameApp App { get; }
+
+    /// <summary>The next recorded frame to run.</summary>
+    public int Frame { get; private set; }
+
+    public int FrameCount => recording.FrameMicroseconds.Count;
+
+    public bool Finished => Frame >= FrameCount;
+
+    /// <summary>What the replayed run came to when it was given up; null until then.</summary>
+    public RunOutcome? Outcome { get; private set; }
+
+    /// <summary>Recorded web answers no request of the replay was waiting for (a sign the runs went apart).</summary>
+    public int UnmatchedAnswers { get; private set; }
+
+    /// <summary>Runs the next recorded frame; <paramref name="draw"/> draws it.</summary>
+    public void Step(Action? draw = null)
+    {
+        if (Finished)
+            return;
+        var events = recording.Events;
+        for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
+            if (events[i].Kind == RunEventKind.input)
+                current = events[i].Input;
+        input.Replay(current);
+        for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
+            if (events[i].Kind == RunEventKind.applicationPause)
+                App.Scene.SendApplicationPause(events[i].Flag);
+        playing = true;
+        var micros = recording.FrameMicroseconds[Frame];
+        elapsedMicroseconds += micros;
+        device.ElapsedSeconds = elapsedMicroseconds / 1e6;
+        App.Tick(FrameClock.ToSeconds(micros), draw);
+        while (nextEvent < events.Count && events[nextEvent].Frame <= Frame)
+            nextEvent++;
+        Frame++;
+    }
+
+    /// <summary>Runs every frame left, headless, and returns what the run came to.</summary>
+    public RunOutcome RunToEnd()
+    {
+        while (!Finished)
+            Step();
+        return Outcome ?? RunOutcome.OfCurrentRun(Frame);
+    }
+
+    private static MemoryPreferenceStore ProfileStore(RunRecording recording)
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var value in recording.Profile)
+        {
+            if (value.IsNumber)
+                store.SetInt(value.Key, value.Number);
+            else
+                store.SetString(value.Key, value.Text!);
+        }
+        return store;
+    }
+
+    // To the menu, with each earlier answer given to the request the loading game makes for it, and on until the menu
+    // has settled (the hero has landed where it waits), as it has when a player taps play.
+    private void Boot()
+    {
+        var settled = 0;
+        for (var frame = 0; settled < menuSettleFrames; frame++)
+        {
+            if (frame == bootFrameLimit)
+                throw new InvalidDataException($"the replayed game did not reach its menu within {bootFrameLimit} frames");
+            App.Tick(bootFrameSeconds);
+            settled = AtMenu() && !AnswerWaiting() ? settled + 1 : 0;
+        }
+    }
+
+    // The menu laid out again as the recorded run found it, and left to settle.
+    private void ResetMenu()
+    {
+        RunRecorder.Instance!.NextMenuSeed = recording.MenuSeed;
+        App.Scene.Post(() => Modules.containMainGame?.GetComponent<PageMainGame>()?.ResetGame());
+        for (var frame = 0; frame < menuSettleFrames; frame++)
+            App.Tick(bootFrameSeconds);
+    }
+
+    private static bool AtMenu() =>
+        Modules.containMainGame?.GetComponent<PageMainGame>() is { containUIMenu.ActiveInHierarchy: true } && Modules.mainCharacter is not null
+        && RunRecorder.Instance is not null;
+
+    private bool AnswerWaiting()
+    {
+        foreach (var answer in earlier)
+            if (web.FirstWaiting(answer.Kind, answer.Path) is not null)
+                return true;
+        return false;
+    }
+
+    private void DeliverInputStepEvents()
+    {
+        if (!playing)
+        {
+            AnswerEarlier();
+            return;
+        }
+        var events = recording.Events;
+        for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
+            Deliver(events[i]);
+    }
+
+    private void AnswerEarlier()
+    {
+        for (var i = earlier.Count - 1; i >= 0; i--)
+            if (web.FirstWaiting(earlier[i].Kind, earlier[i].Path) is { } request)
+            {
+                earlier[i].AnswerTo(web, request);
+                earlier.RemoveAt(i);
+            }
+    }
+
+    private void Deliver(RunEvent e)
+    {
+        switch (e.Kind)
+        {
+            case RunEventKind.play when e.Step == FrameStep.Input:
+                RunPlayback.Play(e.Code != 0);
+                break;
+            case RunEventKind.play:
+                RunPlayback.Instance?.PlayInUpdate(e.Code != 0);
+                break;
+            case RunEventKind.command:
+                RecordedHeroCommands.Give(hero, (HeroCommand)e.Code, e.Flag);
+                break;
+            case RunEventKind.click:
+                ObjectPaths.Find(App.Scene, e.Text)?.GetComponent<Button>()?.Click();
+                break;
+            case RunEventKind.answer:
+                if (web.FirstWaiting(e.Answer!.Kind, e.Answer.Path) is { } request)
+                    e.Answer.AnswerTo(web, request);
+                else
+                    UnmatchedAnswers++;
+                break;
+        }
+    }
+
+    public void Dispose() => Modules.ResetToInitialValues();
+}

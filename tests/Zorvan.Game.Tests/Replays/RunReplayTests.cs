@@ -1,0 +1,52 @@
+using Zorvan.Game.Autopilot;
+using Zorvan.Game.Replays;
+using Zorvan.Game.State;
+using Zorvan.Game.Tests.Flow.Startup;
+using Zorvan.Game.Tests.Save;
+
+namespace Zorvan.Game.Tests.Replays;
+
+/// <summary>Runs recorded by the shipped stage, played again headless from their recordings alone.</summary>
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class RunReplayTests
+{
+    [Fact]
+    public void Each_run_of_a_session_replays_from_its_recording_alone_to_the_outcome_it_claims()
+    {
+        var recordings = RecordAutopilotRuns(seed: 11, dodgeSeconds: 12, runs: 2);
+
+        foreach (var recording in recordings)
+        {
+            var replayed = RunReplay.Simulate(RunRecording.FromBytes(recording.ToBytes()));
+
+            Assert.Equal(recording.Claimed, replayed);
+            Assert.True(replayed.Score > 0 && replayed.EndState == "over", $"the run went somewhere and ended: {replayed}");
+        }
+    }
+
+    /// <summary>A player past the tutorial, its game started afresh and at the menu.</summary>
+    internal static StartedGame ReturningPlayer(int seed)
+    {
+        var (store, device) = (new RecordingPreferenceStore(), new FakeDevice());
+        using (var first = new StartedGame(store, device, seed))
+        {
+            first.RunToMenu();
+            Modules.gameGuide = "NO";
+            Modules.SaveGameGuide();
+        }
+        var game = new StartedGame(store, device, seed);
+        game.RunToMenu();
+        return game;
+    }
+
+    /// <summary>The autopilot's runs of one session, each as the shipped stage recorded it.</summary>
+    internal static List<RunRecording> RecordAutopilotRuns(int seed, double dodgeSeconds, int runs)
+    {
+        using var game = ReturningPlayer(seed);
+        var recordings = new List<RunRecording>();
+        RunRecorder.Instance!.Recorded += recordings.Add;
+        using var driver = AutopilotDriver.Attach(game.Scene, runLimit: runs, dodgeSeconds: dodgeSeconds);
+        game.RunUntil(() => recordings.Count == runs, "the recorded runs", limit: runs * 60 * 60 * 5);
+        return recordings;
+    }
+}
