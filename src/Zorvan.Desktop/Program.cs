@@ -1,5 +1,6 @@
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Hosting;
+using Zorvan.Desktop.Replay;
 using Zorvan.Desktop.Services.Reminders;
 
 // The game's own reminder helper, started detached by the game: it waits for the reminder's time and shows it.
@@ -21,7 +22,13 @@ if (options.ShowHelp)
 }
 try
 {
-    return options.Headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+    return (options.ReplayPath, options.Headless) switch
+    {
+        ({ } replay, true) => HeadlessReplay.Run(replay, Console.Out),
+        ({ } replay, false) => ReplayWindow.Run(options, replay),
+        (null, true) => HeadlessHost.Run(options),
+        _ => WindowHost.Run(options),
+    };
 }
 catch (Exception error) when (ContentError(error) is { } content)
 {

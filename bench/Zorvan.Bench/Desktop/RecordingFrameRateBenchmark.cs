@@ -43,7 +43,7 @@ public sealed class RecordingFrameRateBenchmark : IBenchmark
     private static async Task<double> MedianFrameMillisecondsAsync(string chunk, string frames, bool record)
     {
         string[] common = ["--profile", record ? "bench-recording" : "bench-plain", "--offline", "--chunk", chunk, "--frames", frames];
-        var timings = await DesktopProgram.RunAsync(record ? [.. common, "--record"] : common);
+        var timings = await DesktopProgram.RunAsync(record ? [.. common, "--record-video"] : common);
         var summary = timings.Find(line => line.StartsWith("frames ", StringComparison.Ordinal))
             ?? throw new InvalidOperationException("the program reported no frame times:\n" + string.Join('\n', timings));
         // "frames N median X ms p99 Y ms fps Z"

@@ -55,8 +55,17 @@ public sealed record DesktopOptions
     /// <summary>With the autopilot: seconds into each run after which it stops dodging, or null to dodge throughout.</summary>
     public double? DodgeSeconds { get; init; }
 
-    /// <summary>Record the window from the first frame of the menu.</summary>
-    public bool Record { get; init; }
+    /// <summary>Record the window (a video) from the first frame of the menu.</summary>
+    public bool RecordVideo { get; init; }
+
+    /// <summary>A file that receives the recording of the last run played (replaced after each run), or null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A run's recording to play again (in the window, or headless printing what it came to), or null.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The window waits a random 0 to this many milliseconds more each frame (irregular frame times, for tests), or null.</summary>
+    public int? JitterMilliseconds { get; init; }
 
     /// <summary>A tool driving the window (the screenshot tool) turns the reminder off.</summary>
     public bool Reminders { get; init; } = true;

@@ -38,9 +38,17 @@ public static class OptionParser
                               busiest); the bonus road keeps its own chunks unless CODE is one of them
           --timings           print when start-up reached each step and, at the end, the window's frame
                               times (the frame rate is not capped then)
-          --record            record the window from the first frame of the menu until the game's own
+          --record FILE       write the recording of each run to FILE when the run ends (the last run's
+                              stays): what decides it, compact, to be played again with --replay
+          --replay FILE       play the run recorded in FILE again: in the window with its camera and HUD
+                              (Space or P pause, 2 doubles the speed, S or End skips to the end, Escape
+                              quits; the same controls are on screen); with --headless print one line of
+                              JSON with what the replayed run came to and whether it matches the claim
+          --record-video      record the window from the first frame of the menu until the game's own
                               stop (a crash, the menu's reset) or the exit, into the profile's
                               videos/last.mp4 (needs ffmpeg; with --timings, to time recording)
+          --jitter-frames MS  the window waits a random 0 to MS milliseconds more each frame, so that
+                              frame times are irregular (to test that recordings replay all the same)
           --language CODE     save CODE as the chosen language before starting (EN, RU, FR, DE, ES, PT,
                               SA, JP, KR, CN, VN)
           --tap-at FRAME[@X,Y]  tap the middle of the window at FRAME, or the point X,Y of the 480 x 800
@@ -50,13 +58,13 @@ public static class OptionParser
         """;
 
     // Options without a value.
-    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--record", "--autopilot", "--online-race", "--seed-demo"];
+    private static readonly string[] Flags = ["--help", "--headless", "--offline", "--timings", "--record-video", "--autopilot", "--online-race", "--seed-demo"];
 
     // Options that may be given many times, each adding to the ones before.
     private static readonly string[] Repeatable = ["--tap-at", "--key-at"];
 
     private static readonly string[] WithValue = ["--profile", "--frames", "--seed", "--screenshot", "--server", "--language", "--chunk",
-        "--seconds", "--runs", "--dodge-seconds", .. Repeatable];
+        "--seconds", "--runs", "--dodge-seconds", "--record", "--replay", "--jitter-frames", .. Repeatable];
 
     /// <summary>The profile the autopilot plays when none is named; it starts with no saved data each time.</summary>
     public const string AutopilotProfile = "autopilot";
@@ -97,7 +105,7 @@ public static class OptionParser
                     "--seed-demo" => options with { SeedDemo = true },
                     "--autopilot" => options with { Autopilot = true },
                     "--online-race" => options with { OnlineRace = true },
-                    "--record" => options with { Record = true },
+                    "--record-video" => options with { RecordVideo = true },
                     _ => options with { Timings = true },
                 };
                 continue;
@@ -122,6 +130,8 @@ public static class OptionParser
             return ParseResult.Failure("--seconds, --runs and --dodge-seconds steer the autopilot: they need --autopilot");
         if (options.OnlineRace && (!options.Autopilot || options.Offline))
             return ParseResult.Failure("--online-race is a way the autopilot plays: it needs --autopilot and the online services");
+        if (options.ReplayPath is not null && (options.Autopilot || options.RecordPath is not null))
+            return ParseResult.Failure("--replay plays a recorded run: it cannot be used with --autopilot or --record");
         if (options.Autopilot && !seen.Contains("--profile"))
             options = options with { Profile = AutopilotProfile, FreshProfile = true };
         if (options.Offline && options.Server is not null)
@@ -175,6 +185,16 @@ public static class OptionParser
                     : (options, $"--language '{value}' must be one of {string.Join(", ", AllLanguages.listLangShort)}");
             case "--chunk":
                 return (options with { Chunk = value }, null);
+            case "--record":
+                return (options with { RecordPath = value }, null);
+            case "--replay":
+                return File.Exists(value)
+                    ? (options with { ReplayPath = value }, null)
+                    : (options, $"--replay '{value}' must name a recording file");
+            case "--jitter-frames":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var jitter) && jitter is > 0 and <= 1000
+                    ? (options with { JitterMilliseconds = jitter }, null)
+                    : (options, $"--jitter-frames '{value}' must be a whole number of milliseconds from 1 to 1000");
             case "--tap-at":
                 return TapPress(value) is { } tap
                     ? (options with { Presses = options.Presses.With(tap) }, null)

@@ -1,5 +1,6 @@
 using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Online;
+using Zorvan.Desktop.Replay;
 using Zorvan.Desktop.Services.Recording;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Social;
@@ -44,6 +45,7 @@ internal sealed class GameSession : IDisposable
         Recorder?.AttachScene(App.Scene);
         ServiceLog.Written += Report;
         faults = new GameFaults(App.Scene, Console.Error);
+        LastRunFile.AttachIf(options.RecordPath, App.Scene, Report);
         signals = new QuitSignals(App);
         online = OnlineServices.Start(options, folder, HandOver, Report);
     }

@@ -6,6 +6,7 @@ using Zorvan.Desktop.Input;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
+using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
@@ -40,20 +41,10 @@ internal sealed class WindowHost : IDisposable
         // The game loads its content on a worker while the window, the audio device and the fonts start here; the
         // game is first touched on this thread once both are done.
         var starting = Task.Run(() => GameSession.Start(options));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Timed frames are not held back to the display's rate, so they show what a frame costs.
-        var sync = timings is null ? ConfigFlags.VSyncHint : 0;
-        var multisampling = Multisampling.Worthwhile ? ConfigFlags.Msaa4xHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | sync | multisampling);
-        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan");
+        OpenWindow(timed: timings is not null);
         timings?.Mark("window");
         try
         {
-            Raylib.SetWindowMinSize(Letterbox.ReferenceWidth / 2, Letterbox.ReferenceHeight / 2);
-            // Escape is the game's back key, never a way out of the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            // Until the game asks for its own pace: the display's, as any window starts.
-            Raylib.SetTargetFPS(timings is null ? 60 : 0);
             using var audio = RaylibAudioStream.TryOpen();
             var picture = new WindowPicture();
             timings?.Mark("painters");
@@ -74,6 +65,22 @@ internal sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>Opens the portrait window; <paramref name="timed"/> frames are neither synced nor capped.</summary>
+    internal static void OpenWindow(bool timed)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Timed frames are not held back to the display's rate, so they show what a frame costs.
+        var sync = timed ? 0 : ConfigFlags.VSyncHint;
+        var multisampling = Multisampling.Worthwhile ? ConfigFlags.Msaa4xHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | sync | multisampling);
+        Raylib.InitWindow(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, "Zorvan");
+        Raylib.SetWindowMinSize(Letterbox.ReferenceWidth / 2, Letterbox.ReferenceHeight / 2);
+        // Escape is the game's back key, never a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Until the game asks for its own pace: the display's, as any window starts.
+        Raylib.SetTargetFPS(timed ? 0 : 60);
+    }
+
     private int Loop(GameSession session, DesktopOptions options, RaylibAudioStream? audio, RunTimings? timings)
     {
         var device = app.Platform.Device;
@@ -84,6 +91,7 @@ internal sealed class WindowHost : IDisposable
         var clock = Stopwatch.StartNew();
         var frames = 0;
         using var autopilot = AutopilotRun.StartIf(options, app);
+        var jitter = FrameJitter.For(options.JitterMilliseconds);
         while (true)
         {
             if (Raylib.WindowShouldClose() || device.QuitRequested)
@@ -101,11 +109,13 @@ internal sealed class WindowHost : IDisposable
             var last = frames == options.Frames;
             capturePath = last ? options.ScreenshotPath : null;
             timings?.Phases.Mark(FramePhaseTimes.Between);
-            app.Tick(Raylib.GetFrameTime(), draw);
+            // Whole microseconds, so that the run's recording holds each frame's time exactly in a byte or two.
+            app.Tick(FrameClock.Round(Raylib.GetFrameTime()), draw);
             timings?.Phases.Mark(FramePhaseTimes.Game);
-            if (options.Record)
+            if (options.RecordVideo)
                 StartRecordingOnMenu(session);
             pacing.Apply();
+            jitter?.Wait();
             audio?.Pump();
             if (timings is not null)
                 TimeFrame(timings, frames);

@@ -19,6 +19,9 @@ internal sealed class WindowPicture : IDisposable
     /// <summary>The screen recorder that copies the frames it wants, or none.</summary>
     public FfmpegRecorder? Recorder { get; set; }
 
+    /// <summary>Drawn over the interface each frame (a replay's controls), in window pixels within the letterbox; none otherwise.</summary>
+    public Action<Letterbox>? Overlay { get; set; }
+
     /// <summary>With --timings, where the frame's drawing goes; none otherwise.</summary>
     public FramePhaseTimes? Phases { get; set; }
 
@@ -34,6 +37,7 @@ internal sealed class WindowPicture : IDisposable
         renderer.Draw(scene, box);
         Phases?.Mark(FramePhaseTimes.World);
         ui.Draw(scene, box);
+        Overlay?.Invoke(box);
         Phases?.Mark(FramePhaseTimes.Interface);
         Rlgl.DrawRenderBatchActive();
         Recorder?.CaptureFrame(box, Raylib.GetRenderHeight());

@@ -98,6 +98,9 @@ public abstract class Component
     // Timers by method name.
     public void Invoke(Action method, float delay) => Scene.Timers.Add(this, method, delay, -1f);
 
+    /// <summary>As <see cref="Invoke(Action, float)"/>, to the full precision of the clock (a replay puts a call back where it was).</summary>
+    public void Invoke(Action method, double delay) => Scene.Timers.Add(this, method, delay, -1f);
+
     public void InvokeRepeating(Action method, float delay, float period)
     {
         if (period <= 0f)

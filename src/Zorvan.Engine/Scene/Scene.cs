@@ -98,10 +98,8 @@ public sealed partial class Scene
     public void Tick(float frameSeconds, Action? draw = null)
     {
         current = this;
-        var microseconds = FrameClock.ToMicroseconds(Math.Clamp(frameSeconds, 0f, Time.MaximumDeltaTime));
-        var real = FrameClock.ToSeconds(microseconds);
+        var real = Math.Clamp(frameSeconds, 0f, Time.MaximumDeltaTime);
         Time.FrameCount++;
-        Time.FrameMicroseconds = microseconds;
         Time.UnscaledDeltaTime = real;
         Time.FrameDeltaTime = real * Time.TimeScale;
         Time.UnscaledNow += real;
@@ -163,10 +161,14 @@ public sealed partial class Scene
     }
 
     /// <summary>
-    /// Starts the physics clock afresh: the part of a step carried over from earlier frames is dropped, so that what
-    /// follows runs the same steps whatever came before (a run's start).
+    /// Scaled seconds carried over to the next frame's physics steps (less than one step): with the frame times it
+    /// decides which frames run a step, so a replay starts from the carry the recorded run had.
     /// </summary>
-    public void RestartPhysicsClock() => physicsDebt = 0f;
+    public float PhysicsCarry
+    {
+        get => physicsDebt;
+        set => physicsDebt = value;
+    }
 
     /// <summary>Delivers the application's pause or resume to every active component.</summary>
     public void SendApplicationPause(bool paused)

@@ -1,8 +1,8 @@
 namespace Zorvan.Engine.Scene;
 
 /// <summary>
-/// Frame times in whole microseconds: every frame a scene runs is first rounded to one, so that a run's frames can be
-/// written down exactly and given again to reproduce it bit for bit.
+/// Frame times in whole microseconds. The window rounds each frame's time to one before the game runs it, so that a
+/// run's frames can be written down compactly and exactly, and given again to reproduce it bit for bit.
 /// </summary>
 public static class FrameClock
 {
@@ -12,6 +12,9 @@ public static class FrameClock
 
     public static float ToSeconds(int microseconds) => microseconds / microsecondsPerSecond;
 
-    /// <summary>The frame time a scene actually runs for <paramref name="seconds"/>.</summary>
+    /// <summary>The nearest whole number of microseconds to <paramref name="seconds"/>, in seconds.</summary>
     public static float Round(float seconds) => ToSeconds(ToMicroseconds(seconds));
+
+    /// <summary>Whether <paramref name="seconds"/> is a whole number of microseconds as <see cref="ToSeconds"/> gives it.</summary>
+    public static bool IsWhole(float seconds) => seconds >= 0f && seconds < 2000f && Round(seconds) == seconds;
 }

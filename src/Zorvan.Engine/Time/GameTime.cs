@@ -12,9 +12,6 @@ public sealed class GameTime
     /// <summary>Scaled seconds of this frame, also read during a physics step.</summary>
     public float FrameDeltaTime { get; internal set; }
 
-    /// <summary>This frame's unscaled time in whole microseconds (see <see cref="FrameClock"/>).</summary>
-    public int FrameMicroseconds { get; internal set; }
-
     /// <summary>Seconds of this frame regardless of the time scale, for dialogs that animate while paused.</summary>
     public float UnscaledDeltaTime { get; internal set; }
 

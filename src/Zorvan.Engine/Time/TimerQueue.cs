@@ -38,12 +38,12 @@ public sealed class TimerQueue
 
     public int Count => entries.Count;
 
-    internal void Add(Component owner, Action method, float delay, float period)
+    internal void Add(Component owner, Action method, double delay, float period)
     {
         var entry = spare.Count > 0 ? spare.Pop() : new Entry();
         entry.Owner = owner;
         entry.Method = method;
-        entry.Due = time.Now + Math.Max(0f, delay);
+        entry.Due = time.Now + Math.Max(0.0, delay);
         entry.Period = period;
         entry.Cancelled = false;
         entries.Add(entry);

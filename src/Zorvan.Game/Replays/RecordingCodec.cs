@@ -8,7 +8,7 @@ namespace Zorvan.Game.Replays;
 
 /// <summary>
 /// The stored form of a <see cref="RunRecording"/>: the magic "ZVRR", a format byte, then the body compressed with
-/// Brotli. In the body frame times are zigzag varint deltas of whole microseconds and events carry the frame delta from
+/// Brotli. In the body the window's frame times are zigzag varint deltas of whole microseconds and events carry the frame delta from
 /// the previous event, so a steady run costs about a byte a frame before compression. Reading is bounded (size,
 /// counts, lengths): a recording comes from a client that may not be honest.
 /// </summary>
@@ -25,6 +25,9 @@ internal static class RecordingCodec
     private const int maxAnswers = 1_000;
     private const int maxTextBytes = 1 << 20;
     private const int maxAnswerBytes = 4 << 20;
+    /// <summary>A frame longer than this is no frame the game runs (it cuts hitches to a third of a second).</summary>
+    private const float maxFrameSeconds = 10f;
+    private const int maxFrameMicroseconds = 10_000_000;
 
     public static void Write(RunRecording recording, Stream stream)
     {
@@ -35,8 +38,10 @@ internal static class RecordingCodec
         var w = new VarintWriter(buffered);
         w.Signed(recording.RulesVersion);
         w.Text(recording.GameVersion);
-        w.Signed(recording.Seed);
-        w.Signed(recording.MenuSeed);
+        WriteRandom(w, recording.StartRandom);
+        WriteRandom(w, recording.MenuRandom);
+        w.Float(recording.PhysicsCarry);
+        w.Double(recording.SecondsToSpeedStep);
         w.Signed(recording.StartedUtc.Ticks);
         w.Signed((long)recording.UtcOffset.TotalMinutes);
         w.Text(recording.DeviceId);
@@ -53,15 +58,26 @@ internal static class RecordingCodec
             else
                 w.Text(value.Text!);
         }
-        w.Unsigned((ulong)recording.EarlierAnswers.Count);
-        foreach (var answer in recording.EarlierAnswers)
-            WriteAnswer(w, answer);
-        w.Unsigned((ulong)recording.FrameMicroseconds.Count);
+        WriteAnswers(w, recording.EarlierAnswers);
+        WriteAnswers(w, recording.MenuAnswers);
+        w.Unsigned((ulong)recording.FrameSeconds.Count);
         var previous = 0L;
-        foreach (var frame in recording.FrameMicroseconds)
+        foreach (var frame in recording.FrameSeconds)
         {
-            w.Signed(frame - previous);
-            previous = frame;
+            // A whole number of microseconds (the window's frames) as the zigzag delta from the last such frame,
+            // shifted left with a clear low bit; any other time (a host's fixed 1/60 s) as 1 and its exact bits.
+            if (FrameClock.IsWhole(frame))
+            {
+                var micros = FrameClock.ToMicroseconds(frame);
+                var delta = micros - previous;
+                w.Unsigned((ulong)((delta << 1) ^ (delta >> 63)) << 1);
+                previous = micros;
+            }
+            else
+            {
+                w.Unsigned(1);
+                w.Float(frame);
+            }
         }
         w.Unsigned((ulong)recording.Events.Count);
         var lastFrame = 0;
@@ -93,8 +109,10 @@ internal static class RecordingCodec
         var r = new VarintReader(Decompress(stream));
         var rulesVersion = r.Int("rules version");
         var gameVersion = r.Text(256, "game version");
-        var seed = r.Int("seed");
-        var menuSeed = r.Int("menu seed");
+        var startRandom = ReadRandom(r);
+        var menuRandom = ReadRandom(r);
+        var carry = r.Float();
+        var toSpeedStep = r.Double();
         var ticks = r.Long();
         if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks)
             throw new InvalidDataException("the recording's start time is out of range");
@@ -111,17 +129,27 @@ internal static class RecordingCodec
             var key = r.Text(1024, "saved key");
             profile[i] = r.Flag() ? new ProfileValue(key, null, r.Int("saved number")) : new ProfileValue(key, r.Text(maxTextBytes, "saved value"), 0);
         }
-        var answers = new RecordedAnswer[r.Count(maxAnswers, "earlier answers")];
-        for (var i = 0; i < answers.Length; i++)
-            answers[i] = ReadAnswer(r);
-        var frames = new int[r.Count(maxFrames, "frames")];
+        var answers = ReadAnswers(r);
+        var menuAnswers = ReadAnswers(r);
+        var frames = new float[r.Count(maxFrames, "frames")];
         var previous = 0L;
         for (var i = 0; i < frames.Length; i++)
         {
-            previous += r.Long();
-            if (previous < 0 || previous > int.MaxValue)
+            var tagged = r.Unsigned();
+            if ((tagged & 1) != 0)
+            {
+                frames[i] = tagged == 1 ? r.Float() : throw new InvalidDataException("a frame time in the recording is out of shape");
+            }
+            else
+            {
+                var zigzag = tagged >> 1;
+                previous += (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
+                if (previous < 0 || previous > maxFrameMicroseconds)
+                    throw new InvalidDataException("a frame time in the recording is out of range");
+                frames[i] = FrameClock.ToSeconds((int)previous);
+            }
+            if (frames[i] is < 0f or > maxFrameSeconds)
                 throw new InvalidDataException("a frame time in the recording is out of range");
-            frames[i] = (int)previous;
         }
         var events = new RunEvent[r.Count(maxEvents, "events")];
         var frame = 0L;
@@ -139,10 +167,11 @@ internal static class RecordingCodec
             throw new InvalidDataException("the recording goes on after its end");
         return new RunRecording
         {
-            RulesVersion = rulesVersion, GameVersion = gameVersion, Seed = seed, MenuSeed = menuSeed,
+            RulesVersion = rulesVersion, GameVersion = gameVersion, StartRandom = startRandom, MenuRandom = menuRandom,
+            PhysicsCarry = carry, SecondsToSpeedStep = toSpeedStep,
             StartedUtc = new DateTime(ticks, DateTimeKind.Utc), UtcOffset = TimeSpan.FromMinutes(offsetMinutes),
             DeviceId = deviceId, SystemLanguage = language, ServiceBase = serviceBase, OnlineRace = onlineRace,
-            Profile = profile, EarlierAnswers = answers, FrameMicroseconds = frames, Events = events, Claimed = claimed,
+            Profile = profile, EarlierAnswers = answers, MenuAnswers = menuAnswers, FrameSeconds = frames, Events = events, Claimed = claimed,
         };
     }
 
@@ -238,6 +267,29 @@ internal static class RecordingCodec
     {
         var command = r.Int("command");
         return Enum.IsDefined((HeroCommand)command) ? command : throw new InvalidDataException($"the recording holds an unknown command {command}");
+    }
+
+    private static void WriteRandom(VarintWriter w, RandomState state)
+    {
+        w.Unsigned(state.S0); w.Unsigned(state.S1); w.Unsigned(state.S2); w.Unsigned(state.S3);
+    }
+
+    private static RandomState ReadRandom(VarintReader r) =>
+        new(r.Word(), r.Word(), r.Word(), r.Word());
+
+    private static void WriteAnswers(VarintWriter w, IReadOnlyList<RecordedAnswer> answers)
+    {
+        w.Unsigned((ulong)answers.Count);
+        foreach (var answer in answers)
+            WriteAnswer(w, answer);
+    }
+
+    private static RecordedAnswer[] ReadAnswers(VarintReader r)
+    {
+        var answers = new RecordedAnswer[r.Count(maxAnswers, "answers")];
+        for (var i = 0; i < answers.Length; i++)
+            answers[i] = ReadAnswer(r);
+        return answers;
     }
 
     private static void WriteAnswer(VarintWriter w, RecordedAnswer answer)

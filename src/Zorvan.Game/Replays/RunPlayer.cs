@@ -33,7 +33,7 @@ public sealed class RunPlayer : IDisposable
     private readonly RunHeroCommands hero = new();
     private InputSnapshot current;
     private int nextEvent;
-    private long elapsedMicroseconds;
+    private double elapsedSeconds;
     private bool playing;
 
     private RunPlayer(RunRecording recording, bool headless)
@@ -43,7 +43,7 @@ public sealed class RunPlayer : IDisposable
         earlier = [.. recording.EarlierAnswers];
         Modules.ResetToInitialValues();
         Modules.SetScoreServiceBase(recording.ServiceBase.Length > 0 ? recording.ServiceBase : Modules.linkServer);
-        App = GameApp.Start(new GameOptions { Seed = recording.Seed, Headless = headless, Profile = "replay", HeldWebRequests = true },
+        App = GameApp.Start(new GameOptions { Seed = 0, Headless = headless, Profile = "replay", HeldWebRequests = true },
             new GamePlatform(ProfileStore(recording), device));
         web = WebClient.For(App.Scene);
         input = InputState.For(App.Scene);
@@ -52,8 +52,7 @@ public sealed class RunPlayer : IDisposable
         App.Scene.AddHook(FramePhase.Input, deliver);
         Boot();
         ResetMenu();
-        RunRecorder.Instance!.NextSeed = recording.Seed;
-        RunRecorder.Instance.Recorded += finished => Outcome = finished.Claimed;
+        RunRecorder.Instance!.Recorded += finished => Outcome = finished.Claimed;
     }
 
     /// <summary>Starts a replay of <paramref name="recording"/>: the game is loaded and shows its menu.</summary>
@@ -64,7 +63,7 @@ public sealed class RunPlayer : IDisposable
     /// <summary>The next recorded frame to run.</summary>
     public int Frame { get; private set; }
 
-    public int FrameCount => recording.FrameMicroseconds.Count;
+    public int FrameCount => recording.FrameSeconds.Count;
 
     public bool Finished => Frame >= FrameCount;
 
@@ -88,10 +87,10 @@ public sealed class RunPlayer : IDisposable
             if (events[i].Kind == RunEventKind.applicationPause)
                 App.Scene.SendApplicationPause(events[i].Flag);
         playing = true;
-        var micros = recording.FrameMicroseconds[Frame];
-        elapsedMicroseconds += micros;
-        device.ElapsedSeconds = elapsedMicroseconds / 1e6;
-        App.Tick(FrameClock.ToSeconds(micros), draw);
+        var seconds = recording.FrameSeconds[Frame];
+        elapsedSeconds += seconds;
+        device.ElapsedSeconds = elapsedSeconds;
+        App.Tick(seconds, draw);
         while (nextEvent < events.Count && events[nextEvent].Frame <= Frame)
             nextEvent++;
         Frame++;
@@ -135,8 +134,13 @@ public sealed class RunPlayer : IDisposable
     // The menu laid out again as the recorded run found it, and left to settle.
     private void ResetMenu()
     {
-        RunRecorder.Instance!.NextMenuSeed = recording.MenuSeed;
-        App.Scene.Post(() => Modules.containMainGame?.GetComponent<PageMainGame>()?.ResetGame());
+        RunRecorder.Instance!.Replaying = recording;
+        App.Scene.Post(() =>
+        {
+            Modules.containMainGame?.GetComponent<PageMainGame>()?.ResetGame();
+            // They came while the recorded run's menu stood, after it was laid out.
+            earlier.AddRange(recording.MenuAnswers);
+        });
         for (var frame = 0; frame < menuSettleFrames; frame++)
             App.Tick(bootFrameSeconds);
     }
@@ -167,12 +171,16 @@ public sealed class RunPlayer : IDisposable
 
     private void AnswerEarlier()
     {
-        for (var i = earlier.Count - 1; i >= 0; i--)
+        for (var i = 0; i < earlier.Count;)
+        {
             if (web.FirstWaiting(earlier[i].Kind, earlier[i].Path) is { } request)
             {
                 earlier[i].AnswerTo(web, request);
                 earlier.RemoveAt(i);
             }
+            else
+                i++;
+        }
     }
 
     private void Deliver(RunEvent e)

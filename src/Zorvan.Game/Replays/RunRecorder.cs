@@ -7,10 +7,10 @@ using Zorvan.Game.State;
 namespace Zorvan.Game.Replays;
 
 /// <summary>
-/// Records every run the main page starts: at the play it gives the run its own seed and a fresh physics clock and
-/// notes what the run starts from (profile, device, the web answers held); then, frame by frame, the frame's time, the
-/// devices' state when it changed, and each command, click, web answer and application pause that came from outside
-/// the simulation. When the run is given up the recording is complete: <see cref="Last"/> holds it and
+/// Records every run the main page starts: at the play it notes what the run starts from (the random states of the
+/// menu and of the run, the physics carry, the speed ramp's next step, profile, device, the web answers held); then,
+/// frame by frame, the frame's time, the devices' state when it changed, and each command, click, web answer and
+/// application pause that came from outside the simulation. When the run is given up the recording is complete: <see cref="Last"/> holds it and
 /// <see cref="Recorded"/> tells it. Nothing is allocated per frame but a frame's time (in a list sized for a long run).
 /// </summary>
 public sealed class RunRecorder : Component
@@ -18,7 +18,7 @@ public sealed class RunRecorder : Component
     /// <summary>Frames the lists hold before they grow: fifteen minutes at 60 per second.</summary>
     private const int framesReserved = 15 * 60 * 60;
 
-    private readonly List<int> frames = new(framesReserved);
+    private readonly List<float> frames = new(framesReserved);
     private readonly List<RunEvent> events = new(256);
     private Action? capture;
     private InputState? input;
@@ -40,14 +40,17 @@ public sealed class RunRecorder : Component
     /// <summary>Frames of the run being recorded so far (the one running now included).</summary>
     public int RunFrame => started is null ? -1 : (int)(Time.FrameCount - startFrame);
 
-    /// <summary>The seed the next run starts with instead of a fresh draw (a replay gives its recording's).</summary>
-    public int? NextSeed { get; set; }
+    /// <summary>
+    /// Set by a replay: the next menu and run start from this recording's random states, physics carry and speed
+    /// step instead of the ones the game has, so that the replayed run starts where the recorded one did.
+    /// </summary>
+    public RunRecording? Replaying { get; set; }
 
-    /// <summary>The seed the next menu is laid out with instead of a fresh draw (a replay gives its recording's).</summary>
-    public int? NextMenuSeed { get; set; }
+    /// <summary>Where the random sequence stood when the menu standing now was laid out.</summary>
+    public RandomState MenuRandom { get; private set; }
 
-    /// <summary>The seed the menu standing now was laid out with.</summary>
-    public int MenuSeed { get; private set; }
+    // The answers the game had when the menu standing now was laid out.
+    private int answersAtMenu;
 
     protected override void Awake()
     {
@@ -72,31 +75,34 @@ public sealed class RunRecorder : Component
     /// <summary>For a fresh registry: no recorder until a stage attaches one.</summary>
     internal static void ResetInstance() => Instance = null;
 
-    /// <summary>
-    /// The main page resets for the next run: the track it lays behind the menu comes from a seed of its own, so that
-    /// what a run starts on never depends on the draws made before (loading, earlier runs).
-    /// </summary>
+    /// <summary>The main page resets for the next run: the track it lays behind the menu comes from the random state now.</summary>
     public void MenuResetting()
     {
-        MenuSeed = NextMenuSeed ?? (int)Scene.Random.NextUInt();
-        NextMenuSeed = null;
-        Scene.Random.Reseed(MenuSeed);
+        if (Replaying is { } replay)
+            Scene.Random.State = replay.MenuRandom;
+        MenuRandom = Scene.Random.State;
+        answersAtMenu = AnswerLog.For(Scene).Count;
     }
 
     /// <summary>The main page's play: a run starts now, at this step of the frame.</summary>
     public void RunStarting(bool playAudio)
     {
-        var seed = NextSeed ?? (int)Scene.Random.NextUInt();
-        NextSeed = null;
-        Scene.Random.Reseed(seed);
-        Scene.RestartPhysicsClock();
+        var track = Modules.terrainController;
+        if (Replaying is { } replay)
+        {
+            Scene.Random.State = replay.StartRandom;
+            Scene.PhysicsCarry = replay.PhysicsCarry;
+            track?.RescheduleSpeedStep(replay.SecondsToSpeedStep);
+        }
         var device = Modules.deviceServices;
         var now = device?.Now ?? default;
         var utc = device?.UtcNow ?? default;
         started = new RunRecording
         {
-            Seed = seed,
-            MenuSeed = MenuSeed,
+            StartRandom = Scene.Random.State,
+            MenuRandom = MenuRandom,
+            PhysicsCarry = Scene.PhysicsCarry,
+            SecondsToSpeedStep = track?.SecondsToSpeedStep ?? 0,
             StartedUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc),
             UtcOffset = now - utc,
             DeviceId = device?.DeviceId ?? "",
@@ -104,12 +110,13 @@ public sealed class RunRecorder : Component
             ServiceBase = Modules.linkServer,
             OnlineRace = Modules.startViewOnline,
             Profile = (Modules.preferenceStore as TrackedPreferenceStore)?.Snapshot() ?? [],
-            EarlierAnswers = [.. AnswerLog.For(Scene).Latest],
+            EarlierAnswers = AnswerLog.For(Scene).Before(answersAtMenu),
+            MenuAnswers = AnswerLog.For(Scene).From(answersAtMenu),
         };
         startFrame = Time.FrameCount;
         frames.Clear();
         events.Clear();
-        frames.Add(Time.FrameMicroseconds);
+        frames.Add(Time.UnscaledDeltaTime);
         lastInput = input!.Capture();
         events.Add(new RunEvent(0, RunEventKind.input) { Input = lastInput });
         events.Add(new RunEvent(0, RunEventKind.play) { Step = Scene.Step, Code = playAudio ? 1 : 0 });
@@ -130,10 +137,12 @@ public sealed class RunRecorder : Component
         var outcome = RunOutcome.OfCurrentRun(RunFrame + 1);
         Last = new RunRecording
         {
-            Seed = recording.Seed, MenuSeed = recording.MenuSeed, StartedUtc = recording.StartedUtc, UtcOffset = recording.UtcOffset,
+            StartRandom = recording.StartRandom, MenuRandom = recording.MenuRandom, PhysicsCarry = recording.PhysicsCarry,
+            SecondsToSpeedStep = recording.SecondsToSpeedStep, StartedUtc = recording.StartedUtc, UtcOffset = recording.UtcOffset,
             DeviceId = recording.DeviceId, SystemLanguage = recording.SystemLanguage, ServiceBase = recording.ServiceBase,
             OnlineRace = recording.OnlineRace, Profile = recording.Profile, EarlierAnswers = recording.EarlierAnswers,
-            FrameMicroseconds = [.. frames], Events = [.. events], Claimed = outcome,
+            MenuAnswers = recording.MenuAnswers,
+            FrameSeconds = [.. frames], Events = [.. events], Claimed = outcome,
         };
         started = null;
         Recorded?.Invoke(Last);
@@ -143,7 +152,7 @@ public sealed class RunRecorder : Component
     {
         if (started is null || Time.FrameCount == startFrame)
             return;
-        frames.Add(Time.FrameMicroseconds);
+        frames.Add(Time.UnscaledDeltaTime);
         var now = input!.Capture();
         if (now == lastInput)
             return;

@@ -4,8 +4,8 @@ namespace Zorvan.Game.Replays;
 
 /// <summary>
 /// Everything that decides one run, so that <see cref="RunReplay"/> can simulate it again exactly: the rules version
-/// that made it, the run's seed, the profile and device it started from, the web answers the game held when it
-/// started, the time the window gave each frame (whole microseconds, see <see cref="FrameClock"/>), and every event
+/// that made it, where the random sequence and the clocks stood, the profile and device it started from, the web answers the game held when it
+/// started, the time the window gave each frame (whole microseconds, see <see cref="FrameClock"/>, as the window gives them), and every event
 /// from outside the simulation with its frame (devices, commands and clicks given by code, web answers, application
 /// pauses). <see cref="Claimed"/> is what the run came to when it was played. Kept on disk and on the wire by
 /// <see cref="Write"/> and <see cref="Read"/> (compact binary, compressed).
@@ -18,11 +18,17 @@ public sealed class RunRecording
     /// <summary>The version of the program that made it, for people reading it.</summary>
     public string GameVersion { get; init; } = RunRules.GameVersion;
 
-    /// <summary>The random source's seed from the run's start.</summary>
-    public int Seed { get; init; }
+    /// <summary>The random sequence where it stood when the run started.</summary>
+    public RandomState StartRandom { get; init; }
 
-    /// <summary>The seed the menu before the run was laid out with (the track the run starts on).</summary>
-    public int MenuSeed { get; init; }
+    /// <summary>The random sequence where it stood when the menu before the run was laid out (the track the run starts on).</summary>
+    public RandomState MenuRandom { get; init; }
+
+    /// <summary>Scaled seconds the physics clock carried into the run (see <see cref="Scene.PhysicsCarry"/>).</summary>
+    public float PhysicsCarry { get; init; }
+
+    /// <summary>Scaled seconds from the run's start to the speed ramp's next step.</summary>
+    public double SecondsToSpeedStep { get; init; }
 
     /// <summary>The device clock when the run started, in UTC, and the local time's offset from it.</summary>
     public DateTime StartedUtc { get; init; }
@@ -40,11 +46,14 @@ public sealed class RunRecording
 
     public IReadOnlyList<ProfileValue> Profile { get; init; } = [];
 
-    /// <summary>The last answer of each address the game had when the run started.</summary>
+    /// <summary>The last answer of each address that came before the menu before the run was laid out.</summary>
     public IReadOnlyList<RecordedAnswer> EarlierAnswers { get; init; } = [];
 
-    /// <summary>Each frame's unscaled time in whole microseconds; frame 0 is the frame the run started in.</summary>
-    public IReadOnlyList<int> FrameMicroseconds { get; init; } = [];
+    /// <summary>The answers that came while that menu stood, before the run started.</summary>
+    public IReadOnlyList<RecordedAnswer> MenuAnswers { get; init; } = [];
+
+    /// <summary>Each frame's unscaled time in seconds, as the game ran it; frame 0 is the frame the run started in.</summary>
+    public IReadOnlyList<float> FrameSeconds { get; init; } = [];
 
     /// <summary>In frame order, and within a frame in the order they came.</summary>
     public IReadOnlyList<RunEvent> Events { get; init; } = [];
@@ -57,10 +66,10 @@ public sealed class RunRecording
     {
         get
         {
-            var total = 0L;
-            foreach (var frame in FrameMicroseconds)
+            var total = 0.0;
+            foreach (var frame in FrameSeconds)
                 total += frame;
-            return total / 1e6;
+            return total;
         }
     }
 

@@ -64,6 +64,21 @@ internal sealed class VarintReader(byte[] data)
         return value;
     }
 
+    public double Double()
+    {
+        var value = BinaryPrimitives.ReadDoubleLittleEndian(Take(8));
+        if (!double.IsFinite(value))
+            throw new InvalidDataException("a number in the recording is not finite");
+        return value;
+    }
+
+    /// <summary>A 32-bit word written as an unsigned varint.</summary>
+    public uint Word()
+    {
+        var value = Unsigned();
+        return value <= uint.MaxValue ? (uint)value : throw new InvalidDataException("a word in the recording is out of range");
+    }
+
     public byte[] Bytes(int limit, string what) => Take(Count(limit, what)).ToArray();
 
     public string Text(int limit, string what)

@@ -30,6 +30,12 @@ internal sealed class VarintWriter(Stream output)
         output.Write(scratch, 0, 4);
     }
 
+    public void Double(double value)
+    {
+        BinaryPrimitives.WriteDoubleLittleEndian(scratch, value);
+        output.Write(scratch, 0, 8);
+    }
+
     public void Bytes(byte[] value)
     {
         Unsigned((ulong)value.Length);

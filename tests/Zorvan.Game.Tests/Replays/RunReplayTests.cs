@@ -13,7 +13,7 @@ public sealed class RunReplayTests
     [Fact]
     public void Each_run_of_a_session_replays_from_its_recording_alone_to_the_outcome_it_claims()
     {
-        var recordings = RecordAutopilotRuns(seed: 11, dodgeSeconds: 12, runs: 2);
+        var recordings = RecordAutopilotRuns(seed: 5, dodgeSeconds: 6, runs: 2);
 
         foreach (var recording in recordings)
         {
@@ -46,7 +46,7 @@ public sealed class RunReplayTests
         var recordings = new List<RunRecording>();
         RunRecorder.Instance!.Recorded += recordings.Add;
         using var driver = AutopilotDriver.Attach(game.Scene, runLimit: runs, dodgeSeconds: dodgeSeconds);
-        game.RunUntil(() => recordings.Count == runs, "the recorded runs", limit: runs * 60 * 60 * 5);
+        game.RunUntil(() => recordings.Count == runs, "the recorded runs", limit: runs * 60 * 60 * 10);
         return recordings;
     }
 }

@@ -35,7 +35,6 @@ public sealed partial class PageMainGame
     public void ClickPlayGame(bool playAudio)
     {
         RunRecorder.Instance?.RunStarting(playAudio);
-        Modules.terrainController?.RestartSpeedRamp();
         if (playAudio)
             Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
         Modules.PlayAudioClipFree(Modules.audioPoStart, false);

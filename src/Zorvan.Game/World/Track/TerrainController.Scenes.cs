@@ -26,17 +26,7 @@ public sealed partial class TerrainController
         // The first chunk is complete at once: the menu shows it on the very next frame.
         for (var i = 0; i < maxShowTerrainFront; i++)
             AddNewTerrain(i > 0);
-        Invoke(updateSpeedMap, timeChangeSpeed);
-    }
-
-    /// <summary>
-    /// Starts the speed ramp's 3 s steps afresh: from the tap on play, so that a run's speeds never depend on how long
-    /// the menu stood before it.
-    /// </summary>
-    public void RestartSpeedRamp()
-    {
-        CancelInvoke(nameof(UpdateSpeedMap));
-        Invoke(updateSpeedMap, timeChangeSpeed);
+        ScheduleSpeedStep(timeChangeSpeed);
     }
 
     /// <summary>

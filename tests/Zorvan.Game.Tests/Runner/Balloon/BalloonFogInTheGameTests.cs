@@ -64,7 +64,7 @@ public sealed class BalloonFogInTheGameTests
     /// <summary>A started game whose autopilot has just taken a balloon.</summary>
     private static StartedGame Riding(out ChangeHeightFog fog, out RenderSettings look)
     {
-        var game = new StartedGame(seed: 4, onlyChunk: balloonChunk);
+        var game = new StartedGame(seed: 6, onlyChunk: balloonChunk);
         game.RunToMenu();
         Modules.gameGuide = false;
         fog = Zorvan.Engine.Rendering.Camera.Main(game.Scene)!.SceneObject.GetComponent<ChangeHeightFog>()!;

@@ -67,7 +67,7 @@ public sealed class MagnetInTheGameTests
     public void The_sneakers_keep_the_coins_of_the_heros_lane_that_it_jumps_over()
     {
         // A seed whose autopilot comes across the sneakers early on the game's normal track.
-        using var game = new StartedGame(seed: 3);
+        using var game = new StartedGame(seed: 1);
         game.RunToMenu();
         Modules.gameGuide = false;
         using var pilot = AutopilotDriver.Attach(game.Scene);
