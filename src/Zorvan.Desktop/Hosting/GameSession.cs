@@ -45,12 +45,15 @@ internal sealed class GameSession : IDisposable
         Recorder?.AttachScene(App.Scene);
         ServiceLog.Written += Report;
         faults = new GameFaults(App.Scene, Console.Error);
-        LastRunFile.AttachIf(options.RecordPath, App.Scene, Report);
+        LastRun = LastRunFile.For(options.RecordPath, Report);
         signals = new QuitSignals(App);
         online = OnlineServices.Start(options, folder, HandOver, Report);
     }
 
     public GameApp App { get; }
+
+    /// <summary>With --record FILE, where each finished run's recording goes; none otherwise.</summary>
+    public LastRunFile? LastRun { get; }
 
     /// <summary>The window's screen recorder; none headless.</summary>
     public FfmpegRecorder? Recorder { get; }

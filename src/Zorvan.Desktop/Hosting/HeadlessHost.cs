@@ -28,6 +28,7 @@ internal static class HeadlessHost
                 break;
             }
             app.Tick(FrameSeconds);
+            session.LastRun?.WriteIfNew();
             if (autopilot?.FrameDone() == true)
                 break;
         }

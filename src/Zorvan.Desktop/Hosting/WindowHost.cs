@@ -6,7 +6,7 @@ using Zorvan.Desktop.Input;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
-using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
@@ -111,6 +111,7 @@ internal sealed class WindowHost : IDisposable
             timings?.Phases.Mark(FramePhaseTimes.Between);
             // Whole microseconds, so that the run's recording holds each frame's time exactly in a byte or two.
             app.Tick(FrameClock.Round(Raylib.GetFrameTime()), draw);
+            session.LastRun?.WriteIfNew();
             timings?.Phases.Mark(FramePhaseTimes.Game);
             if (options.RecordVideo)
                 StartRecordingOnMenu(session);

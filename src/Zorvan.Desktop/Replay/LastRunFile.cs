@@ -1,4 +1,3 @@
-using Zorvan.Engine.Scene;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Replays;
 
@@ -6,28 +5,16 @@ namespace Zorvan.Desktop.Replay;
 
 /// <summary>
 /// With --record FILE: each time a run's recording is complete, it replaces FILE (atomically, so a reader never
-/// sees half a recording). Looked at once a frame, after the frame's work.
+/// sees half a recording). The host looks once a frame, after the frame.
 /// </summary>
-internal sealed class LastRunFile
+internal sealed class LastRunFile(string path, Action<string> report)
 {
-    private readonly string path;
-    private readonly Action<string> report;
+    private readonly string path = Path.GetFullPath(path);
     private RunRecording? written;
 
-    private LastRunFile(Scene scene, string path, Action<string> report)
-    {
-        this.path = Path.GetFullPath(path);
-        this.report = report;
-        scene.AddHook(FramePhase.BeforeDraw, WriteIfNew);
-    }
+    public static LastRunFile? For(string? path, Action<string> report) => path is null ? null : new LastRunFile(path, report);
 
-    public static void AttachIf(string? path, Scene scene, Action<string> report)
-    {
-        if (path is not null)
-            _ = new LastRunFile(scene, path, report);
-    }
-
-    private void WriteIfNew()
+    public void WriteIfNew()
     {
         if (RunRecorder.Instance?.Last is not { } last || ReferenceEquals(last, written))
             return;

@@ -1,4 +1,4 @@
-namespace Zorvan.Engine.Scene;
+namespace Zorvan.Engine.Time;
 
 /// <summary>
 /// Frame times in whole microseconds. The window rounds each frame's time to one before the game runs it, so that a

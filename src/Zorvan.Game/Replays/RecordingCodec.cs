@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Engine.Web;
 
 namespace Zorvan.Game.Replays;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Replays;
 

@@ -1,18 +1,24 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Replays;
 
 /// <summary>
-/// Where a replay gives the main page's play again when the recorded run started in the Update step (a key on the
-/// menu): attached by the main stage beside the keyboard's commands, so it runs at the same point of the frame. Idle
-/// unless a replay has asked for a play this frame.
+/// Where a replay gives the recorded run its events: in the input step at the autopilot's place (see
+/// <see cref="InputStep"/>), and the main page's play in the Update step when the recorded run started there (a key on
+/// the menu): attached by the main stage beside the keyboard's commands, so it runs at the same point of the frame.
+/// Idle unless a replay plays.
 /// </summary>
 public sealed class RunPlayback : Component
 {
     private long playFrame = -1;
     private bool playAudio;
+    private Action? inputStep;
+
+    /// <summary>What a replay gives in the input step of each frame; none outside a replay.</summary>
+    public Action? InputStep { get; set; }
 
     public static RunPlayback? Instance { get; private set; }
 
@@ -31,7 +37,12 @@ public sealed class RunPlayback : Component
         Modules.containMainGame?.GetComponent<PageMainGame>()?.ClickPlayGame(withSound);
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        inputStep = () => InputStep?.Invoke();
+        Scene.AddHook(GameFrameOrder.RunReplay, inputStep);
+    }
 
     protected override void Update()
     {
@@ -43,6 +54,8 @@ public sealed class RunPlayback : Component
 
     protected override void OnDestroy()
     {
+        if (inputStep is not null)
+            Scene.RemoveHook(GameFrameOrder.RunReplay, inputStep);
         if (Instance == this)
             Instance = null;
     }

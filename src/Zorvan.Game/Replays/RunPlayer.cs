@@ -5,7 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Replays;
 
@@ -29,7 +29,6 @@ public sealed class RunPlayer : IDisposable
     private readonly WebClient web;
     private readonly InputState input;
     private readonly List<RecordedAnswer> earlier;
-    private readonly Action deliver;
     private readonly RunHeroCommands hero = new();
     private InputSnapshot current;
     private int nextEvent;
@@ -48,8 +47,6 @@ public sealed class RunPlayer : IDisposable
         web = WebClient.For(App.Scene);
         input = InputState.For(App.Scene);
         current = input.Capture();
-        deliver = DeliverInputStepEvents;
-        App.Scene.AddHook(FramePhase.Input, deliver);
         Boot();
         ResetMenu();
         RunRecorder.Instance!.Recorded += finished => Outcome = finished.Claimed;
@@ -127,7 +124,7 @@ public sealed class RunPlayer : IDisposable
             if (frame == bootFrameLimit)
                 throw new InvalidDataException($"the replayed game did not reach its menu within {bootFrameLimit} frames");
             App.Tick(bootFrameSeconds);
-            settled = AtMenu() && !AnswerWaiting() ? settled + 1 : 0;
+            settled = AtMenuWithPlayback() && !AnswerWaiting() ? settled + 1 : 0;
         }
     }
 
@@ -148,6 +145,14 @@ public sealed class RunPlayer : IDisposable
     private static bool AtMenu() =>
         Modules.containMainGame?.GetComponent<PageMainGame>() is { containUIMenu.ActiveInHierarchy: true } && Modules.mainCharacter is not null
         && RunRecorder.Instance is not null;
+
+    private bool AtMenuWithPlayback()
+    {
+        if (!AtMenu() || RunPlayback.Instance is not { } playback)
+            return false;
+        playback.InputStep ??= DeliverInputStepEvents;
+        return true;
+    }
 
     private bool AnswerWaiting()
     {

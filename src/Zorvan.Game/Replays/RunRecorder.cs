@@ -2,7 +2,8 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
+using Zorvan.Game.Flow;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Replays;
 
@@ -57,7 +58,7 @@ public sealed class RunRecorder : Component
         Instance = this;
         input = InputState.For(Scene);
         capture = CaptureFrame;
-        Scene.AddHook(FramePhase.Input, capture);
+        Scene.AddHook(GameFrameOrder.RunRecording, capture);
         UiSystem.For(Scene).ButtonClicked += OnCodeClick;
         WebClient.For(Scene).Applied += OnAnswer;
     }
@@ -65,7 +66,7 @@ public sealed class RunRecorder : Component
     protected override void OnDestroy()
     {
         if (capture is not null)
-            Scene.RemoveHook(FramePhase.Input, capture);
+            Scene.RemoveHook(GameFrameOrder.RunRecording, capture);
         UiSystem.For(Scene).ButtonClicked -= OnCodeClick;
         WebClient.For(Scene).Applied -= OnAnswer;
         if (Instance == this)

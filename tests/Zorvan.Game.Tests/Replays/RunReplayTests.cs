@@ -1,6 +1,6 @@
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Replays;
-using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
 
@@ -31,7 +31,7 @@ public sealed class RunReplayTests
         using (var first = new StartedGame(store, device, seed))
         {
             first.RunToMenu();
-            Modules.gameGuide = "NO";
+            Modules.gameGuide = false;
             Modules.SaveGameGuide();
         }
         var game = new StartedGame(store, device, seed);
