@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
+using Zorvan.Bench.Desktop;
 using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Autopilot;
@@ -15,7 +17,7 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
 
     public string Description => "game seconds per wall second headless with the autopilot (args: [game seconds] [seed])";
 
-    public Task RunAsync(string[] args)
+    public async Task RunAsync(string[] args)
     {
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 600;
         var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 11;
@@ -30,9 +32,23 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
         Console.WriteLine(game.Summary());
         Console.WriteLine($"{seconds:0} game seconds in {wall:0.00} wall seconds, {wall * 1000 / (seconds * AutopilotGame.FramesPerSecond):0.000} ms per frame");
         Figures.Record("simulation speed", speed, "× real time", Goal.AtLeast(GoalSpeed), format: "N0");
+        await ProgramSpeed(seed, seconds);
         if (speed < GoalSpeed)
             ReportSites(seed, seconds);
-        return Task.CompletedTask;
+    }
+
+    // The same game seconds as the desktop program plays them with --headless --autopilot: its JSON line's wall
+    // seconds also hold the start-up, the code's first, unoptimised minutes and the online services it starts.
+    private static async Task ProgramSpeed(int seed, double seconds)
+    {
+        await DesktopProgram.BuildAsync();
+        var line = await DesktopProgram.RunHeadlessAsync("--autopilot", "--seconds", seconds.ToString(CultureInfo.InvariantCulture),
+            "--seed", seed.ToString(CultureInfo.InvariantCulture));
+        using var json = JsonDocument.Parse(line);
+        var game = json.RootElement.GetProperty("game_seconds").GetDouble();
+        var wall = json.RootElement.GetProperty("wall_seconds").GetDouble();
+        Console.WriteLine($"the program's JSON line: {game:0} game seconds in {wall:0.00} wall seconds");
+        Figures.Record("simulation speed of the program's JSON line", game / wall, "× real time", Goal.AtLeast(GoalSpeed), format: "N0");
     }
 
     // The same run again with the frame loop's calls timed, to name where the time goes (the timing slows it down).

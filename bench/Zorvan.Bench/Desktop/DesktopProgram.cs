@@ -92,6 +92,34 @@ internal static class DesktopProgram
         }
     }
 
+    /// <summary>Runs the program headless with <paramref name="arguments"/> to its end; returns the JSON line it printed last.</summary>
+    public static async Task<string> RunHeadlessAsync(params string[] arguments)
+    {
+        var program = Path.Combine(ProjectFolder, "bin", "Release", "net10.0", "Zorvan.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in (string[])[program, "--headless", .. arguments])
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        try
+        {
+            var errors = process.StandardError.ReadToEndAsync();
+            using var deadline = new CancellationTokenSource(Deadline);
+            string? json = null;
+            while (await process.StandardOutput.ReadLineAsync(deadline.Token) is { } line)
+                if (line.StartsWith('{'))
+                    json = line;
+            await process.WaitForExitAsync(deadline.Token);
+            if (process.ExitCode != 0 || json is null)
+                throw new InvalidOperationException($"the headless program failed ({process.ExitCode}):\n{await errors}");
+            return json;
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
+    }
+
     /// <summary>The milliseconds of a start-up step ("menu 1234 ms"), or null when the run never reached it.</summary>
     public static double? StepMilliseconds(IEnumerable<string> timings, string step)
     {
