@@ -18,9 +18,13 @@ internal sealed class ServerProcess : IAsyncDisposable
 
     public Uri Address { get; }
 
-    public static async Task<ServerProcess> StartAsync(params string[] settings)
+    public static Task<ServerProcess> StartAsync(params string[] settings) =>
+        StartInAsync(Directory.CreateTempSubdirectory("zorvan-bench-").FullName, settings);
+
+    /// <summary>The server on the data folder given (prepared beforehand, for example with a seeded store); the
+    /// folder goes with the server.</summary>
+    public static async Task<ServerProcess> StartInAsync(string dataFolder, params string[] settings)
     {
-        var dataFolder = Directory.CreateTempSubdirectory("zorvan-bench-").FullName;
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -69,7 +73,8 @@ internal sealed class ServerProcess : IAsyncDisposable
         process.Kill(entireProcessTree: true);
         await process.WaitForExitAsync();
         process.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
     }
 
     private static async Task DrainAsync(StreamReader output)

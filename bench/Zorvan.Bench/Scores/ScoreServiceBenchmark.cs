@@ -1,13 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.DependencyInjection;
 using Zorvan.Bench.Redis;
 using Zorvan.Bench.Report;
-using Zorvan.Server;
+using Zorvan.Bench.Rooms;
 using Zorvan.Server.Scores.Identity;
 using Zorvan.Server.Scores.Storage;
 
@@ -36,12 +32,10 @@ public sealed class ScoreServiceBenchmark : IBenchmark
             var seedTime = await SeedAsync(Path.Combine(folder, ScoreStoreFactory.DefaultFileName), players);
             Console.WriteLine($"seeded {players:N0} players in {seedTime.TotalSeconds:F1} s");
 
-            var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", folder, "--Logging:LogLevel:Default", "Warning",
-                "--Scores:AddressRequestsPerMinute", "1000000000", "--Scores:PlayerPostsPerMinute", "1000000"]);
-            await app.StartAsync();
-            try
+            // The server runs as its own process, as it is deployed (with the server garbage collector).
+            await using (var server = await ServerProcess.StartInAsync(folder, "--Scores:AddressRequestsPerMinute=1000000000", "--Scores:PlayerPostsPerMinute=1000000"))
             {
-                var address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First());
+                var address = server.Address;
                 using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients }) { BaseAddress = address };
                 await MeasureAsync(http, players, TimeSpan.FromSeconds(1), PostAsync, _ => { });
                 var posts = await MeasureAsync(http, players, TimeSpan.FromSeconds(seconds), PostAsync, _ => { });
@@ -57,16 +51,12 @@ public sealed class ScoreServiceBenchmark : IBenchmark
                 Figures.Record("board p99", p99, " ms", Goal.AtMost(P99GoalMs), new Peer("redis ZREVRANGE", redis.Reads.P99Milliseconds));
                 Console.WriteLine($"board median {latencies[latencies.Count / 2]:F2} ms over {latencies.Count:N0} reads with {Clients} clients");
             }
-            finally
-            {
-                await app.StopAsync();
-                await app.DisposeAsync();
-            }
         }
         finally
         {
             SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
     }
 
