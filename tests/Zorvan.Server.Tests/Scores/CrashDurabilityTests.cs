@@ -14,6 +14,7 @@ public sealed class CrashDurabilityTests
         var dataFolder = Directory.CreateTempSubdirectory("zorvan-crash-").FullName;
         string[] generous = ["--Scores:AddressRequestsPerMinute", "1000000", "--Scores:AddressRegistrationsPerMinute", "1000000"];
         var answered = new ConcurrentDictionary<string, long>();
+        var told = 0;
 
         await using (var server = await ServerProcess.StartAsync(dataFolder, generous))
         {
@@ -28,7 +29,9 @@ public sealed class CrashDurabilityTests
                     {
                         using var registered = await http.PostAsync(ScoreServiceClient.RegisterPath, new FormUrlEncodedContent(ScoreServiceClient.Registration(id)));
                         using var response = await http.PostAsync(ScoreServiceClient.PostPath, new FormUrlEncodedContent(ScoreServiceClient.Post(id, 1000 + i, win: 1)));
-                        if (await response.Content.ReadAsStringAsync() == "Done" && answered.TryAdd(id, 1000 + i) && answered.Count == AnsweredBeforeKill)
+                        // Streams add at once, so the count may pass the mark without ever equalling it: the first to see it past tells.
+                        if (await response.Content.ReadAsStringAsync() == "Done" && answered.TryAdd(id, 1000 + i)
+                            && answered.Count >= AnsweredBeforeKill && Interlocked.Exchange(ref told, 1) == 0)
                             enough.Release();
                     }
                     catch (HttpRequestException)
