@@ -3,6 +3,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Game.Replays;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.Runner.Hoverboard;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -61,7 +62,7 @@ public sealed partial class PageMainGame
     private void SetupCharacterStart()
     {
         Modules.PlayAudioClipFree(Modules.audioSurprise, false);
-        RemoveHoverboardFromMenu();
+        ChosenHoverboard.TakeOffMenuHero();
         if (Modules.mainCharacter is { } hero && hero.GetComponent<HeroController>() is { } runner)
         {
             pointHeroTarget = hero.Transform.Position;

@@ -62,7 +62,7 @@ public sealed partial class PageMainGame
     public void ButtonPlayVideo() => WithVideo(butPlayVideo, static recorder => recorder.PlayRecord());
 
     // Play follows the recorder exactly as share does.
-    partial void RefreshVideoButtons()
+    private void RefreshVideoButtons()
     {
         Modules.SetStatusButShareVideo(butShareVideo);
         Modules.SetStatusButShareVideo(butPlayVideo);

@@ -5,6 +5,7 @@ using Zorvan.Game.Online.Missions;
 using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.Runner.Hoverboard;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -80,7 +81,7 @@ public sealed partial class PageMainGame
             if (hero.GetComponent<HeroController>() is { } runner)
             {
                 runner.CallAniMenu(runner.aniActionMenu, 1f, true);
-                GiveHoverboard(runner);
+                ChosenHoverboard.GiveTo(runner);
             }
         }
 
@@ -95,7 +96,7 @@ public sealed partial class PageMainGame
             carPolice.Transform.Position = pointPoliceCar + new Vector3(0f, h, 0f);
             carPolice.SetActive(true);
         }
-        ShowHoverboardOnMenu();
+        ChosenHoverboard.ShowOnMenuHero();
 
         if (createEnemyLeft is { } oldEnemy)
             Scene.Destroy(oldEnemy);
