@@ -9,22 +9,16 @@ public static class SourceTree
     public static string Root { get; } = FindRoot(AppContext.BaseDirectory);
 
     /// <summary>Every .cs file under <paramref name="root"/>'s code folders, as paths relative to it with '/' separators.</summary>
-    public static IReadOnlyList<string> SourceFiles(string root) =>
-        CodeFolders
-            .Select(folder => Path.Combine(root, folder))
-            .Where(Directory.Exists)
-            .SelectMany(folder => Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
-            .Select(path => Relative(root, path))
-            .Where(path => !IsBuildOutput(path))
-            .Order(StringComparer.Ordinal)
-            .ToList();
+    public static IReadOnlyList<string> SourceFiles(string root) => FilesOf(root, "*.cs");
 
     /// <summary>Every project file under the code folders, relative to <paramref name="root"/>.</summary>
-    public static IReadOnlyList<string> ProjectFiles(string root) =>
+    public static IReadOnlyList<string> ProjectFiles(string root) => FilesOf(root, "*.csproj");
+
+    private static IReadOnlyList<string> FilesOf(string root, string pattern) =>
         CodeFolders
             .Select(folder => Path.Combine(root, folder))
             .Where(Directory.Exists)
-            .SelectMany(folder => Directory.EnumerateFiles(folder, "*.csproj", SearchOption.AllDirectories))
+            .SelectMany(folder => Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories))
             .Select(path => Relative(root, path))
             .Where(path => !IsBuildOutput(path))
             .Order(StringComparer.Ordinal)
