@@ -1,6 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
+using Zorvan.Game.State;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Registry;
@@ -51,11 +52,11 @@ public sealed class ModulesUtilityTests
     }
 
     [Theory]
-    [InlineData("Skis", 5, 6, 7, 10)]
-    [InlineData("Skis", 9999, 9999, 9999, 10)]
-    [InlineData("Key", 5, 5, 5, 11)]
-    [InlineData("Coins", 5, 5, 5, 10)]
-    public void RewardKeysSkis_adds_a_draw_from_the_bonus_range_within_the_caps(string item, int skisBefore, int skisLow, int skisHigh, int keysAfter)
+    [InlineData(VideoReward.skis, 5, 6, 7, 10)]
+    [InlineData(VideoReward.skis, 9999, 9999, 9999, 10)]
+    [InlineData(VideoReward.key, 5, 5, 5, 11)]
+    [InlineData(VideoReward.doubleCoins, 5, 5, 5, 10)]
+    public void RewardKeysSkis_adds_a_draw_from_the_bonus_range_within_the_caps(VideoReward item, int skisBefore, int skisLow, int skisHigh, int keysAfter)
     {
         _ = new Scene(seed: 7);
         SaveLoadData.Use(new RecordingPreferenceStore());

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Tests.Save;
 
@@ -72,7 +73,7 @@ public sealed class SaveOperationsTests : IDisposable
     public void AVideoRewardOfHoverboardsIsSaved()
     {
         _ = new Scene(seed: 3);
-        Modules.itemBonusViewAds = "Skis";
+        Modules.itemBonusViewAds = VideoReward.skis;
 
         Modules.RewardKeysSkis();
 

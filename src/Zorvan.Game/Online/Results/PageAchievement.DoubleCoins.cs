@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Online.Results;
 
@@ -15,7 +16,7 @@ public sealed partial class PageAchievement
     {
         if (doubleCoinUnavailable?.TellWhy() == true)
             return;
-        Modules.itemBonusViewAds = "DoubleCoins";
+        Modules.itemBonusViewAds = VideoReward.doubleCoins;
         ADSController.Instance?.RequestRewardBasedVideo(true, CallReward);
     }
 

@@ -3,6 +3,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Services.Ads;
 
@@ -26,7 +27,7 @@ public abstract class CooldownDialog : Component
     protected abstract string StampPrefix { get; }
 
     /// <summary>The <see cref="Modules.itemBonusViewAds"/> value of the reward.</summary>
-    protected abstract string RewardItem { get; }
+    protected abstract VideoReward RewardItem { get; }
 
     /// <summary>The text keys of the title and the note, which the dialog's builder binds them to.</summary>
     public abstract string TitleKey { get; }

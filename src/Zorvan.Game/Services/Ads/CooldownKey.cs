@@ -1,5 +1,6 @@
-using Zorvan.Game.State.Save;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Save;
 
 namespace Zorvan.Game.Services.Ads;
 
@@ -7,7 +8,7 @@ namespace Zorvan.Game.Services.Ads;
 public sealed class CooldownKey : CooldownDialog
 {
     protected override string StampPrefix => SaveKeys.dateFreeKey;
-    protected override string RewardItem => "Key";
+    protected override VideoReward RewardItem => VideoReward.key;
     public override string TitleKey => TextKey.menuGetKeys;
     public override string InfoKey => TextKey.menuNoteKeys;
 }

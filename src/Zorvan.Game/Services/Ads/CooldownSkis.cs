@@ -1,5 +1,6 @@
-using Zorvan.Game.State.Save;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
+using Zorvan.Game.State.Save;
 
 namespace Zorvan.Game.Services.Ads;
 
@@ -7,7 +8,7 @@ namespace Zorvan.Game.Services.Ads;
 public sealed class CooldownSkis : CooldownDialog
 {
     protected override string StampPrefix => SaveKeys.dateFreeSkis;
-    protected override string RewardItem => "Skis";
+    protected override VideoReward RewardItem => VideoReward.skis;
     public override string TitleKey => TextKey.menuGetHoverboard;
     public override string InfoKey => TextKey.menuNoteHoverboard;
 }

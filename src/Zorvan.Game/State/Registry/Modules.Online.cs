@@ -41,8 +41,8 @@ public static partial class Modules
     /// <summary>Seconds between polls of a web request, and seconds before it counts as failed.</summary>
     public static float requestTime, maxTime;
 
-    /// <summary>Which reward the next watched video gives: "Skis" or "Key".</summary>
-    public static string itemBonusViewAds;
+    /// <summary>Which reward the next watched video gives.</summary>
+    public static VideoReward itemBonusViewAds;
     public static Vector2 numberSkisBonus, numberKeyBonus;
     public static int timeShowInterstitial, runTimeShowInterstitial;
     /// <summary>Cross-promotion of another game (store page, icon, link-update endpoint) and the short social link.</summary>
@@ -78,7 +78,7 @@ public static partial class Modules
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
         nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer), nameof(linkServer),
         nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
-        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(linkGeocode), nameof(itemBonusViewAds), nameof(linkStoreOther),
+        nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(linkGeocode), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare),
         nameof(dataMissionsUse), nameof(dataChallengeUse), nameof(dataMissionsNew), nameof(dataChallengeNew),
         nameof(dataMissionsOld), nameof(dataChallengeOld), nameof(listTextRequire), nameof(listTextColect))]
@@ -101,7 +101,7 @@ public static partial class Modules
         requestTime = 0.1f;
         maxTime = 10f;
 
-        itemBonusViewAds = "Skis";
+        itemBonusViewAds = VideoReward.skis;
         numberSkisBonus = new Vector2(1f, 3f);
         numberKeyBonus = new Vector2(1f, 2f);
         timeShowInterstitial = 1;

@@ -13,11 +13,11 @@ public static partial class Modules
             return;
         switch (itemBonusViewAds)
         {
-            case "Skis":
+            case VideoReward.skis:
                 totalSkis = Math.Min(totalSkis + random.Range((int)numberSkisBonus.X, (int)numberSkisBonus.Y), maxHoverboard);
                 PersistSkis();
                 break;
-            case "Key":
+            case VideoReward.key:
                 totalKey += random.Range((int)numberKeyBonus.X, (int)numberKeyBonus.Y);
                 PersistKey();
                 break;

@@ -5,6 +5,7 @@ using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
+using Zorvan.Game.State;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Services.Ads;
@@ -138,7 +139,7 @@ public sealed class AdvertControllerTests
         dialog.ButtonViewAdsClick();
         var watched = kit.OfFormat(AdvertFormat.RewardedVideo)[^1];
         watched.FinishLoad();
-        Modules.itemBonusViewAds = "Skis";
+        Modules.itemBonusViewAds = VideoReward.skis;
         watched.WatchToEnd();
         watched.WatchToEnd();
 
