@@ -2,6 +2,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Tests.Save;
 
@@ -23,7 +24,7 @@ public sealed class LoadDataSaveTests : IDisposable
         Assert.Equal(new[] { "001" }, Modules.listHeroUnlock);
         Assert.Equal(new[] { "001" }, Modules.listSkisUnlock);
         Assert.Equal((true, false, 5000), (Modules.gameGuide, Modules.bonusFacebook, Modules.coinMaxInvite));
-        Assert.Equal((1, 1, 0, 60, 1, 1, 0), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
+        Assert.Equal((1, 1, EffectLevel.high, 60, 1, 1, 0), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
             Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedHorizon, Modules.clickRate));
         Assert.Equal((0, 0, 0f, 0f, ""), (Modules.indexTypeTerrain, Modules.indexRunTerrain, Modules.pointRunTerrain,
             Modules.pointHeroTerrain, Modules.listCodeTerrain));
@@ -51,7 +52,7 @@ public sealed class LoadDataSaveTests : IDisposable
         Modules.listSkisUnlock = ["001", "002"];
         Modules.bonusFacebook = true;
         Modules.indexLanguage = 10;
-        (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect, Modules.valueSensitivity) = (0, 0, 2, 85);
+        (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect, Modules.valueSensitivity) = (0, 0, EffectLevel.low, 85);
         (Modules.countryEnemy, Modules.curvedHorizon, Modules.clickRate, Modules.coinMaxInvite) = (0, 0, 1, 4400);
         (Modules.indexTypeTerrain, Modules.indexRunTerrain) = (2, 14);
         (Modules.pointRunTerrain, Modules.pointHeroTerrain, Modules.listCodeTerrain) = (-12.375f, 3.5f, "A00;B12;C03");
@@ -73,7 +74,7 @@ public sealed class LoadDataSaveTests : IDisposable
         Assert.Equal(new[] { "001", "002" }, Modules.listSkisUnlock);
         Assert.True(Modules.bonusFacebook);
         Assert.Equal(10, Modules.indexLanguage);
-        Assert.Equal((0, 0, 2, 85, 0, 0, 1, 4400), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
+        Assert.Equal((0, 0, EffectLevel.low, 85, 0, 0, 1, 4400), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
             Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedHorizon, Modules.clickRate, Modules.coinMaxInvite));
         Assert.Equal((2, 14, -12.375f, 3.5f, "A00;B12;C03"), (Modules.indexTypeTerrain, Modules.indexRunTerrain,
             Modules.pointRunTerrain, Modules.pointHeroTerrain, Modules.listCodeTerrain));
@@ -116,6 +117,9 @@ public sealed class LoadDataSaveTests : IDisposable
         { SaveKeys.oldDay, "1;1", () => Modules.newMissions, true },
         { SaveKeys.oldDay, "a;b;c", () => Modules.newMissions, true },
         { SaveKeys.setLanguage, "XX", () => Modules.indexLanguage, 0 },
+        { SaveKeys.reducedEffect, "7", () => Modules.reducedEffect, EffectLevel.high },
+        { SaveKeys.gameGuide, "yes", () => Modules.gameGuide, false },
+        { SaveKeys.bonusFacebook, "maybe", () => Modules.bonusFacebook, true },
     };
 
     [Theory]

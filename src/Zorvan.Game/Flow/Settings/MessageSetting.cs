@@ -4,6 +4,7 @@ using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Country;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.Flow.Settings;
 
@@ -40,7 +41,7 @@ public sealed class MessageSetting : Component
             valueLanguage.Content = AllLanguages.listLangShort[Math.Clamp(Modules.indexLanguage, 0, AllLanguages.listLangShort.Count - 1)];
         ShowVolumeBG();
         ShowVolumeAT();
-        TextKeyLabel.Switch(valueReducedEffect, EffectLevel(Modules.reducedEffect));
+        TextKeyLabel.Switch(valueReducedEffect, LevelKey(Modules.reducedEffect));
         TextKeyLabel.Switch(valueSkyEffect, OnOff(Modules.skyEffect == 1));
         TextKeyLabel.Switch(valueCountryEnemy, Modules.countryEnemy == 1 ? TextKey.menuCountry : TextKey.menuFriend);
         TextKeyLabel.Switch(valueCurvedHorizon, OnOff(Modules.curvedHorizon == 1));
@@ -80,11 +81,11 @@ public sealed class MessageSetting : Component
     {
         Modules.reducedEffect = Modules.reducedEffect switch
         {
-            2 => 1,
-            1 => 0,
-            _ => 2,
+            EffectLevel.low => EffectLevel.medium,
+            EffectLevel.medium => EffectLevel.high,
+            _ => EffectLevel.low,
         };
-        TextKeyLabel.Switch(valueReducedEffect, EffectLevel(Modules.reducedEffect));
+        TextKeyLabel.Switch(valueReducedEffect, LevelKey(Modules.reducedEffect));
         Modules.SaveSettingValue();
         ButtonSound.Play();
     }
@@ -169,10 +170,10 @@ public sealed class MessageSetting : Component
 
     private static string OnOff(bool on) => on ? TextKey.menuOn : TextKey.menuOff;
 
-    private static string EffectLevel(int level) => level switch
+    private static string LevelKey(EffectLevel level) => level switch
     {
-        0 => TextKey.menuHigh,
-        1 => TextKey.menuMedium,
+        EffectLevel.high => TextKey.menuHigh,
+        EffectLevel.medium => TextKey.menuMedium,
         _ => TextKey.menuLow,
     };
 }

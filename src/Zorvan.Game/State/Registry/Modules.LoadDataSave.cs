@@ -86,7 +86,8 @@ public static partial class Modules
     {
         volumeBackground = LoadWhole(SaveKeys.volumeBackground, 1);
         volumeAction = LoadWhole(SaveKeys.volumeAction, 1);
-        reducedEffect = LoadWhole(SaveKeys.reducedEffect, 0);
+        // A level the game never writes (a damaged save) reads as the default.
+        reducedEffect = LoadWhole(SaveKeys.reducedEffect, 0) is var level && Enum.IsDefined((EffectLevel)level) ? (EffectLevel)level : EffectLevel.high;
         valueSensitivity = LoadWhole(SaveKeys.sensitivity, 60);
         countryEnemy = LoadWhole(SaveKeys.countryEnemy, 1);
         curvedHorizon = LoadWhole(SaveKeys.curvedHorizon, 1);

@@ -40,7 +40,7 @@ public static partial class Modules
         SaveText(SaveKeys.setLanguage, codes[indexLanguage >= 0 && indexLanguage < codes.Count ? indexLanguage : 0]);
         SaveWhole(SaveKeys.volumeBackground, volumeBackground);
         SaveWhole(SaveKeys.volumeAction, volumeAction);
-        SaveWhole(SaveKeys.reducedEffect, reducedEffect);
+        SaveWhole(SaveKeys.reducedEffect, (int)reducedEffect);
         SaveWhole(SaveKeys.skyEffect, skyEffect);
         SaveWhole(SaveKeys.sensitivity, valueSensitivity);
         SaveWhole(SaveKeys.countryEnemy, countryEnemy);

@@ -12,7 +12,7 @@ public static partial class Modules
     /// <summary>Sound effects on (1) or off (0).</summary>
     public static int volumeAction;
     /// <summary>Visual effect level 0, 1 or 2.</summary>
-    public static int reducedEffect;
+    public static EffectLevel reducedEffect;
     public static int skyEffect;
     public static int valueSensitivity;
     /// <summary>Opponents of the in-run score panel: 1 country, 0 friends.</summary>
@@ -37,7 +37,7 @@ public static partial class Modules
         indexLanguage = 0;
         volumeBackground = 1;
         volumeAction = 1;
-        reducedEffect = 0;
+        reducedEffect = EffectLevel.high;
         skyEffect = 0;
         valueSensitivity = 60;
         countryEnemy = 1;

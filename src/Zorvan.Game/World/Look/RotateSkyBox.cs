@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State.Registry;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.World.Look;
 
@@ -13,7 +14,7 @@ public sealed class RotateSkyBox : Component
 
     protected override void Update()
     {
-        if (Modules.reducedEffect > 1)
+        if (Modules.reducedEffect == EffectLevel.low)
             return;
         var degrees = (float)(Time.Now * speed % 360.0);
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * VectorMath.DegToRad);

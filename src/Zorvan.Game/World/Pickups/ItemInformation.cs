@@ -110,7 +110,7 @@ public sealed class ItemInformation : Component
         }
         if (IsCoinOrSky && ReadyToDraw(z))
         {
-            if (Modules.reducedEffect <= 1 && Modules.statusGame == StatusGame.play)
+            if (Modules.reducedEffect != EffectLevel.low && Modules.statusGame == StatusGame.play)
                 Modules.GetHighItemsController()?.PlayEffectCoin(SceneObject);
             DrawModel();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State.Registry;
+using Zorvan.Game.State;
 
 namespace Zorvan.Game.World.Track;
 
@@ -67,7 +68,7 @@ public sealed class TerrainInformation : Component
     /// <summary>Makes the chunk fresh for another pass: at once, or spread over the next frames with <paramref name="handleSafe"/>.</summary>
     public void Restart(bool handleSafe)
     {
-        objectTwoSide?.SetActive(Modules.reducedEffect != 2);
+        objectTwoSide?.SetActive(Modules.reducedEffect != EffectLevel.low);
         if (handleSafe)
         {
             runReset = 0;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.State.Registry;
+using Zorvan.Game.State;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Tests.World.Look;
@@ -31,10 +32,10 @@ public sealed class ScreenAndSkyTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void The_sky_turns_with_game_time_unless_effects_are_reduced_most(int reducedEffect, bool turns)
+    [InlineData(EffectLevel.high, true)]
+    [InlineData(EffectLevel.medium, true)]
+    [InlineData(EffectLevel.low, false)]
+    public void The_sky_turns_with_game_time_unless_effects_are_reduced_most(EffectLevel reducedEffect, bool turns)
     {
         var look = new LookScene();
         Modules.reducedEffect = reducedEffect;

@@ -92,10 +92,10 @@ public sealed class ItemInformationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void DrawingACoinSparklesUnlessEffectsAreReduced(int reducedEffect, bool sparkles)
+    [InlineData(EffectLevel.high, true)]
+    [InlineData(EffectLevel.medium, true)]
+    [InlineData(EffectLevel.low, false)]
+    public void DrawingACoinSparklesUnlessEffectsAreReduced(EffectLevel reducedEffect, bool sparkles)
     {
         Modules.reducedEffect = reducedEffect;
         var sparkle = SkyItemsWithSparkle();

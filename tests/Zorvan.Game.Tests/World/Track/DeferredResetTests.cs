@@ -85,10 +85,10 @@ public sealed class DeferredResetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    [InlineData(2, false)]
-    public void The_two_sided_decoration_is_hidden_only_at_the_lowest_effects_setting(int reducedEffect, bool shown)
+    [InlineData(EffectLevel.high, true)]
+    [InlineData(EffectLevel.medium, true)]
+    [InlineData(EffectLevel.low, false)]
+    public void The_two_sided_decoration_is_hidden_only_at_the_lowest_effects_setting(EffectLevel reducedEffect, bool shown)
     {
         var chunk = Chunk(0, 0);
         chunk.objectTwoSide = new SceneObject("TwoSide", chunk.SceneObject);
