@@ -60,7 +60,6 @@ internal static class RecordingCodec
                 w.Text(value.Text!);
         }
         WriteAnswers(w, recording.EarlierAnswers);
-        WriteAnswers(w, recording.MenuAnswers);
         w.Unsigned((ulong)recording.FrameSeconds.Count);
         var previous = 0L;
         foreach (var frame in recording.FrameSeconds)
@@ -131,7 +130,6 @@ internal static class RecordingCodec
             profile[i] = r.Flag() ? new ProfileValue(key, null, r.Int("saved number")) : new ProfileValue(key, r.Text(maxTextBytes, "saved value"), 0);
         }
         var answers = ReadAnswers(r);
-        var menuAnswers = ReadAnswers(r);
         var frames = new float[r.Count(maxFrames, "frames")];
         var previous = 0L;
         for (var i = 0; i < frames.Length; i++)
@@ -172,7 +170,7 @@ internal static class RecordingCodec
             PhysicsCarry = carry, SecondsToSpeedStep = toSpeedStep,
             StartedUtc = new DateTime(ticks, DateTimeKind.Utc), UtcOffset = TimeSpan.FromMinutes(offsetMinutes),
             DeviceId = deviceId, SystemLanguage = language, ServiceBase = serviceBase, OnlineRace = onlineRace,
-            Profile = profile, EarlierAnswers = answers, MenuAnswers = menuAnswers, FrameSeconds = frames, Events = events, Claimed = claimed,
+            Profile = profile, EarlierAnswers = answers, FrameSeconds = frames, Events = events, Claimed = claimed,
         };
     }
 

@@ -4,8 +4,8 @@ using Zorvan.Engine.Scene;
 namespace Zorvan.Game.Replays;
 
 /// <summary>
-/// One thing that came into a run from outside its simulation, with the frame it came in (0 is the frame the run
-/// started in). Which fields count depends on <see cref="Kind"/>: <see cref="Input"/> for input; <see cref="Step"/> and
+/// One thing that came into a run from outside its simulation, with the frame it came in (0 is the frame the menu
+/// before the run was laid out in). Which fields count depends on <see cref="Kind"/>: <see cref="Input"/> for input; <see cref="Step"/> and
 /// <see cref="Code"/> (1 with the play sound) for play; <see cref="Code"/> (a <see cref="HeroCommand"/>) and
 /// <see cref="Flag"/> (the command's "check more move") for command; <see cref="Text"/> (the button's path) for click;
 /// <see cref="Answer"/> for answer; <see cref="Flag"/> (paused) for applicationPause.

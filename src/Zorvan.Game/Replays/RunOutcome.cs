@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Replays;
@@ -13,8 +14,8 @@ public sealed record RunOutcome(float Score, int Coins, int SaveMes, int Mystery
     public static RunOutcome OfCurrentRun(int frames) =>
         new(Modules.scorePlayer, Modules.coinPlayer, Modules.timeSaveMe, Modules.totalMysteryBox, Modules.statusGame.ToString(), frames);
 
-    /// <summary>The score as the boards show it: the whole part.</summary>
-    public int WholeScore => (int)Score;
+    /// <summary>The score as the game posts and saves it: to the nearest whole number.</summary>
+    public int WholeScore => VectorMath.RoundToInt(Score);
 
     /// <summary>One line of JSON, for hosts and the server.</summary>
     public string ToJson() => string.Create(CultureInfo.InvariantCulture,

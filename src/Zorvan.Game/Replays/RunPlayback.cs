@@ -32,7 +32,7 @@ public sealed class RunPlayback : Component
     /// <summary>Starts the run at once unless this frame already started one.</summary>
     public static void Play(bool withSound)
     {
-        if (RunRecorder.Instance is { Recording: true, RunFrame: 0 })
+        if (RunRecorder.Instance is { PlayedThisFrame: true })
             return;
         Modules.containMainGame?.GetComponent<PageMainGame>()?.ClickPlayGame(withSound);
     }

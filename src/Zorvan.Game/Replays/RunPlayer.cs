@@ -11,8 +11,9 @@ namespace Zorvan.Game.Replays;
 
 /// <summary>
 /// Plays a recording again with the game's own code: starts a fresh game over the recorded profile and device, with
-/// web requests held and answered only from the recording, runs it to the menu, then runs the recorded frames one by
-/// one (<see cref="Step"/>), giving each frame its recorded time and its recorded events at the same step of the frame.
+/// web requests held and answered only from the recording, runs it to the menu, lays the menu out again as the
+/// recording's first frame did, then runs the recorded frames one by one (<see cref="Step"/>), giving each frame its
+/// recorded time and its recorded events at the same step of the frame.
 /// The window draws each frame as it goes; <see cref="RunReplay"/> runs them all headless.
 /// The game's state is the static registry <see cref="Modules"/>: one player at a time per process (or load context).
 /// </summary>
@@ -48,8 +49,8 @@ public sealed class RunPlayer : IDisposable
         input = InputState.For(App.Scene);
         current = input.Capture();
         Boot();
-        ResetMenu();
-        RunRecorder.Instance!.Recorded += finished => Outcome = finished.Claimed;
+        RunRecorder.Instance!.Replaying = recording;
+        RunRecorder.Instance.Recorded += finished => Outcome = finished.Claimed;
     }
 
     /// <summary>Starts a replay of <paramref name="recording"/>: the game is loaded and shows its menu.</summary>
@@ -83,7 +84,12 @@ public sealed class RunPlayer : IDisposable
         for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
             if (events[i].Kind == RunEventKind.applicationPause)
                 App.Scene.SendApplicationPause(events[i].Flag);
-        playing = true;
+        if (!playing)
+        {
+            // Frame 0 is the one the recorded menu was laid out in: the replay lays it out again from the same state.
+            App.Scene.Post(static () => Modules.containMainGame?.GetComponent<PageMainGame>()?.ResetGame());
+            playing = true;
+        }
         var seconds = recording.FrameSeconds[Frame];
         elapsedSeconds += seconds;
         device.ElapsedSeconds = elapsedSeconds;
@@ -126,20 +132,6 @@ public sealed class RunPlayer : IDisposable
             App.Tick(bootFrameSeconds);
             settled = AtMenuWithPlayback() && !AnswerWaiting() ? settled + 1 : 0;
         }
-    }
-
-    // The menu laid out again as the recorded run found it, and left to settle.
-    private void ResetMenu()
-    {
-        RunRecorder.Instance!.Replaying = recording;
-        App.Scene.Post(() =>
-        {
-            Modules.containMainGame?.GetComponent<PageMainGame>()?.ResetGame();
-            // They came while the recorded run's menu stood, after it was laid out.
-            earlier.AddRange(recording.MenuAnswers);
-        });
-        for (var frame = 0; frame < menuSettleFrames; frame++)
-            App.Tick(bootFrameSeconds);
     }
 
     private static bool AtMenu() =>

@@ -8,10 +8,10 @@ using Zorvan.Game.State.Registry;
 namespace Zorvan.Game.Replays;
 
 /// <summary>
-/// Records every run the main page starts: at the play it notes what the run starts from (the random states of the
-/// menu and of the run, the physics carry, the speed ramp's next step, profile, device, the web answers held); then,
-/// frame by frame, the frame's time, the devices' state when it changed, and each command, click, web answer and
-/// application pause that came from outside the simulation. When the run is given up the recording is complete: <see cref="Last"/> holds it and
+/// Records every run the main page starts, from the menu's reset before it: there it notes what the menu is laid out
+/// from (the random state, the profile, the device, the web answers held), at the play where the run's random state,
+/// physics carry and speed ramp stood; and frame by frame the frame's time, the devices' state when it changed, and
+/// each command, click, web answer and application pause that came from outside the simulation. When the run is given up the recording is complete: <see cref="Last"/> holds it and
 /// <see cref="Recorded"/> tells it. Nothing is allocated per frame but a frame's time (in a list sized for a long run).
 /// </summary>
 public sealed class RunRecorder : Component
@@ -24,7 +24,7 @@ public sealed class RunRecorder : Component
     private Action? capture;
     private InputState? input;
     private InputSnapshot lastInput;
-    private long startFrame = -1;
+    private long startFrame = -1, playFrame = -1;
     private RunRecording? started;
 
     public static RunRecorder? Instance { get; private set; }
@@ -35,10 +35,10 @@ public sealed class RunRecorder : Component
     /// <summary>A run's recording is complete.</summary>
     public event Action<RunRecording>? Recorded;
 
-    /// <summary>A run is being recorded.</summary>
+    /// <summary>A menu and the run after it are being recorded.</summary>
     public bool Recording => started is not null;
 
-    /// <summary>Frames of the run being recorded so far (the one running now included).</summary>
+    /// <summary>Frames recorded so far, from the menu's reset (the one running now included).</summary>
     public int RunFrame => started is null ? -1 : (int)(Time.FrameCount - startFrame);
 
     /// <summary>
@@ -47,11 +47,8 @@ public sealed class RunRecorder : Component
     /// </summary>
     public RunRecording? Replaying { get; set; }
 
-    /// <summary>Where the random sequence stood when the menu standing now was laid out.</summary>
-    public RandomState MenuRandom { get; private set; }
-
-    // The answers the game had when the menu standing now was laid out.
-    private int answersAtMenu;
+    /// <summary>The run has started this frame (the main page's play came).</summary>
+    public bool PlayedThisFrame => playFrame == Time.FrameCount;
 
     protected override void Awake()
     {
@@ -76,18 +73,42 @@ public sealed class RunRecorder : Component
     /// <summary>For a fresh registry: no recorder until a stage attaches one.</summary>
     internal static void ResetInstance() => Instance = null;
 
-    /// <summary>The main page resets for the next run: the track it lays behind the menu comes from the random state now.</summary>
+    /// <summary>
+    /// The main page resets for the next run: the recording begins here, with the saved values, the device and the
+    /// web answers as they are now, so that a replay can lay out the same menu and play its frames up to the run.
+    /// </summary>
     public void MenuResetting()
     {
         if (Replaying is { } replay)
             Scene.Random.State = replay.MenuRandom;
-        MenuRandom = Scene.Random.State;
-        answersAtMenu = AnswerLog.For(Scene).Count;
+        var device = Modules.deviceServices;
+        var now = device?.Now ?? default;
+        var utc = device?.UtcNow ?? default;
+        started = new RunRecording
+        {
+            MenuRandom = Scene.Random.State,
+            StartedUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc),
+            UtcOffset = now - utc,
+            DeviceId = device?.DeviceId ?? "",
+            SystemLanguage = device?.SystemLanguage ?? "",
+            ServiceBase = Modules.linkServer,
+            Profile = (Modules.preferenceStore as TrackedPreferenceStore)?.Snapshot() ?? [],
+            EarlierAnswers = [.. AnswerLog.For(Scene).Latest],
+        };
+        startFrame = Time.FrameCount;
+        playFrame = -1;
+        frames.Clear();
+        events.Clear();
+        frames.Add(Time.UnscaledDeltaTime);
+        lastInput = input!.Capture();
+        events.Add(new RunEvent(0, RunEventKind.input) { Input = lastInput });
     }
 
-    /// <summary>The main page's play: a run starts now, at this step of the frame.</summary>
+    /// <summary>The main page's play: the run starts now, at this step of the frame.</summary>
     public void RunStarting(bool playAudio)
     {
+        if (started is not { } recording)
+            return;
         var track = Modules.terrainController;
         if (Replaying is { } replay)
         {
@@ -95,32 +116,15 @@ public sealed class RunRecorder : Component
             Scene.PhysicsCarry = replay.PhysicsCarry;
             track?.RescheduleSpeedStep(replay.SecondsToSpeedStep);
         }
-        var device = Modules.deviceServices;
-        var now = device?.Now ?? default;
-        var utc = device?.UtcNow ?? default;
-        started = new RunRecording
+        started = recording with
         {
             StartRandom = Scene.Random.State,
-            MenuRandom = MenuRandom,
             PhysicsCarry = Scene.PhysicsCarry,
             SecondsToSpeedStep = track?.SecondsToSpeedStep ?? 0,
-            StartedUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc),
-            UtcOffset = now - utc,
-            DeviceId = device?.DeviceId ?? "",
-            SystemLanguage = device?.SystemLanguage ?? "",
-            ServiceBase = Modules.linkServer,
             OnlineRace = Modules.startViewOnline,
-            Profile = (Modules.preferenceStore as TrackedPreferenceStore)?.Snapshot() ?? [],
-            EarlierAnswers = AnswerLog.For(Scene).Before(answersAtMenu),
-            MenuAnswers = AnswerLog.For(Scene).From(answersAtMenu),
         };
-        startFrame = Time.FrameCount;
-        frames.Clear();
-        events.Clear();
-        frames.Add(Time.UnscaledDeltaTime);
-        lastInput = input!.Capture();
-        events.Add(new RunEvent(0, RunEventKind.input) { Input = lastInput });
-        events.Add(new RunEvent(0, RunEventKind.play) { Step = Scene.Step, Code = playAudio ? 1 : 0 });
+        playFrame = Time.FrameCount;
+        events.Add(new RunEvent(RunFrame, RunEventKind.play) { Step = Scene.Step, Code = playAudio ? 1 : 0 });
     }
 
     /// <summary>A hero command given by code (the autopilot's).</summary>
@@ -133,17 +137,13 @@ public sealed class RunRecorder : Component
     /// <summary>The run was given up: the recording is complete, with what the run came to.</summary>
     public void RunOver()
     {
-        if (started is not { } recording)
+        if (started is not { } recording || playFrame < 0)
             return;
-        var outcome = RunOutcome.OfCurrentRun(RunFrame + 1);
-        Last = new RunRecording
+        Last = recording with
         {
-            StartRandom = recording.StartRandom, MenuRandom = recording.MenuRandom, PhysicsCarry = recording.PhysicsCarry,
-            SecondsToSpeedStep = recording.SecondsToSpeedStep, StartedUtc = recording.StartedUtc, UtcOffset = recording.UtcOffset,
-            DeviceId = recording.DeviceId, SystemLanguage = recording.SystemLanguage, ServiceBase = recording.ServiceBase,
-            OnlineRace = recording.OnlineRace, Profile = recording.Profile, EarlierAnswers = recording.EarlierAnswers,
-            MenuAnswers = recording.MenuAnswers,
-            FrameSeconds = [.. frames], Events = [.. events], Claimed = outcome,
+            FrameSeconds = [.. frames],
+            Events = [.. events],
+            Claimed = RunOutcome.OfCurrentRun((int)(Time.FrameCount - playFrame + 1)),
         };
         started = null;
         Recorded?.Invoke(Last);

@@ -3,14 +3,14 @@ using Zorvan.Engine.Scene;
 namespace Zorvan.Game.Replays;
 
 /// <summary>
-/// Everything that decides one run, so that <see cref="RunReplay"/> can simulate it again exactly: the rules version
+/// Everything that decides one run (from the menu's reset before it), so that <see cref="RunReplay"/> can simulate it again exactly: the rules version
 /// that made it, where the random sequence and the clocks stood, the profile and device it started from, the web answers the game held when it
 /// started, the time the window gave each frame (whole microseconds, see <see cref="FrameClock"/>, as the window gives them), and every event
 /// from outside the simulation with its frame (devices, commands and clicks given by code, web answers, application
 /// pauses). <see cref="Claimed"/> is what the run came to when it was played. Kept on disk and on the wire by
 /// <see cref="Write"/> and <see cref="Read"/> (compact binary, compressed).
 /// </summary>
-public sealed class RunRecording
+public sealed record RunRecording
 {
     /// <summary>The rules version of the recording's game (see <see cref="RunRules"/>).</summary>
     public int RulesVersion { get; init; } = RunRules.Version;
@@ -46,13 +46,10 @@ public sealed class RunRecording
 
     public IReadOnlyList<ProfileValue> Profile { get; init; } = [];
 
-    /// <summary>The last answer of each address that came before the menu before the run was laid out.</summary>
+    /// <summary>The last answer of each address that came before the menu was laid out.</summary>
     public IReadOnlyList<RecordedAnswer> EarlierAnswers { get; init; } = [];
 
-    /// <summary>The answers that came while that menu stood, before the run started.</summary>
-    public IReadOnlyList<RecordedAnswer> MenuAnswers { get; init; } = [];
-
-    /// <summary>Each frame's unscaled time in seconds, as the game ran it; frame 0 is the frame the run started in.</summary>
+    /// <summary>Each frame's unscaled time in seconds, as the game ran it; frame 0 is the frame the menu was laid out in.</summary>
     public IReadOnlyList<float> FrameSeconds { get; init; } = [];
 
     /// <summary>In frame order, and within a frame in the order they came.</summary>
