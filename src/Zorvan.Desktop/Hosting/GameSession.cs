@@ -20,6 +20,7 @@ internal sealed class GameSession : IDisposable
     private readonly OnlineServices online;
     private readonly QuitSignals signals;
     private readonly GameFaults faults;
+    private readonly TaskCompletionSource servicesReady = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private GameSession(DesktopOptions options)
     {
@@ -48,9 +49,17 @@ internal sealed class GameSession : IDisposable
         LastRun = LastRunFile.For(options.RecordPath, Report);
         signals = new QuitSignals(App);
         online = OnlineServices.Start(options, folder, HandOver, Report);
+        if (options.Offline)
+            servicesReady.TrySetResult();
     }
 
     public GameApp App { get; }
+
+    /// <summary>
+    /// Completes once the online services' address has been handed to the game and the player is registered (at once
+    /// offline): what the game learns then reaches it in the first frame after.
+    /// </summary>
+    public Task ServicesReady => servicesReady.Task;
 
     /// <summary>With --record FILE, where each finished run's recording goes; none otherwise.</summary>
     public LastRunFile? LastRun { get; }
@@ -81,6 +90,7 @@ internal sealed class GameSession : IDisposable
         {
             if (await PlayerRegistration.RegisterAsync(address, App.Platform.Device, Report))
                 App.Scene.Post(() => Modules.playerRegistered = true);
+            servicesReady.TrySetResult();
         });
     }
 
