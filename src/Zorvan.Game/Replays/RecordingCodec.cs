@@ -96,6 +96,7 @@ internal static class RecordingCodec
             w.Signed(claimed.MysteryBoxes);
             w.Text(claimed.EndState);
             w.Signed(claimed.Frames);
+            w.Unsigned(claimed.Trail);
         }
     }
 
@@ -161,7 +162,7 @@ internal static class RecordingCodec
         }
         RunOutcome? claimed = null;
         if (r.Flag())
-            claimed = new RunOutcome(r.Float(), r.Int("coins"), r.Int("save-mes"), r.Int("mystery boxes"), r.Text(64, "end state"), r.Int("frames"));
+            claimed = new RunOutcome(r.Float(), r.Int("coins"), r.Int("save-mes"), r.Int("mystery boxes"), r.Text(64, "end state"), r.Int("frames"), r.Unsigned());
         if (!r.AtEnd)
             throw new InvalidDataException("the recording goes on after its end");
         return new RunRecording

@@ -104,7 +104,7 @@ public sealed class RunPlayer : IDisposable
     {
         while (!Finished)
             Step();
-        return Outcome ?? RunOutcome.OfCurrentRun(Frame);
+        return Outcome ?? RunOutcome.OfCurrentRun(Frame, 0);
     }
 
     private static MemoryPreferenceStore ProfileStore(RunRecording recording)

@@ -26,6 +26,7 @@ public sealed class RunRecorder : Component
     private InputSnapshot lastInput;
     private long startFrame = -1, playFrame = -1;
     private RunRecording? started;
+    private RunTrail trail;
 
     public static RunRecorder? Instance { get; private set; }
 
@@ -124,6 +125,7 @@ public sealed class RunRecorder : Component
             OnlineRace = Modules.startViewOnline,
         };
         playFrame = Time.FrameCount;
+        trail = RunTrail.Start();
         events.Add(new RunEvent(RunFrame, RunEventKind.play) { Step = Scene.Step, Code = playAudio ? 1 : 0 });
     }
 
@@ -143,16 +145,24 @@ public sealed class RunRecorder : Component
         {
             FrameSeconds = [.. frames],
             Events = [.. events],
-            Claimed = RunOutcome.OfCurrentRun((int)(Time.FrameCount - playFrame + 1)),
+            Claimed = RunOutcome.OfCurrentRun((int)(Time.FrameCount - playFrame + 1), Ended()),
         };
         started = null;
         Recorded?.Invoke(Last);
+    }
+
+    private ulong Ended()
+    {
+        trail.Add();
+        return trail.Value;
     }
 
     private void CaptureFrame()
     {
         if (started is null || Time.FrameCount == startFrame)
             return;
+        if (playFrame >= 0)
+            trail.Add();
         frames.Add(Time.UnscaledDeltaTime);
         var now = input!.Capture();
         if (now == lastInput)

@@ -24,6 +24,24 @@ public sealed class RunReplayTests
         }
     }
 
+    [Fact]
+    public void A_recording_that_is_not_one_or_is_cut_or_damaged_is_refused_as_such()
+    {
+        var bytes = RecordAutopilotRuns(seed: 5, dodgeSeconds: 6, runs: 1)[0].ToBytes();
+        byte[][] broken =
+        [
+            [],
+            "ZVRX\u0001"u8.ToArray(),
+            [.. bytes[..5], 2],
+            bytes[..(bytes.Length / 2)],
+            [.. bytes[..5], .. Enumerable.Repeat((byte)0xFF, 64)],
+        ];
+
+        foreach (var damaged in broken)
+            Assert.Throws<InvalidDataException>(() => RunRecording.FromBytes(damaged));
+        Assert.Equal(bytes, RunRecording.FromBytes(bytes).ToBytes());
+    }
+
     /// <summary>A player past the tutorial, its game started afresh and at the menu.</summary>
     internal static StartedGame ReturningPlayer(int seed)
     {
