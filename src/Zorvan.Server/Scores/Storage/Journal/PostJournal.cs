@@ -16,8 +16,10 @@ public sealed class PostJournal : IDisposable
     private readonly List<string> closed = [];
     private List<ScorePost> pending = [];
     // Segments are filled with zeros ahead of the appends, so that syncing an append writes its data only, not also
-    // the file's new size and blocks: that halves the time a post waits for its sync.
-    private const int ReserveBytes = 8 * 1024 * 1024;
+    // the file's new size and blocks: that halves the time a post waits for its sync. The reserve doubles as a
+    // segment fills, so a quiet server (a game's own) writes little ahead and a busy one seldom stops to reserve.
+    private const int FirstReserveBytes = 64 * 1024;
+    private const int MaxReserveBytes = 8 * 1024 * 1024;
     private static readonly byte[] Zeros = new byte[1024 * 1024];
 
     private FileStream? current;
@@ -140,7 +142,7 @@ public sealed class PostJournal : IDisposable
     private void Reserve(FileStream file, int atLeast)
     {
         var position = file.Position;
-        var end = reservedTo + Math.Max(ReserveBytes, atLeast);
+        var end = reservedTo + Math.Max(Math.Clamp(reservedTo, FirstReserveBytes, MaxReserveBytes), atLeast);
         file.Position = reservedTo;
         while (file.Position < end)
             file.Write(Zeros, 0, (int)Math.Min(Zeros.Length, end - file.Position));
