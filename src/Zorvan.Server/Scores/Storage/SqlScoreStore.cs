@@ -160,23 +160,9 @@ public abstract class SqlScoreStore : IScoreStore
         foreach (var chunk in latest.Values.Chunk(PostsPerTransaction))
         {
             await using var transaction = await connection.BeginTransactionAsync();
-            await using var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = ScoreSql.Upsert;
-            var id = AddParameter(command, "@id_user", "");
-            var name = AddParameter(command, "@name", "");
-            var avatar = AddParameter(command, "@avatar", "");
-            var country = AddParameter(command, "@country", "");
-            var score = AddParameter(command, "@score", 0L);
+            await using var upsert = new PostUpsert(connection, transaction);
             foreach (var post in chunk)
-            {
-                id.Value = post.IdUser;
-                name.Value = post.Name;
-                avatar.Value = post.Avatar;
-                country.Value = post.Country;
-                score.Value = post.Score;
-                await command.ExecuteNonQueryAsync();
-            }
+                await upsert.RunAsync(post);
             await transaction.CommitAsync();
         }
     }
@@ -202,14 +188,7 @@ public abstract class SqlScoreStore : IScoreStore
         var markId = AddParameter(mark, "@id_user", "");
         var markRequest = AddParameter(mark, "@request_id", "");
         AddParameter(mark, "@now", now.ToUnixTimeMilliseconds());
-        await using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = ScoreSql.Upsert;
-        var id = AddParameter(command, "@id_user", "");
-        var name = AddParameter(command, "@name", "");
-        var avatar = AddParameter(command, "@avatar", "");
-        var country = AddParameter(command, "@country", "");
-        var score = AddParameter(command, "@score", 0L);
+        await using var upsert = new PostUpsert(connection, transaction);
         await using var race = connection.CreateCommand();
         race.Transaction = transaction;
         race.CommandText = ScoreSql.AddRace;
@@ -240,13 +219,7 @@ public abstract class SqlScoreStore : IScoreStore
             }
             // A post sent again updates the best score and the fields again (both idempotent). Its race counts are
             // the game's own claim and are not added: only the room service's results count races.
-            var post = (ScorePost)write;
-            id.Value = post.IdUser;
-            name.Value = post.Name;
-            avatar.Value = post.Avatar;
-            country.Value = post.Country;
-            score.Value = post.Score;
-            await command.ExecuteNonQueryAsync();
+            await upsert.RunAsync((ScorePost)write);
             applied.Add(write);
         }
         if (now >= nextForget)
@@ -292,5 +265,40 @@ public abstract class SqlScoreStore : IScoreStore
     {
         await writer.DisposeAsync();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The upsert of a post's row, made once per transaction and run for each post.</summary>
+    private sealed class PostUpsert : IAsyncDisposable
+    {
+        private readonly DbCommand command;
+        private readonly DbParameter id;
+        private readonly DbParameter name;
+        private readonly DbParameter avatar;
+        private readonly DbParameter country;
+        private readonly DbParameter score;
+
+        public PostUpsert(DbConnection connection, DbTransaction transaction)
+        {
+            command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = ScoreSql.Upsert;
+            id = AddParameter(command, "@id_user", "");
+            name = AddParameter(command, "@name", "");
+            avatar = AddParameter(command, "@avatar", "");
+            country = AddParameter(command, "@country", "");
+            score = AddParameter(command, "@score", 0L);
+        }
+
+        public Task<int> RunAsync(ScorePost post)
+        {
+            id.Value = post.IdUser;
+            name.Value = post.Name;
+            avatar.Value = post.Avatar;
+            country.Value = post.Country;
+            score.Value = post.Score;
+            return command.ExecuteNonQueryAsync();
+        }
+
+        public ValueTask DisposeAsync() => command.DisposeAsync();
     }
 }
