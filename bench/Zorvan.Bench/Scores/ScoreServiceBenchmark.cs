@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Zorvan.Bench.Redis;
 using Zorvan.Bench.Report;
@@ -127,21 +129,9 @@ public sealed class ScoreServiceBenchmark : IBenchmark
     private static async Task PostAsync(HttpClient http, Random random, int players)
     {
         var player = random.Next(players);
-        var fields = new Dictionary<string, string>
-        {
-            ["table"] = "useZorvan",
-            ["idUser"] = DeviceId(player),
-            ["name"] = "Bench",
-            ["avatar"] = "Null",
-            ["score"] = random.Next(0, 6_000_000).ToString(CultureInfo.InvariantCulture),
-            ["country"] = Countries[random.Next(Countries.Length)],
-            ["win"] = "1",
-            ["lose"] = "0",
-            ["fail"] = "0",
-            ["credential"] = CredentialOf(player),
-            ["requestId"] = Guid.NewGuid().ToString("N"),
-        };
-        using var response = await http.PostAsync("/PostScoreZV.php", new FormUrlEncodedContent(fields));
+        var body = $"table=useZorvan&idUser={DeviceId(player)}&name=Bench&avatar=Null&score={random.Next(0, 6_000_000)}" +
+            $"&country={Countries[random.Next(Countries.Length)]}&win=1&lose=0&fail=0&credential={CredentialOf(player)}&requestId={Guid.NewGuid():N}";
+        using var response = await http.PostAsync("/PostScoreZV.php", Form(body));
         if (await response.Content.ReadAsStringAsync() != "Done")
             throw new InvalidOperationException($"post answered {(int)response.StatusCode}");
     }
@@ -150,14 +140,23 @@ public sealed class ScoreServiceBenchmark : IBenchmark
     {
         var (path, fields) = random.Next(3) switch
         {
-            0 => ("/GetScoreZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30" }),
-            1 => ("/GetScoreCountryZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30", ["country"] = Countries[random.Next(Countries.Length)] }),
-            _ => ("/GetDataMultiplayerZV.php", new Dictionary<string, string> { ["table"] = "useZorvan", ["limit"] = "30" }),
+            0 => ("/GetScoreZV.php", "table=useZorvan&limit=30"),
+            1 => ("/GetScoreCountryZV.php", "table=useZorvan&limit=30&country=" + Countries[random.Next(Countries.Length)]),
+            _ => ("/GetDataMultiplayerZV.php", "table=useZorvan&limit=30"),
         };
-        using var response = await http.PostAsync(path, new FormUrlEncodedContent(fields));
+        using var response = await http.PostAsync(path, Form(fields));
         var body = await response.Content.ReadAsStringAsync();
-        if (!response.IsSuccessStatusCode || body.Split('\n').Length != 30)
+        if (!response.IsSuccessStatusCode || body.AsSpan().Count('\n') != 29)
             throw new InvalidOperationException($"board answered {(int)response.StatusCode}");
+    }
+
+    // The client runs on the same machine as the server and competes with it, so it keeps its own work small, as
+    // redis-benchmark does: the forms are written straight out (every value is URL-safe as it is).
+    private static ByteArrayContent Form(string fields)
+    {
+        var content = new ByteArrayContent(Encoding.ASCII.GetBytes(fields));
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
+        return content;
     }
 
     /// <summary>Runs the request from every client until the time is up; returns requests per second.</summary>
