@@ -39,7 +39,8 @@ internal sealed class GameSession : IDisposable
         // Only a window has frames to record.
         Recorder = options.Headless ? null : new FfmpegRecorder(folder, FfmpegRecorder.FindFfmpeg(), () => Modules.linkVideos, platform.Device, Report,
             video => SystemOpener.Open(video, line => Report("recording: " + line)));
-        platform = platform with { Recording = Recorder };
+        Replays = options.Headless ? null : new WindowReplays(Report);
+        platform = platform with { Recording = Recorder, Replays = Replays };
         if (options.Language is { } language)
             LanguagePreset.Apply(platform, language);
         App = GameApp.Start(gameOptions, platform);
@@ -66,6 +67,9 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>The window's screen recorder; none headless.</summary>
     public FfmpegRecorder? Recorder { get; }
+
+    /// <summary>The window's player of the boards' runs; none headless.</summary>
+    public WindowReplays? Replays { get; }
 
     public static GameSession Start(DesktopOptions options) => new(options);
 

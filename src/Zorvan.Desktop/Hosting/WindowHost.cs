@@ -112,6 +112,8 @@ internal sealed class WindowHost : IDisposable
             // Whole microseconds, so that the run's recording holds each frame's time exactly in a byte or two.
             app.Tick(FrameClock.Round(Raylib.GetFrameTime()), draw);
             session.LastRun?.WriteIfNew();
+            // A board's run asked for in this frame plays now, in this window; the game goes on after it.
+            session.Replays?.PlayAsked();
             timings?.Phases.Mark(FramePhaseTimes.Game);
             if (options.RecordVideo)
                 StartRecordingOnMenu(session);

@@ -9,12 +9,16 @@ using Zorvan.Game.Replays;
 namespace Zorvan.Desktop.Replay;
 
 /// <summary>
-/// --replay FILE in the window: the recorded run played again by the game's own code, drawn with its camera and HUD,
-/// one recorded frame per window frame (two at 2x speed), with the controls of <see cref="ReplayControls"/> on top.
-/// At the end it stays on the last frame until the window is closed; the outcome goes to the standard output.
+/// A recorded run played again by the game's own code in the window, drawn with its camera and HUD, one recorded frame
+/// per window frame (two at 2x speed), with the controls of <see cref="ReplayControls"/> on top. --replay FILE stays on
+/// the last frame until the window is closed and writes the outcome to the standard output; a run watched from the
+/// boards (<see cref="WatchedReplay"/>) ends a moment after its last frame, or on Escape.
 /// </summary>
 internal static class ReplayWindow
 {
+    /// <summary>Frames a watched run's last picture stays before the game comes back.</summary>
+    private const int endHoldFrames = 90;
+
     public static int Run(DesktopOptions options, string path)
     {
         if (ReplayFile.Read(path) is not { } recording)
@@ -31,28 +35,7 @@ internal static class ReplayWindow
             using var player = RunPlayer.Start(recording, headless: false);
             if (audio is not null)
                 AudioSystem.Install(player.App.Scene, audio.Output);
-            using var picture = new WindowPicture();
-            var controls = new ReplayControls();
-            picture.Overlay = box => controls.Draw(box, player.Frame, player.FrameCount);
-            var scene = player.App.Scene;
-            for (var frame = 1; !Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape); frame++)
-            {
-                controls.Read(Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-                if (controls.TakeSkip())
-                    while (!player.Finished)
-                        player.Step();
-                var capture = frame == options.Frames ? options.ScreenshotPath : null;
-                var steps = controls.Paused || player.Finished ? 0 : controls.Fast ? 2 : 1;
-                for (var i = 1; i < steps; i++)
-                    player.Step();
-                if (steps > 0)
-                    player.Step(() => picture.Draw(scene, capture));
-                else
-                    picture.Draw(scene, capture);
-                audio?.Pump();
-                if (frame == options.Frames)
-                    break;
-            }
+            Play(player, audio, leaveAtEnd: false, options.Frames, options.ScreenshotPath);
             if (player.Finished)
                 Console.WriteLine(ReplayFile.Report(recording, player.Outcome ?? player.RunToEnd()));
             return 0;
@@ -61,5 +44,40 @@ internal static class ReplayWindow
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="player"/> in the open window until the window closes, Escape, frame
+    /// <paramref name="lastFrame"/> (drawn into <paramref name="screenshot"/>) or, with <paramref name="leaveAtEnd"/>,
+    /// a moment after the recording's end.
+    /// </summary>
+    internal static void Play(RunPlayer player, RaylibAudioStream? audio, bool leaveAtEnd, int? lastFrame = null, string? screenshot = null)
+    {
+        using var picture = new WindowPicture();
+        var controls = new ReplayControls();
+        picture.Overlay = box => controls.Draw(box, player.Frame, player.FrameCount);
+        var scene = player.App.Scene;
+        var heldAtEnd = 0;
+        for (var frame = 1; !Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape); frame++)
+        {
+            controls.Read(Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            if (controls.TakeSkip())
+                while (!player.Finished)
+                    player.Step();
+            var capture = frame == lastFrame ? screenshot : null;
+            var steps = controls.Paused || player.Finished ? 0 : controls.Fast ? 2 : 1;
+            for (var i = 1; i < steps; i++)
+                player.Step();
+            if (steps > 0)
+                player.Step(() => picture.Draw(scene, capture));
+            else
+                picture.Draw(scene, capture);
+            audio?.Pump();
+            if (frame == lastFrame || (leaveAtEnd && player.Finished && ++heldAtEnd > endHoldFrames))
+                return;
+        }
+        // The game behind reads held keys: Escape still down would be its back key too.
+        while (!Raylib.WindowShouldClose() && Raylib.IsKeyDown(KeyboardKey.Escape))
+            picture.Draw(scene, null);
     }
 }

@@ -6,6 +6,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Social;
 using Zorvan.Engine.Storage;
+using Zorvan.Game.Replays;
 
 namespace Zorvan.Game.Flow;
 
@@ -32,4 +33,7 @@ public sealed record GamePlatform(IPreferenceStore Preferences, IDeviceServices 
 
     /// <summary>The social network (login, friends, invites, shares); none, and the friends tab only offers the login.</summary>
     public ISocialKit? Social { get; init; }
+
+    /// <summary>Plays a verified run someone asked to watch; none (headless), and the boards offer no watching.</summary>
+    public IRunViewer? Replays { get; init; }
 }

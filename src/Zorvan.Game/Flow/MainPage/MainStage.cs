@@ -113,7 +113,7 @@ public static class MainStage
         PlatformServices.Attach(main, page, platform);
         OnlineStage.Build(main, dialogCanvas, camera, page);
         MissionPages.Build(main, page);
-        ResultsPageLayout.Build(scene, page);
+        ResultsPageLayout.Build(scene, page, platform.Replays);
         PageBackdropBuilder.Build(scene, track, terrain);
         // Built after the main page and the results, the shop before the box page that returns to it: the page a
         // back key opens has already had its frame, so one press never goes on to the next page.

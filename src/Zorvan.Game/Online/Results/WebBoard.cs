@@ -22,6 +22,8 @@ public sealed class WebBoard
     public SceneObject? panelTop;
     public List<Sprite?> listAvatar = [];
     public TextLoading? panelLoading;
+    /// <summary>Plays the rows' verified runs; without it no row offers one.</summary>
+    public RunWatch? watch;
 
     /// <summary>Shows the loading indicator while no board was ever built.</summary>
     public void ShowLoadingUntilBuilt()
@@ -67,9 +69,21 @@ public sealed class WebBoard
     private void FillRow(SceneObject row, BoardRow data, Action<List<Sprite?>, string, int, Image?>? loadAvatar)
     {
         var avatar = BoardRowLook.Fill(row, data.Position, data.Name, data.Score);
+        OfferWatching(row, data.Recording);
         var slot = listAvatar.Count;
         listAvatar.Add(null);
         loadAvatar?.Invoke(listAvatar, data.Avatar, slot, avatar);
+    }
+
+    // Built once per loaded board, so the click's closure is made then, not in play.
+    private void OfferWatching(SceneObject row, string? recording)
+    {
+        if (row.Find("Watch") is not { } button)
+            return;
+        var offered = recording is not null && watch is { CanWatch: true };
+        button.SetActive(offered);
+        if (offered)
+            button.GetComponent<Button>()!.Clicked += () => watch!.Watch(recording!);
     }
 
     private void ShowLoading()

@@ -6,4 +6,10 @@ namespace Zorvan.Game.Online.ScoreService;
 /// </summary>
 /// <param name="Avatar">the picture's address, or "Null" for none</param>
 /// <param name="Score">the value of the score column, shown as sent</param>
-public sealed record BoardRow(int Position, string Name, string Avatar, string Score);
+/// <param name="Recording">the id of the row's verified run, which can be watched; null for none</param>
+public sealed record BoardRow(int Position, string Name, string Avatar, string Score, string? Recording = null)
+{
+    /// <summary>A recording id as the service sends it: 32 lower-case hex digits; anything else is no id.</summary>
+    public static string? RecordingId(string field) =>
+        field.Length == 32 && field.All(char.IsAsciiHexDigitLower) ? field : null;
+}

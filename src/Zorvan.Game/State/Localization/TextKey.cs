@@ -121,6 +121,8 @@ public static class TextKey
     public const string topDoubleDone = nameof(topDoubleDone);
     /// <summary>Why the friends tab's login button does nothing yet.</summary>
     public const string topLoginUnavailable = nameof(topLoginUnavailable);
+    /// <summary>A board's run that cannot be watched: not fetched, not readable, or made under other rules.</summary>
+    public const string watchUnavailable = nameof(watchUnavailable);
     public const string topTopFriend = nameof(topTopFriend);
     public const string topTopCountry = nameof(topTopCountry);
     public const string topTopWorld = nameof(topTopWorld);

@@ -10,6 +10,7 @@ using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Country;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Online.Social;
+using Zorvan.Game.Replays;
 using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Content.Pages.Results;
@@ -30,12 +31,16 @@ public static class ResultsPageLayout
     private static readonly Vector2 scoreCardSize = new(230f, 236f);
     private static readonly Vector2 cardSize = new(456f, 350f);
     private static readonly Vector2 tabSize = new(106f, 44f);
+    private static readonly Vector2 watchStatusSize = new(400f, 48f);
     private static readonly Color boardBack = Color.FromHex("#DCE6F5");
     /// <summary>The bottom buttons sit this much higher than on the other pages, just under the boards card.</summary>
     private const float bottomRowLift = 12f;
 
-    /// <summary>Builds the page and hands its container to <paramref name="mainPage"/> (call before the page wakes).</summary>
-    public static PageAchievement Build(Scene scene, PageMainGame mainPage)
+    /// <summary>
+    /// Builds the page and hands its container to <paramref name="mainPage"/> (call before the page wakes);
+    /// <paramref name="viewer"/> plays the boards' verified runs (none: no row offers one).
+    /// </summary>
+    public static PageAchievement Build(Scene scene, PageMainGame mainPage, IRunViewer? viewer)
     {
         var root = new SceneObject("ContainAchievement", scene: scene);
         root.SetActive(false);
@@ -56,7 +61,7 @@ public static class ResultsPageLayout
         ScoreCard(ui, page);
         var podium = PageStyle.Panel(ui, "Podium", new(34f, -294f), new(170f, 30f), PageStyle.Gold, 14f, PageStyle.TopLeft);
         podium.ShadowOffset = new Vector2(0f, -6f);
-        Boards(ui, page);
+        Boards(ui, page, Watch(root, viewer));
         page.textPlay = TextKeyLabel.Bind(PageStyle.BottomButtons(ui, bottomRowLift, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonShop", "shop",
             page.ButtonShopClick), TextKey.menuPlay);
         return page;
@@ -102,7 +107,7 @@ public static class ResultsPageLayout
         return look;
     }
 
-    private static void Boards(SceneObject ui, PageAchievement page)
+    private static void Boards(SceneObject ui, PageAchievement page, RunWatch watch)
     {
         var card = PageStyle.Panel(ui, "Boards", new(0f, 118f), cardSize, DialogPalette.Card, 22f, PageStyle.BottomCentre).SceneObject;
         var x = -1.5f * (tabSize.X + 6f);
@@ -135,6 +140,26 @@ public static class ResultsPageLayout
         page.country.parentList!.SetActive(false);
         page.world.parentList!.SetActive(false);
         page.multiplayer.parentList!.SetActive(false);
+        page.country.watch = page.world.watch = page.multiplayer.watch = watch;
+        watch.status = WatchStatus(card);
+    }
+
+    private static RunWatch Watch(SceneObject root, IRunViewer? viewer)
+    {
+        var watch = root.AddComponent<RunWatch>();
+        watch.viewer = viewer;
+        return watch;
+    }
+
+    // Over the bottom of the boards, so it is seen whichever tab holds the row that was tapped.
+    private static TextLoading WatchStatus(SceneObject card)
+    {
+        var panel = PageStyle.Panel(card, "WatchStatus", new(0f, 24f), watchStatusSize, PageStyle.Glass, 18f, PageStyle.BottomCentre).SceneObject;
+        var status = panel.AddComponent<TextLoading>();
+        status.textLoading = DialogKit.AddLabel(panel, "TextWatch", Vector2.Zero, watchStatusSize - new Vector2(16f, 4f), 22, Color.White);
+        status.textLoading.BestFit = true;
+        panel.SetActive(false);
+        return status;
     }
 
     private static Text Tab(SceneObject card, string name, ref float x, Color color, Action onClick, out Image? face)

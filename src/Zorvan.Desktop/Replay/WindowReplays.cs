@@ -1,0 +1,33 @@
+using Zorvan.Game.Replays;
+
+namespace Zorvan.Desktop.Replay;
+
+/// <summary>
+/// The window's viewer of the boards' runs: a run asked for in a frame is played once that frame is done
+/// (<see cref="PlayAsked"/>, from the window's loop), in the same window, by a copy of the game in an
+/// <see cref="IsolatedGameContext"/>; then the game that asked draws its next frame where it stood.
+/// </summary>
+internal sealed class WindowReplays(Action<string> report) : IRunViewer
+{
+    private byte[]? asked;
+
+    public void Watch(RunRecording recording) => asked = recording.ToBytes();
+
+    /// <summary>Plays the run asked for, if any; true when one was played (or failed).</summary>
+    public bool PlayAsked()
+    {
+        if (asked is not { } recording)
+            return false;
+        asked = null;
+        try
+        {
+            IsolatedGameContext.Call(typeof(WatchedReplay).FullName!, nameof(WatchedReplay.Play), recording);
+        }
+        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or NotSupportedException)
+        {
+            // A replay that cannot go on is given up; the game the player was in carries on.
+            report($"the watched run could not be played: {error.Message}");
+        }
+        return true;
+    }
+}
