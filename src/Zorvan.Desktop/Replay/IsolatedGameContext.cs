@@ -13,7 +13,7 @@ internal sealed class IsolatedGameContext() : AssemblyLoadContext("isolated game
     private const string ownPrefix = "Zorvan.";
 
     /// <summary>Calls the public static <paramref name="method"/> of <paramref name="type"/> in a fresh context, then unloads it.</summary>
-    public static void Call(string type, string method, params object?[] arguments)
+    public static object? Call(string type, string method, params object?[] arguments)
     {
         var context = new IsolatedGameContext();
         try
@@ -21,11 +21,12 @@ internal sealed class IsolatedGameContext() : AssemblyLoadContext("isolated game
             var assembly = context.LoadFromAssemblyName(typeof(IsolatedGameContext).Assembly.GetName());
             var entry = assembly.GetType(type, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
                 ?? throw new MissingMethodException(type, method);
-            entry.Invoke(null, arguments);
+            return entry.Invoke(null, arguments);
         }
         catch (TargetInvocationException error) when (error.InnerException is { } inner)
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
+            throw;
         }
         finally
         {

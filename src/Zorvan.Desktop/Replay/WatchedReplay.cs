@@ -9,10 +9,11 @@ namespace Zorvan.Desktop.Replay;
 /// </summary>
 public static class WatchedReplay
 {
-    /// <summary>Plays the recording in <paramref name="recording"/> until its end or Escape.</summary>
-    public static void Play(byte[] recording)
+    /// <summary>Plays the recording in <paramref name="recording"/> until its end or Escape; returns the recorded frames it showed.</summary>
+    public static int Play(byte[] recording)
     {
         using var player = RunPlayer.Start(RunRecording.FromBytes(recording), headless: false);
         ReplayWindow.Play(player, audio: null, leaveAtEnd: true);
+        return player.Frame;
     }
 }

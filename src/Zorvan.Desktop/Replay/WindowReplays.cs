@@ -13,21 +13,21 @@ internal sealed class WindowReplays(Action<string> report) : IRunViewer
 
     public void Watch(RunRecording recording) => asked = recording.ToBytes();
 
-    /// <summary>Plays the run asked for, if any; true when one was played (or failed).</summary>
-    public bool PlayAsked()
+    /// <summary>Plays the run asked for, if any: the recorded frames it showed; null when none was asked for, 0 when it could not play.</summary>
+    public int? PlayAsked()
     {
         if (asked is not { } recording)
-            return false;
+            return null;
         asked = null;
         try
         {
-            IsolatedGameContext.Call(typeof(WatchedReplay).FullName!, nameof(WatchedReplay.Play), recording);
+            return (int)IsolatedGameContext.Call(typeof(WatchedReplay).FullName!, nameof(WatchedReplay.Play), recording)!;
         }
         catch (Exception error) when (error is InvalidDataException or InvalidOperationException or NotSupportedException)
         {
             // A replay that cannot go on is given up; the game the player was in carries on.
             report($"the watched run could not be played: {error.Message}");
+            return 0;
         }
-        return true;
     }
 }

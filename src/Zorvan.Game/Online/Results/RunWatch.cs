@@ -38,6 +38,12 @@ public sealed class RunWatch : Component
         if (viewer is null || Loading || BoardRow.RecordingId(recordingId) is null)
             return;
         CancelInvoke();
+        Loading = true;
+        if (status is not null)
+        {
+            status.SceneObject.SetActive(true);
+            status.CallStart();
+        }
         StartRoutine(Fetch(recordingId));
     }
 
@@ -54,12 +60,6 @@ public sealed class RunWatch : Component
 
     private IEnumerator Fetch(string recordingId)
     {
-        Loading = true;
-        if (status is not null)
-        {
-            status.SceneObject.SetActive(true);
-            status.CallStart();
-        }
         var request = WebClient.For(Scene).GetText(Modules.linkServer + recordingsPath + recordingId);
         yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
         Loading = false;

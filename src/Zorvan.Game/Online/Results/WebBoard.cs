@@ -59,8 +59,14 @@ public sealed class WebBoard
         board.Transform.LocalPosition = pointList;
         panelTop = board;
         if (board.Find("Content") is { } content && content.Find("Item") is { } item)
+        {
+            var made = new SceneObject[rows.Count];
             for (var i = 0; i < rows.Count; i++)
-                FillRow(i == 0 ? item : board.Scene.Instantiate(item, content), rows[i], loadAvatar);
+                FillRow(made[i] = i == 0 ? item : board.Scene.Instantiate(item, content), rows[i], loadAvatar);
+            // Once every row is made: a row copied from one already offering its run would carry that run's click.
+            for (var i = 0; i < rows.Count; i++)
+                OfferWatching(made[i], rows[i].Recording);
+        }
         board.SetActive(true);
         panelLoading?.SceneObject.SetActive(false);
     }
@@ -69,7 +75,6 @@ public sealed class WebBoard
     private void FillRow(SceneObject row, BoardRow data, Action<List<Sprite?>, string, int, Image?>? loadAvatar)
     {
         var avatar = BoardRowLook.Fill(row, data.Position, data.Name, data.Score);
-        OfferWatching(row, data.Recording);
         var slot = listAvatar.Count;
         listAvatar.Add(null);
         loadAvatar?.Invoke(listAvatar, data.Avatar, slot, avatar);

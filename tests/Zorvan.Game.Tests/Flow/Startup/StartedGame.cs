@@ -9,6 +9,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Replays;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
@@ -27,7 +28,7 @@ public sealed class StartedGame : IDisposable
 
     public StartedGame(RecordingPreferenceStore? store = null, FakeDevice? device = null, int seed = 5, string? onlyChunk = null,
         IAdsKit? ads = null, INotificationKit? notifications = null, IRecordingKit? recording = null, ILocationKit? location = null,
-        IRoomsKit? rooms = null, ISocialKit? social = null, IPictureCodec? pictures = null, bool debugOverlay = false)
+        IRoomsKit? rooms = null, ISocialKit? social = null, IPictureCodec? pictures = null, bool debugOverlay = false, IRunViewer? replays = null)
     {
         Modules.ResetToInitialValues();
         // As a host does once its services listen: the game's requests go to the (stand-in) services at once.
@@ -38,6 +39,7 @@ public sealed class StartedGame : IDisposable
             new GamePlatform(Store, Device)
             {
                 Ads = ads, Notifications = notifications, Recording = recording, Location = location, Rooms = rooms, Social = social, Pictures = pictures,
+                Replays = replays,
             });
         App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
         Input = new InputScript(App.Scene);

@@ -4,6 +4,7 @@ using Zorvan.Engine.Social;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.Results;
+using Zorvan.Game.Replays;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
@@ -14,9 +15,10 @@ namespace Zorvan.Game.Tests.Online.Results;
 public sealed class ResultsGame : IDisposable
 {
     public ResultsGame(IWebTransport? transport = null, string? serviceBase = null, FakeDevice? device = null, ILocationKit? location = null,
-        RecordingPreferenceStore? store = null, ISocialKit? social = null)
+        RecordingPreferenceStore? store = null, ISocialKit? social = null,
+        IRunViewer? replays = null)
     {
-        Game = new StartedGame(store, device, location: location, social: social);
+        Game = new StartedGame(store, device, location: location, social: social, replays: replays);
         Web = transport is null ? WebClient.For(Game.Scene) : WebClient.Install(Game.Scene, transport);
         if (serviceBase is not null)
             Modules.SetScoreServiceBase(serviceBase);
