@@ -38,7 +38,7 @@ public sealed class ServiceShots : IShotGroup
         window.RunSeconds(0.5f);
         window.Tap(new System.Numerics.Vector2(118f, 46f));
         var page = Modules.containMainGame!.GetComponent<Game.Flow.MainPage.PageMainGame>()!;
-        window.RunUntil(() => page.statusRecord == Game.Flow.MainPage.PageMainGame.recordOn, "the recording", maxSeconds: 5f);
+        window.RunUntil(() => page.statusRecord == Game.Flow.MainPage.StatusRecord.on, "the recording", maxSeconds: 5f);
         window.RunSeconds(1.5f);
     }
 

@@ -21,14 +21,14 @@ public sealed class RecordControlsTests
     {
         using var game = RunWithRecorder(ready: true);
         var page = game.Page!;
-        var steps = new List<(int Status, bool Red)>();
+        var steps = new List<(StatusRecord Status, bool Red)>();
         foreach (var press in new Action[] { page.ButtonRecord, page.ButtonRecord, page.ButtonRecord, page.ButtonStopRecord })
         {
             press();
             steps.Add((page.statusRecord, page.imgRecordIcon!.Color == page.colorRecordStart));
         }
 
-        Assert.Equal([(1, true), (2, false), (1, true), (0, false)], steps);
+        Assert.Equal([(StatusRecord.on, true), (StatusRecord.paused, false), (StatusRecord.on, true), (StatusRecord.off, false)], steps);
         Assert.Equal(["start", "pause", "resume", "stop"], kit.Calls);
         page.ButtonStopRecord();
         Assert.Equal(4, kit.Calls.Count);
@@ -45,7 +45,7 @@ public sealed class RecordControlsTests
         page.ButtonUploadVideo(null);
 
         Assert.Empty(kit.Calls);
-        Assert.Equal(0, page.statusRecord);
+        Assert.Equal(StatusRecord.off, page.statusRecord);
         Assert.Equal(page.colorRecordStop, page.imgRecordIcon!.Color);
     }
 
@@ -60,7 +60,7 @@ public sealed class RecordControlsTests
         Modules.statusGame = StatusGame.over;
         Modules.mainCharacter!.GetComponent<Zorvan.Game.Runner.Hero.HeroController>()!.ShowBoxSaveMe();
         Assert.Equal("stop", kit.Calls[^1]);
-        Assert.Equal(0, page.statusRecord);
+        Assert.Equal(StatusRecord.off, page.statusRecord);
         Assert.False(Usable(share), "the file is still being written");
 
         kit.CompleteVideo();
