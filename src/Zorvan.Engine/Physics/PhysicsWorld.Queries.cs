@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!Accepts(c, layerMask, hitTriggers)
+            if (!Accepts(c, layerMask, hitTriggers) || !RayMayReach(c, origin, unit, maxDistance)
                 || !RayCasting.Cast(c.Shape, origin, unit, maxDistance, out var distance, out var normal))
                 continue;
             if (distance < bestDistance || (distance == bestDistance && c.Id < best!.Id))
@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!Accepts(c, layerMask, hitTriggers)
+            if (!Accepts(c, layerMask, hitTriggers) || !RayMayReach(c, origin, unit, maxDistance)
                 || !RayCasting.Cast(c.Shape, origin, unit, maxDistance, out var distance, out var normal))
                 continue;
             var hit = new RaycastHit(origin + unit * distance, normal, distance, c);
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, hitTriggers) && ShapeGap.Of(probe, c.Shape, out _) <= 0f)
+            if (Accepts(c, layerMask, hitTriggers) && SphereMayTouch(c, center, radius) && ShapeGap.Of(probe, c.Shape, out _) <= 0f)
                 results.Add(c);
         }
         return results.Count;
@@ -81,7 +81,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, hitTriggers) && ShapeGap.Of(probe, c.Shape, out _) <= 0f)
+            if (Accepts(c, layerMask, hitTriggers) && SphereMayTouch(c, center, radius) && ShapeGap.Of(probe, c.Shape, out _) <= 0f)
                 return true;
         }
         return false;
@@ -92,6 +92,49 @@ public sealed partial class PhysicsWorld
     {
         for (var i = 0; i < colliders.Count; i++)
             RefreshShape(colliders[i]);
+    }
+
+    /// <summary>Margin of the box tests below, so that they never turn away a shape the exact test would find touching.</summary>
+    private const float QueryMargin = 1e-3f;
+
+    /// <summary>
+    /// False when the ray's stretch up to <paramref name="maxDistance"/> misses the box around the shape, so the
+    /// exact test can be skipped; a shape lies inside its box, so nothing it would hit is turned away.
+    /// </summary>
+    private static bool RayMayReach(Collider c, Vector3 origin, Vector3 unit, float maxDistance)
+    {
+        var min = c.Shape.Min - new Vector3(QueryMargin);
+        var max = c.Shape.Max + new Vector3(QueryMargin);
+        var enter = 0f;
+        var exit = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var from = origin[axis];
+            var speed = unit[axis];
+            if (speed == 0f)
+            {
+                if (from < min[axis] || from > max[axis])
+                    return false;
+                continue;
+            }
+            var near = (min[axis] - from) / speed;
+            var far = (max[axis] - from) / speed;
+            if (near > far)
+                (near, far) = (far, near);
+            enter = MathF.Max(enter, near);
+            exit = MathF.Min(exit, far);
+            if (enter > exit)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>False when the sphere is clear of the box around the shape, so the exact test can be skipped.</summary>
+    private static bool SphereMayTouch(Collider c, Vector3 center, float radius)
+    {
+        var nearest = Vector3.Clamp(center, c.Shape.Min, c.Shape.Max);
+        var reach = radius + QueryMargin;
+        return Vector3.DistanceSquared(nearest, center) <= reach * reach;
     }
 
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
