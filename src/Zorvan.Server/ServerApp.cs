@@ -7,6 +7,7 @@ using Zorvan.Server.Logging;
 using Zorvan.Server.Rooms;
 using Zorvan.Server.Scores;
 using Zorvan.Server.Social;
+using Zorvan.Server.Verification;
 using Zorvan.Server.Videos;
 
 namespace Zorvan.Server;
@@ -33,6 +34,7 @@ public static class ServerApp
         builder.AddConnectionGuard();
         builder.AddHealth();
         builder.AddScoreService();
+        builder.AddRunVerification();
         builder.AddRoomService();
         builder.AddAdvertService();
         builder.AddVideoService();
@@ -42,6 +44,7 @@ public static class ServerApp
         var app = builder.Build();
         app.MapHealth();
         app.MapScoreService();
+        app.MapRunVerification();
         app.MapRoomService();
         app.MapAdvertsApi();
         app.MapVideosApi();

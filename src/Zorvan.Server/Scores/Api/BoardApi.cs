@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Zorvan.Server.Scores.Storage;
 using Zorvan.Server.Scores.Validation;
+using Zorvan.Server.Verification;
 
 namespace Zorvan.Server.Scores.Api;
 
@@ -10,7 +11,8 @@ public static class BoardApi
     public const string CountryPath = "/GetScoreCountryZV.php";
     public const string MultiplayerPath = "/GetDataMultiplayerZV.php";
 
-    /// <summary>The world, country and multiplayer boards as "name;avatar;value" rows, all through one handler.</summary>
+    /// <summary>The world, country and multiplayer boards as "name;avatar;value" rows, all through one handler; a score
+    /// row whose run can be watched carries its recording's id after them.</summary>
     public static void MapBoardApi(this IEndpointRouteBuilder group)
     {
         group.MapBoard(WorldPath, BoardKind.World);
@@ -19,7 +21,7 @@ public static class BoardApi
     }
 
     private static void MapBoard(this IEndpointRouteBuilder group, string path, BoardKind kind) =>
-        group.MapPost(path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, CancellationToken cancellationToken) =>
+        group.MapPost(path, async Task<ContentHttpResult> (HttpRequest request, IScoreStore store, VerifiedReplays replays, CancellationToken cancellationToken) =>
         {
             var fields = new FormFields(request.Form);
             var board = BoardRequest.Read(fields, kind);
@@ -28,7 +30,7 @@ public static class BoardApi
             // A player without a country has no country board.
             if (board.Kind == BoardKind.Country && board.Country == CountryCode.None)
                 return PlainAnswers.Text(PlainAnswers.NoData);
-            return PlainAnswers.Rows(await ReadAsync(store, board, cancellationToken));
+            return PlainAnswers.Rows(replays.Mark(await ReadAsync(store, board, cancellationToken)));
         });
 
     private static Task<IReadOnlyList<BoardRow>> ReadAsync(IScoreStore store, BoardRequest board, CancellationToken cancellationToken) => board.Kind switch

@@ -22,7 +22,9 @@ public static class PlainAnswers
 
     public static ContentHttpResult BadRequest(HttpContext http, string reason) => Refuse(http, ScoreRefusal.BadRequest(reason));
 
-    /// <summary>Board rows as "name;avatar;value", one per line, or "null" when there are none.</summary>
+    /// <summary>Board rows as "name;avatar;value", one per line, or "null" when there are none. A row whose run can be
+    /// watched adds its recording's id as a fourth field (the game reads three and ignores the rest).</summary>
     public static ContentHttpResult Rows(IReadOnlyList<Storage.BoardRow> rows) =>
-        Text(rows.Count == 0 ? NoData : string.Join('\n', rows.Select(row => $"{row.Name};{row.Avatar};{row.Value}")));
+        Text(rows.Count == 0 ? NoData : string.Join('\n', rows.Select(row =>
+            row.Recording is null ? $"{row.Name};{row.Avatar};{row.Value}" : $"{row.Name};{row.Avatar};{row.Value};{row.Recording}")));
 }

@@ -13,6 +13,10 @@ public sealed record ScoreRefusal(int Status, string Cause, string Answer)
         "too many requests, try again in a minute");
     public static readonly ScoreRefusal PlayerRate = new(StatusCodes.Status429TooManyRequests, "player over its allowance",
         "too many requests, try again in a minute");
+    public static readonly ScoreRefusal PlayerRunsWaiting = new(StatusCodes.Status429TooManyRequests, "player has too many runs waiting",
+        "too many of your runs are waiting for verification, try again later");
+    public static readonly ScoreRefusal RunsWaiting = new(StatusCodes.Status503ServiceUnavailable, "verification backlog full",
+        "the server is verifying many runs, try again later");
 
     /// <summary>A malformed request; the reason names the field, never its value.</summary>
     public static ScoreRefusal BadRequest(string reason) => new(StatusCodes.Status400BadRequest, reason, reason);

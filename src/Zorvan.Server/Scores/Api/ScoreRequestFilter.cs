@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Http.Metadata;
 using Zorvan.Server.Scores.Limits;
 
 namespace Zorvan.Server.Scores.Api;
@@ -9,7 +10,8 @@ namespace Zorvan.Server.Scores.Api;
 /// </summary>
 public sealed class ScoreRequestFilter(ScoreRateLimiter limiter) : IEndpointFilter
 {
-    /// <summary>The largest form the game sends is well under 1 KB.</summary>
+    /// <summary>The largest form the game sends is well under 1 KB, but for an endpoint that says otherwise (a score
+    /// post with its run's recording).</summary>
     public const long MaxBodyBytes = 4096;
 
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
@@ -20,7 +22,7 @@ public sealed class ScoreRequestFilter(ScoreRateLimiter limiter) : IEndpointFilt
 
         var bodyLimit = http.Features.Get<IHttpMaxRequestBodySizeFeature>();
         if (bodyLimit is { IsReadOnly: false })
-            bodyLimit.MaxRequestBodySize = MaxBodyBytes;
+            bodyLimit.MaxRequestBodySize = http.GetEndpoint()?.Metadata.GetMetadata<IRequestSizeLimitMetadata>()?.MaxRequestBodySize ?? MaxBodyBytes;
         try
         {
             await http.Request.ReadFormAsync(http.RequestAborted);

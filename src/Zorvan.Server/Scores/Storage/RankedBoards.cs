@@ -83,7 +83,7 @@ public sealed class RankedBoards
 
     public IReadOnlyList<BoardRow> Multiplayer(int limit) => limit <= ReadyRows ? First(Ready().Multiplayer, limit) : Top(null, limit, RatingRow, byRating: true);
 
-    private static BoardRow ScoreRow(PlayerStanding p) => new(p.Name, p.Avatar, p.BestScore);
+    private static BoardRow ScoreRow(PlayerStanding p) => new(p.Name, p.Avatar, p.BestScore) { IdUser = p.IdUser };
 
     private static BoardRow RatingRow(PlayerStanding p) => new(p.OnlineName != "" ? p.OnlineName : p.Name, p.Avatar, MultiplayerRating.Shown(p.Rating));
 

@@ -55,12 +55,12 @@ internal static class ScoreSql
         """;
 
     public const string WorldBoard = """
-        SELECT name, avatar, best_score FROM players
+        SELECT name, avatar, best_score, id_user FROM players
         ORDER BY best_score DESC, id_user LIMIT @limit
         """;
 
     public const string CountryBoard = """
-        SELECT name, avatar, best_score FROM players WHERE country = @country
+        SELECT name, avatar, best_score, id_user FROM players WHERE country = @country
         ORDER BY best_score DESC, id_user LIMIT @limit
         """;
 

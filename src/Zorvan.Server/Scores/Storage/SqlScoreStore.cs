@@ -113,7 +113,7 @@ public abstract class SqlScoreStore : IScoreStore
         var rows = new List<BoardRow>(limit);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         while (await reader.ReadAsync(cancellationToken))
-            rows.Add(new BoardRow(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
+            rows.Add(new BoardRow(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)) { IdUser = reader.FieldCount > 3 ? reader.GetString(3) : "" });
         return rows;
     }
 
