@@ -125,7 +125,7 @@ public sealed class BadRequestTests : IAsyncLifetime
         using var http = server.CreateClient();
         using var json = await http.PostAsync("/GetScoreZV.php", new StringContent("{\"table\":\"useZorvan\"}", System.Text.Encoding.UTF8, "application/json"));
         var huge = ScoreServiceClient.Post("dev-1", 100);
-        huge["padding"] = new string('p', 100_000);
+        huge["padding"] = new string('p', 2_000_000);
         var (hugeStatus, _) = await client.SendAsync("/PostScoreZV.php", huge);
 
         Assert.Equal(HttpStatusCode.BadRequest, json.StatusCode);

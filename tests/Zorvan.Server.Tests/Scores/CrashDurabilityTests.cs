@@ -52,12 +52,18 @@ public sealed class CrashDurabilityTests
             Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("after-restart", 1)));
         }
 
-        await using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "scores.db")};Pooling=False");
-        await db.OpenAsync();
-        await using var check = new SqliteCommand("PRAGMA integrity_check", db);
-        Assert.Equal("ok", await check.ExecuteScalarAsync());
+        // A post answered "Done" is a run stored for verification, with the score it claims.
+        foreach (var file in (string[])["scores.db", "runs.db"])
+        {
+            await using var db = new SqliteConnection($"Data Source={Path.Combine(dataFolder, file)};Pooling=False");
+            await db.OpenAsync();
+            await using var check = new SqliteCommand("PRAGMA integrity_check", db);
+            Assert.Equal("ok", await check.ExecuteScalarAsync());
+        }
+        await using var runs = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "runs.db")};Pooling=False");
+        await runs.OpenAsync();
         var stored = new Dictionary<string, long>();
-        await using var read = new SqliteCommand("SELECT id_user, best_score FROM players", db);
+        await using var read = new SqliteCommand("SELECT id_user, score FROM run_checks", runs);
         await using var rows = await read.ExecuteReaderAsync();
         while (await rows.ReadAsync())
             stored[rows.GetString(0)] = rows.GetInt64(1);

@@ -3,6 +3,8 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
+using Zorvan.Server.Tests.Verification;
+using Zorvan.Server.Verification.Replay;
 
 namespace Zorvan.Server.Tests.Support;
 
@@ -36,6 +38,8 @@ public sealed class LoopbackServer : IAsyncDisposable
         dataFolder ??= Directory.CreateTempSubdirectory("zorvan-server-").FullName;
         var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--DataFolder", dataFolder], builder =>
         {
+            // Made-up scores are posted with stand-in recordings; real recordings still meet the real rules.
+            builder.Services.AddSingleton<IRunReplayerFactory, ClaimedRuns.ReplayerFactory>();
             if (settings is not null)
                 builder.Configuration.AddInMemoryCollection(settings);
             configure?.Invoke(builder);

@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using Zorvan.Server.Scores.Validation;
 
 namespace Zorvan.Server.Verification.Api;
@@ -20,10 +21,11 @@ public sealed record PostedRun(byte[] Recording, long Coins)
         var coins = fields.Number(CoinsField, int.MaxValue);
         if (!fields.IsValid)
             return null;
-        var recording = new byte[text.Length * 3 / 4];
-        if (text.Length == 0 || !System.Buffers.Text.Base64Url.TryDecodeFromChars(text, recording, out var length))
+        if (text.Length == 0 || !Base64Url.IsValid(text, out var length))
             return fields.Fail<PostedRun?>($"field '{RecordingField}' must be base64url", null);
-        return new PostedRun(recording[..length], coins);
+        var recording = new byte[length];
+        Base64Url.DecodeFromChars(text, recording);
+        return new PostedRun(recording, coins);
     }
 
     /// <summary>The base64url length of <paramref name="bytes"/> bytes.</summary>

@@ -21,7 +21,7 @@ public sealed partial class RunCheckWorkers(
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        var threads = Enumerable.Range(0, Math.Max(1, settings.Workers)).Select(index => StartWorker(index, stoppingToken)).ToArray();
+        var workers = Enumerable.Range(0, Math.Max(1, settings.Workers)).Select(index => StartWorker(index, stoppingToken)).ToArray();
         using var refill = new PeriodicTimer(TimeSpan.FromSeconds(Math.Max(0.05, settings.RefillSeconds)));
         try
         {
@@ -32,8 +32,8 @@ public sealed partial class RunCheckWorkers(
         catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
         {
         }
-        foreach (var thread in threads)
-            thread.Join();
+        // Awaited, not joined: the stop's cancellation may run this very continuation before the workers see it.
+        await Task.WhenAll(workers);
     }
 
     private async Task RefillAsync(CancellationToken stoppingToken)
@@ -53,20 +53,14 @@ public sealed partial class RunCheckWorkers(
         }
     }
 
-    private Thread StartWorker(int index, CancellationToken stoppingToken)
-    {
-        var thread = new Thread(() => Work(stoppingToken))
-        {
-            Name = $"run verification {index}",
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-        };
-        thread.Start();
-        return thread;
-    }
+    // A thread of its own (long running), so replays never hold a thread the server's answers need.
+    private Task StartWorker(int index, CancellationToken stoppingToken) =>
+        Task.Factory.StartNew(() => Work(index, stoppingToken), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    private void Work(CancellationToken stoppingToken)
+    private void Work(int index, CancellationToken stoppingToken)
     {
+        Thread.CurrentThread.Name = $"run verification {index}";
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         using var replayer = replayers.Create();
         try
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Zorvan.Server.Verification.Replay;
@@ -12,11 +13,13 @@ internal sealed class GameRules : IDisposable
     private const string GameAssembly = "Zorvan.Game";
     private const string RecordingType = "Zorvan.Game.Replays.RunRecording";
     private const string ReplayType = "Zorvan.Game.Replays.RunReplay";
+    private const string RulesType = "Zorvan.Game.Replays.RunRules";
 
     private readonly GameRulesContext context;
     private readonly MethodInfo read;
     private readonly PropertyInfo recordingVersion;
     private readonly PropertyInfo recordingSeconds;
+    private readonly PropertyInfo? recordingRace;
     private readonly MethodInfo simulate;
     private readonly PropertyInfo outcomeScore;
     private readonly PropertyInfo outcomeCoins;
@@ -31,16 +34,16 @@ internal sealed class GameRules : IDisposable
         this.context = context;
         var game = context.LoadFromAssemblyPath(Path.Combine(context.Folder, GameAssembly + ".dll"));
         var recording = Type(game, RecordingType);
-        var replay = Type(game, ReplayType);
         read = recording.GetMethod("Read", BindingFlags.Public | BindingFlags.Static, [typeof(Stream)]) ?? throw Missing("RunRecording.Read(Stream)");
         recordingVersion = recording.GetProperty("RulesVersion") ?? throw Missing("RunRecording.RulesVersion");
-        recordingSeconds = recording.GetProperty("GameSeconds") ?? throw Missing("RunRecording.GameSeconds");
-        simulate = replay.GetMethod("Simulate", BindingFlags.Public | BindingFlags.Static, [recording, typeof(CancellationToken)])
+        recordingSeconds = recording.GetProperty("Seconds") ?? throw Missing("RunRecording.Seconds");
+        recordingRace = recording.GetProperty("OnlineRace");
+        simulate = Type(game, ReplayType).GetMethod("Simulate", BindingFlags.Public | BindingFlags.Static, [recording, typeof(CancellationToken)])
             ?? throw Missing("RunReplay.Simulate(RunRecording, CancellationToken)");
         outcomeScore = simulate.ReturnType.GetProperty("Score") ?? throw Missing("RunOutcome.Score");
         outcomeCoins = simulate.ReturnType.GetProperty("Coins") ?? throw Missing("RunOutcome.Coins");
-        Version = recording.GetField("CurrentRulesVersion", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as string
-            ?? throw Missing("RunRecording.CurrentRulesVersion");
+        Version = Text(Type(game, RulesType).GetField("Version", BindingFlags.Public | BindingFlags.Static)?.GetValue(null)
+            ?? throw Missing("RunRules.Version"));
     }
 
     /// <summary>Loads the rule set in <paramref name="folder"/>; throws <see cref="InvalidDataException"/> when the folder
@@ -66,17 +69,23 @@ internal sealed class GameRules : IDisposable
         return Unwrapped(() => read.Invoke(null, [stream]))!;
     }
 
-    public string VersionOf(object recording) => (string)recordingVersion.GetValue(recording)!;
+    public string VersionOf(object recording) => Text(recordingVersion.GetValue(recording)!);
 
-    public double GameSecondsOf(object recording) => Convert.ToDouble(recordingSeconds.GetValue(recording), System.Globalization.CultureInfo.InvariantCulture);
+    public double GameSecondsOf(object recording) => Convert.ToDouble(recordingSeconds.GetValue(recording), CultureInfo.InvariantCulture);
 
-    /// <summary>Simulates a recording these rules read, to its end or until <paramref name="stop"/>.</summary>
+    /// <summary>A race's outcome hangs on the opponent's moves, which no replay has.</summary>
+    public bool IsOnlineRace(object recording) => recordingRace?.GetValue(recording) is true;
+
+    /// <summary>Simulates a recording these rules read, to its end or until <paramref name="stop"/>. The score is the
+    /// whole number the game posts: the run's score rounded to the nearest, a half to the even neighbour.</summary>
     public (long Score, long Coins) Simulate(object recording, CancellationToken stop)
     {
         var outcome = Unwrapped(() => simulate.Invoke(null, [recording, stop]))!;
-        return (Convert.ToInt64(outcomeScore.GetValue(outcome), System.Globalization.CultureInfo.InvariantCulture),
-            Convert.ToInt64(outcomeCoins.GetValue(outcome), System.Globalization.CultureInfo.InvariantCulture));
+        var score = Convert.ToDouble(outcomeScore.GetValue(outcome), CultureInfo.InvariantCulture);
+        return ((long)Math.Round(score, MidpointRounding.ToEven), Convert.ToInt64(outcomeCoins.GetValue(outcome), CultureInfo.InvariantCulture));
     }
+
+    private static string Text(object value) => Convert.ToString(value, CultureInfo.InvariantCulture)!;
 
     public void Dispose() => context.Unload();
 

@@ -19,6 +19,8 @@ public sealed class GameRulesReplayer(RuleSetCatalogue catalogue, int runsPerLoa
             return ReplayVerdict.Unverifiable(version, $"no rules of version {version} on this server");
         var rules = Rules(version);
         var run = rules.Read(recording);
+        if (rules.IsOnlineRace(run))
+            return ReplayVerdict.Unverifiable(version, "an online race, decided by the opponent's moves too");
         var seconds = rules.GameSecondsOf(run);
         if (!(seconds <= limits.MaxGameSeconds))
             return ReplayVerdict.Unverifiable(version, string.Create(CultureInfo.InvariantCulture,
