@@ -78,6 +78,7 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
         world.ShowLoadingUntilBuilt();
         multiplayer.ShowLoadingUntilBuilt();
         StartFriendsTab();
+        ShowRunCheck(Modules.runCheck);
 
         if (IsVisible)
             StartRoutine(ScoreServiceClient.PostScore(WebClient.For(Scene), PostAnswered));
@@ -136,7 +137,10 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
     {
         statusPost = stored;
         if (stored)
+        {
+            WatchRunCheck();
             return;
+        }
         country.OnNoData();
         multiplayer.OnNoData();
     }

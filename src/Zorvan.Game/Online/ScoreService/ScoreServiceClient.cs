@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvan.Engine.Time;
 using Zorvan.Engine.Web;
 using Zorvan.Game.State.Registry;
 
@@ -34,7 +35,12 @@ public static class ScoreServiceClient
             setStatusPost(false);
             yield break;
         }
-        var post = Modules.pendingScorePost ??= new PendingScorePost(Guid.NewGuid().ToString("N"), Modules.winNow, Modules.loseNow, Modules.failNow);
+        // A new best's run goes out at once rather than behind an older unanswered post without one: races are no
+        // longer counted from posts, so nothing is counted twice for it.
+        if (Modules.pendingScorePost is { Run: null } && Modules.bestRunToPost is not null)
+            Modules.pendingScorePost = null;
+        var post = Modules.pendingScorePost ??= new PendingScorePost(Guid.NewGuid().ToString("N"), Modules.winNow, Modules.loseNow, Modules.failNow,
+            Modules.bestRunToPost);
         var form = ScoreServiceForms.ScorePost(deviceId, ScoreServiceIdentity.Credential(), ScoreServiceIdentity.CountryCode(), post);
         var request = web.PostForm(Modules.linkPost, form);
         yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
@@ -52,6 +58,12 @@ public static class ScoreServiceClient
             setStatusPost(false);
             yield break;
         }
+        if (post.Run is not null && Modules.runCheck?.RequestId != post.RequestId)
+        {
+            Modules.runCheck = new RunCheck(post.RequestId, RunCheck.pending);
+            if (ReferenceEquals(Modules.bestRunToPost, post.Run))
+                Modules.bestRunToPost = null;
+        }
         setStatusPost(true);
         // Another owner's post of the same pending races may have been answered first and cleared them already.
         if (!ReferenceEquals(Modules.pendingScorePost, post))
@@ -61,6 +73,30 @@ public static class ScoreServiceClient
         Modules.winNow = Math.Max(0, Modules.winNow - post.Win);
         Modules.loseNow = Math.Max(0, Modules.loseNow - post.Lose);
         Modules.failNow = Math.Max(0, Modules.failNow - post.Fail);
+    }
+
+    /// <summary>
+    /// Asks, every <paramref name="poll"/> seconds and at most <paramref name="tries"/> times, where the service's check
+    /// of the last posted best run stands, until it is judged; <see cref="Modules.runCheck"/> follows the answers and
+    /// <paramref name="onJudged"/> gets the judged check. An answer the game cannot read leaves the check as it was.
+    /// </summary>
+    public static IEnumerator GetRunStatus(WebClient web, float poll, int tries, Action<RunCheck> onJudged)
+    {
+        var deviceId = ScoreServiceIdentity.DeviceId();
+        var wait = Wait.Seconds(poll);
+        for (var i = 0; i < tries && Modules.runCheck is { IsJudged: false } check && Modules.onlineServicesReady; i++)
+        {
+            var request = web.PostForm(Modules.linkRunStatus, ScoreServiceForms.RunStatus(deviceId, check.RequestId));
+            yield return ScoreServiceWait.ForAnswer(request, Modules.requestTime, Modules.maxTime);
+            var answer = new RunCheck(check.RequestId, ScoreServiceWait.AnswerOf(request));
+            if (answer.IsJudged && Modules.runCheck == check)
+            {
+                Modules.runCheck = answer;
+                onJudged(answer);
+                yield break;
+            }
+            yield return wait;
+        }
     }
 
     /// <summary>

@@ -8,8 +8,17 @@ namespace Zorvan.Game.Online.ScoreService;
 /// <summary>The request forms, field by field in the order the service reads them.</summary>
 public static class ScoreServiceForms
 {
-    /// <summary>The best score and the races of <paramref name="post"/>, signed with the device's credential.</summary>
-    public static WebForm ScorePost(string deviceId, string credential, string country, PendingScorePost post) => new WebForm()
+    /// <summary>The best score and the races of <paramref name="post"/>, signed with the device's credential, and the
+    /// best run's recording and coins when the post carries it.</summary>
+    public static WebForm ScorePost(string deviceId, string credential, string country, PendingScorePost post)
+    {
+        var form = ScoreFields(deviceId, credential, country, post);
+        if (post.Run is { } run)
+            form.Add("recording", run.Recording).Add("coins", Whole(run.Coins));
+        return form;
+    }
+
+    private static WebForm ScoreFields(string deviceId, string credential, string country, PendingScorePost post) => new WebForm()
         .Add("table", ScoreServiceTexts.scoreTable)
         .Add("idUser", deviceId)
         .Add("name", Modules.fbName)
@@ -21,6 +30,12 @@ public static class ScoreServiceForms
         .Add("fail", Whole(post.Fail))
         .Add("credential", credential)
         .Add("requestId", post.RequestId);
+
+    /// <summary>Asks where the check of the run posted with <paramref name="requestId"/> stands.</summary>
+    public static WebForm RunStatus(string deviceId, string requestId) => new WebForm()
+        .Add("table", ScoreServiceTexts.scoreTable)
+        .Add("idUser", deviceId)
+        .Add("requestId", requestId);
 
     /// <summary>Ties the device id to the device's credential; the first registration of an id keeps it.</summary>
     public static WebForm Register(string deviceId, string credential) => new WebForm()

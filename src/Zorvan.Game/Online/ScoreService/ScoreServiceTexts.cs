@@ -11,6 +11,8 @@ public static class ScoreServiceTexts
     public const string boardLimit = "30";
     /// <summary>Where a device registers its credential, under the service's base address.</summary>
     public const string registerPath = "/RegisterPlayerZV.php";
+    /// <summary>Where a posted run's check is asked after, under the service's base address.</summary>
+    public const string runStatusPath = "/GetRunStatusZV.php";
     /// <summary>An absent value (no avatar, no country, no device id).</summary>
     public const string absent = "Null";
     /// <summary>The one answer that means a score post was stored.</summary>

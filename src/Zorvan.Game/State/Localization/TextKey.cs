@@ -113,6 +113,9 @@ public static class TextKey
     public const string topNoName = nameof(topNoName);
     public const string topDoubleCoin = nameof(topDoubleCoin);
     public const string topLoading = nameof(topLoading);
+    /// <summary>The results page: the best run's replay on the server did not reach its score, or could not be made.</summary>
+    public const string topRunFailed = nameof(topRunFailed);
+    public const string topRunUnchecked = nameof(topRunUnchecked);
     /// <summary>A score board whose service is out of reach or has no rows yet.</summary>
     public const string topNoData = nameof(topNoData);
     /// <summary>Why the double-coins offer cannot be taken: no video to watch, not right after a run, or taken already.</summary>

@@ -28,10 +28,14 @@ public static partial class Modules
     public static bool playerRegistered;
     /// <summary>The score post sent but not yet answered "Done": sent again with its request id and race counts until it is.</summary>
     public static Online.ScoreService.PendingScorePost? pendingScorePost;
+    /// <summary>The run of the best score, until a post carrying it is stored.</summary>
+    public static Online.ScoreService.BestRun? bestRunToPost;
+    /// <summary>The service's check of the last best run posted; null before one is posted.</summary>
+    public static Online.ScoreService.RunCheck? runCheck;
 
     /// <summary>Base address of the online services; the realtime rooms live under it.</summary>
     public static string linkServer;
-    public static string linkPost, linkRegister, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
+    public static string linkPost, linkRegister, linkRunStatus, linkGet, linkGetCountry, linkGetDataMultiplayer, linkGetMissions, linkGetChallenge;
     /// <summary>The house-advert service and the video upload of the same server.</summary>
     public static string linkAdverts, linkVideos;
     /// <summary>The reverse-geocoding service of the same server (its XML answer).</summary>
@@ -56,7 +60,7 @@ public static partial class Modules
     public static bool autoGetMissions, autoGetChallenge;
 
     /// <summary>Points the six score-service endpoints at <paramref name="baseAddress"/> (no trailing slash needed).</summary>
-    [MemberNotNull(nameof(linkServer), nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
+    [MemberNotNull(nameof(linkServer), nameof(linkPost), nameof(linkRegister), nameof(linkRunStatus), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(linkGeocode))]
     public static void SetScoreServiceBase(string baseAddress)
     {
@@ -64,6 +68,7 @@ public static partial class Modules
         linkServer = root + "/";
         linkPost = root + "/PostScoreZV.php";
         linkRegister = root + Online.ScoreService.ScoreServiceTexts.registerPath;
+        linkRunStatus = root + Online.ScoreService.ScoreServiceTexts.runStatusPath;
         linkGet = root + "/GetScoreZV.php";
         linkGetCountry = root + "/GetScoreCountryZV.php";
         linkGetDataMultiplayer = root + "/GetDataMultiplayerZV.php";
@@ -77,7 +82,7 @@ public static partial class Modules
 
     [MemberNotNull(nameof(fbID), nameof(fbName), nameof(fbLinkAvatar), nameof(fbAvatarEnemy), nameof(fbNameEnemy),
         nameof(fbHighScore), nameof(namePlayOnline), nameof(nameRoomOnline), nameof(listNamePlayer), nameof(linkServer),
-        nameof(linkPost), nameof(linkRegister), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
+        nameof(linkPost), nameof(linkRegister), nameof(linkRunStatus), nameof(linkGet), nameof(linkGetCountry), nameof(linkGetDataMultiplayer),
         nameof(linkGetMissions), nameof(linkGetChallenge), nameof(linkAdverts), nameof(linkVideos), nameof(linkGeocode), nameof(linkStoreOther),
         nameof(linkIconOther), nameof(linkUpdateOther), nameof(linkShortShare),
         nameof(dataMissionsUse), nameof(dataChallengeUse), nameof(dataMissionsNew), nameof(dataChallengeNew),
@@ -98,6 +103,8 @@ public static partial class Modules
         onlineServicesReady = false;
         playerRegistered = false;
         pendingScorePost = null;
+        bestRunToPost = null;
+        runCheck = null;
         requestTime = 0.1f;
         maxTime = 10f;
 

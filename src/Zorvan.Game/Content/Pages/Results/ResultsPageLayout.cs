@@ -32,6 +32,7 @@ public static class ResultsPageLayout
     private static readonly Vector2 cardSize = new(456f, 350f);
     private static readonly Vector2 tabSize = new(106f, 44f);
     private static readonly Vector2 watchStatusSize = new(400f, 48f);
+    private static readonly Vector2 runCheckSize = new(220f, 74f);
     private static readonly Color boardBack = Color.FromHex("#DCE6F5");
     /// <summary>The bottom buttons sit this much higher than on the other pages, just under the boards card.</summary>
     private const float bottomRowLift = 12f;
@@ -62,9 +63,22 @@ public static class ResultsPageLayout
         var podium = PageStyle.Panel(ui, "Podium", new(34f, -294f), new(170f, 30f), PageStyle.Gold, 14f, PageStyle.TopLeft);
         podium.ShadowOffset = new Vector2(0f, -6f);
         Boards(ui, page, Watch(root, viewer));
+        RunCheckNote(ui, page);
         page.textPlay = TextKeyLabel.Bind(PageStyle.BottomButtons(ui, bottomRowLift, page.ButtonGoHomeClick, page.ButtonPlayClick, "ButtonShop", "shop",
             page.ButtonShopClick), TextKey.menuPlay);
         return page;
+    }
+
+    // Over the figure's corner, under the key total: shown only while the last best run's check failed.
+    private static void RunCheckNote(SceneObject ui, PageAchievement page)
+    {
+        var note = PageStyle.Panel(ui, "RunCheck", new(12f, -78f), runCheckSize, DialogPalette.ButtonRed, 14f, PageStyle.TopLeft);
+        page.panelRunCheck = note.SceneObject;
+        var label = PageStyle.Label(note.SceneObject, "Text", "", Vector2.Zero, runCheckSize - new Vector2(16f, 10f), 17, Color.White);
+        label.BestFit = true;
+        label.MinFontSize = 11;
+        page.textRunCheck = TextKeyLabel.Bind(label, TextKey.topRunFailed, paragraph: true);
+        note.SceneObject.SetActive(false);
     }
 
     private static Text Counter(SceneObject parent, string name, string icon, Vector2 position, Vector2 anchor)
