@@ -15,11 +15,12 @@ public static class ClaimedRuns
     private const string Prefix = "claimed-run;";
 
     /// <param name="replayMilliseconds">how long the stand-in replay takes (it ends early when the server stops)</param>
-    public static byte[] Of(long score, long coins, int replayMilliseconds = 0) =>
-        Encoding.ASCII.GetBytes($"{Prefix}{score};{coins};{replayMilliseconds}");
+    /// <param name="busy">the replay keeps its core busy all that time, as a real one does, rather than waiting</param>
+    public static byte[] Of(long score, long coins, int replayMilliseconds = 0, bool busy = false) =>
+        Encoding.ASCII.GetBytes($"{Prefix}{score};{coins};{replayMilliseconds};{(busy ? 1 : 0)}");
 
-    public static string Field(long score, long coins, int replayMilliseconds = 0) =>
-        System.Buffers.Text.Base64Url.EncodeToString(Of(score, coins, replayMilliseconds));
+    public static string Field(long score, long coins, int replayMilliseconds = 0, bool busy = false) =>
+        System.Buffers.Text.Base64Url.EncodeToString(Of(score, coins, replayMilliseconds, busy));
 
     public sealed class ReplayerFactory(RuleSetCatalogue catalogue, IOptions<VerificationOptions> options) : IRunReplayerFactory
     {
@@ -34,7 +35,14 @@ public static class ClaimedRuns
             if (!text.StartsWith(Prefix, StringComparison.Ordinal))
                 return real.Replay(recording, limits, stop);
             var figures = text[Prefix.Length..].Split(';');
-            if (stop.WaitHandle.WaitOne(int.Parse(figures[2])))
+            var milliseconds = int.Parse(figures[2]);
+            if (figures[3] == "1")
+            {
+                var until = Environment.TickCount64 + milliseconds;
+                while (Environment.TickCount64 < until)
+                    stop.ThrowIfCancellationRequested();
+            }
+            else if (stop.WaitHandle.WaitOne(milliseconds))
                 stop.ThrowIfCancellationRequested();
             return ReplayVerdict.Reached("claimed", long.Parse(figures[0]), long.Parse(figures[1]), 60);
         }
