@@ -10,7 +10,8 @@ namespace Zorvan.EndToEnd.Tests;
 
 /// <summary>
 /// The real score server and the real game, as two processes on loopback: the game plays three runs by itself
-/// against the server, then the boards and the profile's saved data must show what its runs reported.
+/// against the server, then the boards (once the server has replayed the best run) and the profile's saved data must
+/// show what its runs reported.
 /// </summary>
 [Collection(SavedDataCollection.Name)]
 public sealed class AutopilotAgainstServerTests : IDisposable
@@ -57,9 +58,28 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         Assert.True(savedCoins >= report.GetProperty("coins").GetInt64(), "the bank holds at least the runs' coins");
         Assert.Equal(best, savedBest);
 
-        foreach (var (board, values) in new[]
-            { ("world", await BoardValues(http, "GetScoreZV.php")), ("country", await BoardValues(http, "GetScoreCountryZV.php", country)) })
-            Assert.True(values.Contains(best.ToString()), $"the {board} board [{string.Join(", ", values)}] lacks the best score {best}\n{game.Errors}");
+        // The best run went with its recording; its score shows once the server's replay reached it.
+        foreach (var (board, endpoint, boardCountry) in new[] { ("world", "GetScoreZV.php", null), ("country", "GetScoreCountryZV.php", country) })
+        {
+            var values = await BoardValuesOnce(http, endpoint, boardCountry, best.ToString(), verifyLimit);
+            Assert.True(values.Contains(best.ToString()), $"the {board} board [{string.Join(", ", values)}] lacks the best score {best}\n{game.Errors}\n{server.Output}");
+        }
+    }
+
+    // A guard against a hung verification: a run's replay takes well under a second.
+    private static readonly TimeSpan verifyLimit = TimeSpan.FromSeconds(60);
+
+    // The board's values once they hold the expected one, or at the deadline.
+    private static async Task<string[]> BoardValuesOnce(HttpClient http, string endpoint, string? boardCountry, string expected, TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (true)
+        {
+            var values = await BoardValues(http, endpoint, boardCountry);
+            if (values.Contains(expected) || DateTime.UtcNow > deadline)
+                return values;
+            await Task.Delay(200);
+        }
     }
 
     internal static int FreePort()

@@ -16,7 +16,7 @@ internal sealed class AutopilotGame : IDisposable
     public const int FramesPerSecond = 60;
     private const int PrintedExceptions = 3;
 
-    private AutopilotGame(int seed)
+    private AutopilotGame(int seed, int? runLimit, double? dodgeSeconds)
     {
         App = GameApp.Start(new GameOptions { Seed = seed, Headless = true }, BenchPlatform.Create());
         App.Scene.ExceptionThrown += exception =>
@@ -24,7 +24,7 @@ internal sealed class AutopilotGame : IDisposable
             if (App.Scene.ExceptionCount <= PrintedExceptions)
                 Console.Error.WriteLine($"the game threw: {exception}");
         };
-        Driver = AutopilotDriver.Attach(App.Scene);
+        Driver = AutopilotDriver.Attach(App.Scene, runLimit, dodgeSeconds);
     }
 
     public GameApp App { get; }
@@ -37,7 +37,8 @@ internal sealed class AutopilotGame : IDisposable
 
     public double GameSeconds => Frames * (double)FrameSeconds;
 
-    public static AutopilotGame Start(int seed) => new(seed);
+    /// <summary>With <paramref name="dodgeSeconds"/> the autopilot stops dodging that long into each run, so runs end soon after.</summary>
+    public static AutopilotGame Start(int seed, int? runLimit = null, double? dodgeSeconds = null) => new(seed, runLimit, dodgeSeconds);
 
     public void RunFrames(long frames)
     {
