@@ -2,6 +2,7 @@ using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Server.Tests.Support;
+using Zorvan.Server.Tests.Verification;
 
 namespace Zorvan.Game.Tests.Online;
 
@@ -25,24 +26,51 @@ public sealed class LoopbackScoreServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task AStoredPostShowsOnTheScoreBoardsAndItsRaceCountsAreClearedButNotCounted()
+    public async Task AStoredPostShowsOnTheScoreBoardsOnceItsRunIsVerifiedAndItsRaceCountsAreClearedButNotCounted()
     {
         game.SaveCountry("FR");
         (Modules.totalScore, Modules.winNow, Modules.loseNow) = (4321.4f, 3, 1);
+        Modules.bestRunToPost = new BestRun(ClaimedRuns.Field(4321, 17), 17);
         bool? statusPost = null;
+        RunCheck? judged = null;
         var boards = new Dictionary<string, IReadOnlyList<BoardRow>?>();
 
         await game.RunAsync(ScoreServiceClient.PostScore(game.Web, ok => statusPost = ok));
+        Assert.Null(Modules.bestRunToPost);
+        Assert.Equal(RunCheck.pending, Modules.runCheck?.Status);
+        await game.RunAsync(ScoreServiceClient.GetRunStatus(game.Web, 0.05f, 200, check => judged = check));
         await game.RunAsync(ScoreServiceClient.GetScore(game.Web, rows => boards["world"] = rows, () => boards["world"] = null));
         await game.RunAsync(ScoreServiceClient.GetScoreCountry(game.Web, rows => boards["country"] = rows, () => boards["country"] = null));
         await game.RunAsync(ScoreServiceClient.GetDataMultiplayer(game.Web, rows => boards["race"] = rows, () => boards["race"] = null));
 
         Assert.True(statusPost);
+        Assert.Equal(RunCheck.verified, judged?.Status);
+        Assert.Equal(judged, Modules.runCheck);
         Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
         Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["world"]!));
         Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["country"]!));
         // Races count only as the room service saw them; the game's own tally is sent, cleared and not added.
         Assert.Null(boards["race"]);
+    }
+
+    [Theory]
+    [InlineData(4000, RunCheck.failed)]
+    [InlineData(null, null)]
+    public async Task ABestWhoseRunFailsOrThatHasNoRunStaysOffTheBoards(int? replayedScore, string? status)
+    {
+        Modules.totalScore = 4321f;
+        Modules.bestRunToPost = replayedScore is { } score ? new BestRun(ClaimedRuns.Field(score, 0), 0) : null;
+        bool? statusPost = null;
+        RunCheck? judged = null;
+        IReadOnlyList<BoardRow>? world = [];
+
+        await game.RunAsync(ScoreServiceClient.PostScore(game.Web, ok => statusPost = ok));
+        await game.RunAsync(ScoreServiceClient.GetRunStatus(game.Web, 0.05f, 200, check => judged = check));
+        await game.RunAsync(ScoreServiceClient.GetScore(game.Web, rows => world = rows, () => world = null));
+
+        Assert.True(statusPost);
+        Assert.Equal(status, judged?.Status);
+        Assert.Null(world);
     }
 
     [Fact]

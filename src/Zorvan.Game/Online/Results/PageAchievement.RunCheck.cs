@@ -23,7 +23,18 @@ public sealed partial class PageAchievement
     private void WatchRunCheck()
     {
         if (Modules.runCheck is { IsJudged: false } && IsVisible)
-            StartRoutine(ScoreServiceClient.GetRunStatus(WebClient.For(Scene), runCheckPoll, runCheckTries, ShowRunCheck));
+            StartRoutine(ScoreServiceClient.GetRunStatus(WebClient.For(Scene), runCheckPoll, runCheckTries, RunJudged));
+    }
+
+    private void RunJudged(RunCheck check)
+    {
+        ShowRunCheck(check);
+        if (check.Status != RunCheck.verified || !IsVisible)
+            return;
+        // The verified best has just entered the boards: the boards on show are loaded again to hold it.
+        LoadCountryBoard();
+        if (world.panelTop is not null)
+            LoadWorldBoard();
     }
 
     private void ShowRunCheck(RunCheck? check)

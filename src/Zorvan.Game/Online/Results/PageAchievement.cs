@@ -155,10 +155,12 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
         }
         if (!IsVisible)
             return;
-        var web = WebClient.For(Scene);
-        StartRoutine(ScoreServiceClient.GetScoreCountry(web, rows => country.Build(rows, LoadAvatar), country.OnNoData));
-        StartRoutine(ScoreServiceClient.GetDataMultiplayer(web, rows => multiplayer.Build(rows, LoadAvatar), multiplayer.OnNoData));
+        LoadCountryBoard();
+        StartRoutine(ScoreServiceClient.GetDataMultiplayer(WebClient.For(Scene), rows => multiplayer.Build(rows, LoadAvatar), multiplayer.OnNoData));
     }
+
+    private void LoadCountryBoard() =>
+        StartRoutine(ScoreServiceClient.GetScoreCountry(WebClient.For(Scene), rows => country.Build(rows, LoadAvatar), country.OnNoData));
 
     private void LoadWorldBoard()
     {

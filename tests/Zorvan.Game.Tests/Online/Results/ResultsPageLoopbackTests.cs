@@ -3,7 +3,9 @@ using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Pickups;
+using Zorvan.Game.Online.ScoreService;
 using Zorvan.Server.Tests.Support;
+using Zorvan.Server.Tests.Verification;
 
 namespace Zorvan.Game.Tests.Online.Results;
 
@@ -28,15 +30,16 @@ public sealed class ResultsPageLoopbackTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_ranking_page_posts_the_best_score_and_shows_the_player_on_the_country_and_world_boards()
+    public async Task The_ranking_page_posts_the_best_run_and_shows_the_player_on_the_country_and_world_boards_once_verified()
     {
         // No country is saved for the player: the start gives the device's language's one.
         Modules.totalScore = 5_432.4f;
+        Modules.bestRunToPost = new BestRun(ClaimedRuns.Field(5432, 0), 0);
         var page = game.Page;
 
         game.Game.Page!.ButtonRankingClick();
         Assert.True(page.country.panelLoading!.SceneObject.ActiveSelf, "the country tab waits for its board");
-        await game.Until(() => page.country.panelTop is not null, "the country board");
+        await game.Until(() => page.country.panelTop is not null && ResultsGame.Rows(page.country).Count > 0, "the country board with the verified best");
 
         Assert.True(page.statusPost);
         Assert.Equal([("1", "No name", "5432")], ResultsGame.Rows(page.country));
