@@ -25,10 +25,19 @@ public sealed class VerifiedReplays
     /// <summary>The rows with the recordings of the scores that can be watched.</summary>
     public IReadOnlyList<BoardRow> Mark(IReadOnlyList<BoardRow> rows)
     {
-        var marked = new List<BoardRow>(rows.Count);
-        foreach (var row in rows)
-            marked.Add(RecordingOf(row.IdUser, row.Value) is { } recording ? row with { Recording = recording } : row);
-        return marked;
+        List<BoardRow>? marked = null;
+        lock (gate)
+        {
+            for (var i = 0; i < rows.Count; i++)
+            {
+                if (!best.TryGetValue(rows[i].IdUser, out var run) || run.Score != rows[i].Value)
+                    continue;
+                marked ??= [.. rows];
+                marked[i] = rows[i] with { Recording = run.CheckId };
+            }
+        }
+        // Most rows of a board without watchable runs are handed on as they are.
+        return marked ?? rows;
     }
 
     /// <summary>The id of the recording that reached <paramref name="score"/> for the player, or null.</summary>
