@@ -100,10 +100,13 @@ public sealed class RunPlayer : IDisposable
     }
 
     /// <summary>Runs every frame left, headless, and returns what the run came to.</summary>
-    public RunOutcome RunToEnd()
+    public RunOutcome RunToEnd(CancellationToken stop = default)
     {
         while (!Finished)
+        {
+            stop.ThrowIfCancellationRequested();
             Step();
+        }
         return Outcome ?? RunOutcome.OfCurrentRun(Frame, 0);
     }
 

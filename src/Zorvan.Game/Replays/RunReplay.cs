@@ -17,11 +17,15 @@ public static class RunReplay
     /// Simulates <paramref name="recording"/> to its last frame. Throws <see cref="NotSupportedException"/> for another
     /// rules version (see <see cref="Supports"/>) and <see cref="InvalidDataException"/> when the game cannot start from it.
     /// </summary>
-    public static RunOutcome Simulate(RunRecording recording)
+    public static RunOutcome Simulate(RunRecording recording) => Simulate(recording, CancellationToken.None);
+
+    /// <summary>As <see cref="Simulate(RunRecording)"/>, given up between two frames with
+    /// <see cref="OperationCanceledException"/> once <paramref name="stop"/> is cancelled (a server's time budget).</summary>
+    public static RunOutcome Simulate(RunRecording recording, CancellationToken stop)
     {
         if (!Supports(recording))
             throw new NotSupportedException($"the recording was made under rules version {recording.RulesVersion}; this game plays version {RunRules.Version}");
         using var player = RunPlayer.Start(recording);
-        return player.RunToEnd();
+        return player.RunToEnd(stop);
     }
 }

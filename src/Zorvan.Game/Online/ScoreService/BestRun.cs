@@ -1,3 +1,6 @@
+using System.Buffers.Text;
+using Zorvan.Game.Replays;
+
 namespace Zorvan.Game.Online.ScoreService;
 
 /// <summary>
@@ -5,4 +8,9 @@ namespace Zorvan.Game.Online.ScoreService;
 /// carries it) and the coins it took. The service replays it and puts the score on the boards only when the replay
 /// reaches the same score and coins.
 /// </summary>
-public sealed record BestRun(string Recording, int Coins);
+public sealed record BestRun(string Recording, int Coins)
+{
+    /// <summary>The run of <paramref name="recording"/>, or null when there is none or it did not finish.</summary>
+    public static BestRun? Of(RunRecording? recording) =>
+        recording?.Claimed is { } outcome ? new BestRun(Base64Url.EncodeToString(recording.ToBytes()), outcome.Coins) : null;
+}

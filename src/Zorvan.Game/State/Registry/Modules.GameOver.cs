@@ -18,6 +18,7 @@ public static partial class Modules
         {
             totalScore = scorePlayer;
             SaveScore();
+            bestRunToPost = Online.ScoreService.BestRun.Of(RunRecorder.Instance?.Last);
             OpenPageAfterRun(containHighScore, containMainGame);
         }
         else
