@@ -1,0 +1,120 @@
+using System.Buffers.Text;
+using System.Reflection;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Game.Replays;
+using Zorvan.Game.Tests.Replays;
+using Zorvan.Server.Tests.Scores;
+using Zorvan.Server.Tests.Support;
+
+namespace Zorvan.Game.Tests.Online.Verification;
+
+/// <summary>
+/// Runs the game really played, posted to the real score server: its workers replay them in load contexts of their
+/// own with the game's rules, and a run enters the board only when the replay reaches what was posted. A recording
+/// changed in any way that changes the run, or a posted figure the run did not reach, is refused.
+/// </summary>
+[Collection(Registry.RegistryCollection.Name)]
+public sealed class RecordedRunVerificationTests : IAsyncLifetime
+{
+    private static readonly Lazy<List<RunRecording>> runs = new(() => RunReplayTests.RecordAutopilotRuns(seed: 9, dodgeSeconds: 8, runs: 2));
+
+    private LoopbackServer server = null!;
+    private ScoreServiceClient client = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await LoopbackServer.StartAsync();
+        client = new ScoreServiceClient(server.CreateClient());
+    }
+
+    public async Task DisposeAsync()
+    {
+        client.Dispose();
+        await server.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Runs_the_autopilot_played_are_verified_by_the_server_and_enter_the_board()
+    {
+        var posted = new List<string>();
+        for (var i = 0; i < runs.Value.Count; i++)
+        {
+            var run = runs.Value[i];
+            var post = PostOf($"pilot-{i}", run, run.ToBytes());
+            Assert.Equal("Done", await client.PostScoreAsync(post));
+            Assert.Equal("verified", await client.RunStatusAsync(post["idUser"], post["requestId"]));
+            posted.Add(post["score"]);
+        }
+
+        var board = (await client.WorldAsync()).Split('\n').Select(row => row.Split(';')[2]).ToList();
+        Assert.Equal(posted.OrderByDescending(long.Parse), board);
+    }
+
+    public static TheoryData<string> Edits => ["a command moved by one frame", "a frame time changed", "the score posted higher", "the coins posted higher"];
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public async Task A_run_changed_after_it_was_played_is_refused(string edit)
+    {
+        var run = runs.Value[0];
+        var bytes = edit switch
+        {
+            "a command moved by one frame" => With(run, nameof(RunRecording.Events), MoveOneCommand(run)).ToBytes(),
+            "a frame time changed" => With(run, nameof(RunRecording.FrameSeconds), ChangeOneFrame(run.FrameSeconds)).ToBytes(),
+            _ => run.ToBytes(),
+        };
+        var post = PostOf("editor", run, bytes);
+        if (edit == "the score posted higher")
+            post["score"] = (long.Parse(post["score"]) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (edit == "the coins posted higher")
+            post["coins"] = (run.Claimed!.Coins + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        Assert.Equal("Done", await client.PostScoreAsync(post));
+
+        Assert.Equal("failed", await client.RunStatusAsync("editor", post["requestId"]));
+        Assert.Equal("null", await client.WorldAsync());
+    }
+
+    // A post as the game makes it after this run: its whole score, its coins and its recording.
+    private static Dictionary<string, string> PostOf(string id, RunRecording run, byte[] recording)
+    {
+        var post = ScoreServiceClient.Post(id, VectorMath.RoundToInt(run.Claimed!.Score), name: "Pilot", coins: run.Claimed.Coins);
+        post["recording"] = Base64Url.EncodeToString(recording);
+        return post;
+    }
+
+    // One command of the run a frame earlier, one that changes the run (a lane change on an empty stretch may not,
+    // and then the run is the same run): the first such from the middle on, as the game itself replays it.
+    private static List<RunEvent> MoveOneCommand(RunRecording run)
+    {
+        var events = run.Events;
+        var commands = Enumerable.Range(1, events.Count - 1)
+            .Where(i => events[i].Kind == RunEventKind.command && events[i - 1].Frame < events[i].Frame).ToList();
+        foreach (var at in commands.Skip(commands.Count / 2).Concat(commands.Take(commands.Count / 2)).Take(MovesTried))
+        {
+            var moved = events.ToList();
+            moved[at] = moved[at] with { Frame = moved[at].Frame - 1 };
+            if (RunReplay.Simulate(With(run, nameof(RunRecording.Events), moved)) != run.Claimed)
+                return moved;
+        }
+        throw new InvalidOperationException($"none of {MovesTried} commands moved by a frame changed the run");
+    }
+
+    private const int MovesTried = 12;
+
+    // One frame in the first third of the run given a quarter more time.
+    private static List<float> ChangeOneFrame(IReadOnlyList<float> frames)
+    {
+        var changed = frames.ToList();
+        changed[frames.Count / 3] *= 1.25f;
+        return changed;
+    }
+
+    // A copy of the recording with one part replaced; every other part is kept as it was, whatever the type holds.
+    private static RunRecording With(RunRecording run, string property, object value)
+    {
+        var copy = (RunRecording)typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(run, null)!;
+        typeof(RunRecording).GetProperty(property)!.SetValue(copy, value);
+        return copy;
+    }
+}
