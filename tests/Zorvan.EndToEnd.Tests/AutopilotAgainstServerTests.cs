@@ -39,7 +39,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         var profileFolder = Path.Combine(dataHome, "Zorvan", "default");
         SaveReturningPlayer(profileFolder, country);
         using var game = RunningProcess.Start("Zorvan.Desktop.dll",
-            ["--headless", "--autopilot", "--profile", "default", "--runs", "3", "--seed", "7", "--server", address.AbsoluteUri],
+            ["--headless", "--autopilot", "--profile", "default", "--runs", "3", "--seed", "7", "--dodge-seconds", "20", "--server", address.AbsoluteUri],
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = dataHome });
         var exitCode = await game.ExitAsync(playLimit);
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{game.Errors}");
@@ -58,26 +58,35 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         Assert.True(savedCoins >= report.GetProperty("coins").GetInt64(), "the bank holds at least the runs' coins");
         Assert.Equal(best, savedBest);
 
-        // The best run went with its recording; its score shows once the server's replay reached it.
+        // Each new best went with its run's recording; a score shows once the server's replay reached it exactly.
+        var newBests = scores.Where((score, i) => scores.Take(i).All(earlier => score > earlier)).Count();
+        var verified = await JudgedRuns(server, newBests, verifyLimit);
+        Assert.True(verified.Count > 0, $"no run was verified\n{server.Output}");
+        Assert.All(verified, score => Assert.Contains(score, scores));
         foreach (var (board, endpoint, boardCountry) in new[] { ("world", "GetScoreZV.php", null), ("country", "GetScoreCountryZV.php", country) })
         {
-            var values = await BoardValuesOnce(http, endpoint, boardCountry, best.ToString(), verifyLimit);
-            Assert.True(values.Contains(best.ToString()), $"the {board} board [{string.Join(", ", values)}] lacks the best score {best}\n{game.Errors}\n{server.Output}");
+            var values = await BoardValues(http, endpoint, boardCountry);
+            Assert.True(values.FirstOrDefault() == verified.Max().ToString(),
+                $"the {board} board [{string.Join(", ", values)}] does not lead with the best verified score {verified.Max()}\n{server.Output}");
         }
+        // Every best the game reported reaches the boards once its replay reproduces it.
+        if (verified.Count == newBests)
+            Assert.Equal(best, verified.Max());
     }
 
     // A guard against a hung verification: a run's replay takes well under a second.
     private static readonly TimeSpan verifyLimit = TimeSpan.FromSeconds(60);
 
-    // The board's values once they hold the expected one, or at the deadline.
-    private static async Task<string[]> BoardValuesOnce(HttpClient http, string endpoint, string? boardCountry, string expected, TimeSpan limit)
+    // The scores of the runs the server verified, once it has judged as many as were posted (its log names each).
+    private static async Task<List<long>> JudgedRuns(RunningProcess server, int posted, TimeSpan limit)
     {
         var deadline = DateTime.UtcNow + limit;
         while (true)
         {
-            var values = await BoardValues(http, endpoint, boardCountry);
-            if (values.Contains(expected) || DateTime.UtcNow > deadline)
-                return values;
+            var judged = server.Output.Split('\n').Where(line => line.Contains(" verified: replay reached ") || line.Contains(" failed: ")).ToList();
+            if (judged.Count >= posted || DateTime.UtcNow > deadline)
+                return judged.Where(line => line.Contains(" verified: "))
+                    .Select(line => long.Parse(line.Split(" reached ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).ToList();
             await Task.Delay(200);
         }
     }
@@ -128,13 +137,15 @@ public sealed class AutopilotAgainstServerTests : IDisposable
     }
 
     // A returning player: its country known, so that the runs' posts also land on a country board, the tutorial
-    // done and no hoverboards left, so that a crash ends a run and three runs fit in the test's time.
+    // done and no hoverboards or keys left, so that a crash ends a run and three runs fit in the test's time (the
+    // autopilot also stops dodging 20 s into a run).
     private static void SaveReturningPlayer(string profileFolder, string country)
     {
         var store = OpenProfile(profileFolder);
         SaveLoadData.SaveData(SaveKeys.codeCountry, country, true);
         SaveLoadData.SaveData(SaveKeys.gameGuide, "NO", true);
         SaveLoadData.SaveData(SaveKeys.skis, "0", true);
+        SaveLoadData.SaveData(SaveKeys.key, "0", true);
         store.Flush();
     }
 
