@@ -12,6 +12,7 @@ public static class RunJudge
             new RunCheckResult(RunCheckStatus.Verified, verdict.RulesVersion, verdict.Detail),
         ReplayVerdictKind.Reached => new RunCheckResult(RunCheckStatus.Failed, verdict.RulesVersion,
             $"{verdict.Detail}, posted {check.Post.Score} with {check.Coins} coins"),
+        ReplayVerdictKind.WentElsewhere => new RunCheckResult(RunCheckStatus.Failed, verdict.RulesVersion, verdict.Detail),
         ReplayVerdictKind.Unreadable => new RunCheckResult(RunCheckStatus.Failed, "", verdict.Detail),
         _ => new RunCheckResult(RunCheckStatus.Unverifiable, verdict.RulesVersion, verdict.Detail),
     };

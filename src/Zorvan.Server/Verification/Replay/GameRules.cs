@@ -20,6 +20,8 @@ internal sealed class GameRules : IDisposable
     private readonly PropertyInfo recordingVersion;
     private readonly PropertyInfo recordingSeconds;
     private readonly PropertyInfo? recordingRace;
+    private readonly PropertyInfo? recordingClaimed;
+    private readonly PropertyInfo? outcomeTrail;
     private readonly MethodInfo simulate;
     private readonly PropertyInfo outcomeScore;
     private readonly PropertyInfo outcomeCoins;
@@ -38,10 +40,12 @@ internal sealed class GameRules : IDisposable
         recordingVersion = recording.GetProperty("RulesVersion") ?? throw Missing("RunRecording.RulesVersion");
         recordingSeconds = recording.GetProperty("Seconds") ?? throw Missing("RunRecording.Seconds");
         recordingRace = recording.GetProperty("OnlineRace");
+        recordingClaimed = recording.GetProperty("Claimed");
         simulate = Type(game, ReplayType).GetMethod("Simulate", BindingFlags.Public | BindingFlags.Static, [recording, typeof(CancellationToken)])
             ?? throw Missing("RunReplay.Simulate(RunRecording, CancellationToken)");
         outcomeScore = simulate.ReturnType.GetProperty("Score") ?? throw Missing("RunOutcome.Score");
         outcomeCoins = simulate.ReturnType.GetProperty("Coins") ?? throw Missing("RunOutcome.Coins");
+        outcomeTrail = simulate.ReturnType.GetProperty("Trail");
         Version = Text(Type(game, RulesType).GetField("Version", BindingFlags.Public | BindingFlags.Static)?.GetValue(null)
             ?? throw Missing("RunRules.Version"));
     }
@@ -77,12 +81,16 @@ internal sealed class GameRules : IDisposable
     public bool IsOnlineRace(object recording) => recordingRace?.GetValue(recording) is true;
 
     /// <summary>Simulates a recording these rules read, to its end or until <paramref name="stop"/>. The score is the
-    /// whole number the game posts: the run's score rounded to the nearest, a half to the even neighbour.</summary>
-    public (long Score, long Coins) Simulate(object recording, CancellationToken stop)
+    /// whole number the game posts: the run's score rounded to the nearest, a half to the even neighbour. Where the
+    /// rules keep a run's trail (the hero's way, frame by frame), <c>AsRecorded</c> tells whether the replay went the
+    /// way the recording says the run went; a recording edited after the run goes another way, whatever it scores.</summary>
+    public (long Score, long Coins, bool AsRecorded) Simulate(object recording, CancellationToken stop)
     {
         var outcome = Unwrapped(() => simulate.Invoke(null, [recording, stop]))!;
         var score = Convert.ToDouble(outcomeScore.GetValue(outcome), CultureInfo.InvariantCulture);
-        return ((long)Math.Round(score, MidpointRounding.ToEven), Convert.ToInt64(outcomeCoins.GetValue(outcome), CultureInfo.InvariantCulture));
+        var claimed = recordingClaimed?.GetValue(recording);
+        var asRecorded = outcomeTrail is null || claimed is null || Equals(outcomeTrail.GetValue(outcome), outcomeTrail.GetValue(claimed));
+        return ((long)Math.Round(score, MidpointRounding.ToEven), Convert.ToInt64(outcomeCoins.GetValue(outcome), CultureInfo.InvariantCulture), asRecorded);
     }
 
     private static string Text(object value) => Convert.ToString(value, CultureInfo.InvariantCulture)!;

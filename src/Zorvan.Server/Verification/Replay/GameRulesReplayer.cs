@@ -29,8 +29,10 @@ public sealed class GameRulesReplayer(RuleSetCatalogue catalogue, int runsPerLoa
         budget.CancelAfter(limits.BudgetFor(seconds));
         try
         {
-            var (score, coins) = rules.Simulate(run, budget.Token);
-            return ReplayVerdict.Reached(version, score, coins, seconds);
+            var (score, coins, asRecorded) = rules.Simulate(run, budget.Token);
+            return asRecorded
+                ? ReplayVerdict.Reached(version, score, coins, seconds)
+                : ReplayVerdict.WentElsewhere(version, score, coins, seconds);
         }
         catch (OperationCanceledException) when (!stop.IsCancellationRequested)
         {

@@ -83,24 +83,18 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         return post;
     }
 
-    // One command of the run a frame earlier, one that changes the run (a lane change on an empty stretch may not,
-    // and then the run is the same run): the first such from the middle on, as the game itself replays it.
+    // The middle command of the run, a frame later (where that keeps the events in frame order).
     private static List<RunEvent> MoveOneCommand(RunRecording run)
     {
         var events = run.Events;
-        var commands = Enumerable.Range(1, events.Count - 1)
-            .Where(i => events[i].Kind == RunEventKind.command && events[i - 1].Frame < events[i].Frame).ToList();
-        foreach (var at in commands.Skip(commands.Count / 2).Concat(commands.Take(commands.Count / 2)).Take(MovesTried))
-        {
-            var moved = events.ToList();
-            moved[at] = moved[at] with { Frame = moved[at].Frame - 1 };
-            if (RunReplay.Simulate(With(run, nameof(RunRecording.Events), moved)) != run.Claimed)
-                return moved;
-        }
-        throw new InvalidOperationException($"none of {MovesTried} commands moved by a frame changed the run");
+        var commands = Enumerable.Range(0, events.Count - 1)
+            .Where(i => events[i].Kind == RunEventKind.command && events[i + 1].Frame > events[i].Frame + 1).ToList();
+        Assert.NotEmpty(commands);
+        var moved = events.ToList();
+        var at = commands[commands.Count / 2];
+        moved[at] = moved[at] with { Frame = moved[at].Frame + 1 };
+        return moved;
     }
-
-    private const int MovesTried = 12;
 
     // One frame in the first third of the run given a quarter more time.
     private static List<float> ChangeOneFrame(IReadOnlyList<float> frames)
