@@ -3,11 +3,13 @@ using Zorvan.Engine.Device;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
 using Zorvan.Game.Online.Country;
+using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Online.Results;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Server.Tests.Support;
+using Zorvan.Server.Tests.Verification;
 
 namespace Zorvan.Game.Tests.Online;
 
@@ -31,8 +33,10 @@ public sealed class CountryLookupTests : IAsyncLifetime
         await game.Until(() => SaveLoadData.LoadData(SaveKeys.codeCountry, true) == "JP", "the looked-up country");
 
         Modules.totalScore = 777f;
+        Modules.bestRunToPost = new BestRun(ClaimedRuns.Field(777, 0), 0);
         game.Game.Page!.ButtonRankingClick();
-        await game.Until(() => game.Page.country.panelTop is not null, "the country board");
+        Assert.Equal("verified", await game.BestRunJudged(server));
+        await game.Until(() => ResultsGame.Rows(game.Page.country).Count > 0, "the country board with the verified best", frameLimit: 600);
         Assert.Equal([("1", "No name", "777")], ResultsGame.Rows(game.Page.country));
     }
 

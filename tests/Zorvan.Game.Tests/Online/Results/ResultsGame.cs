@@ -40,6 +40,17 @@ public sealed class ResultsGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ticks until the results page has posted the best run, then waits (in the server's time, not the game's frames)
+    /// until <paramref name="server"/>'s workers have judged it; the judgement.
+    /// </summary>
+    public async Task<string> BestRunJudged(Zorvan.Server.Tests.Support.LoopbackServer server)
+    {
+        await Until(() => Modules.runCheck is not null, "the post of the best run");
+        using var service = new Zorvan.Server.Tests.Scores.ScoreServiceClient(server.CreateClient());
+        return await service.JudgedAsync(Zorvan.Game.Online.ScoreService.ScoreServiceIdentity.DeviceId(), Modules.runCheck!.RequestId);
+    }
+
     /// <summary>The rows of a built board as (index, name, score), in order.</summary>
     public static List<(string Index, string Name, string Score)> Rows(WebBoard board)
     {

@@ -39,10 +39,7 @@ public sealed class ResultsPageLoopbackTests : IAsyncLifetime
 
         game.Game.Page!.ButtonRankingClick();
         Assert.True(page.country.panelLoading!.SceneObject.ActiveSelf, "the country tab waits for its board");
-        await game.Until(() => Modules.runCheck is not null, "the post of the best run");
-        // The server's workers judge the run in their own time, not the game's frames.
-        using (var service = new Zorvan.Server.Tests.Scores.ScoreServiceClient(server.CreateClient()))
-            Assert.Equal("verified", await service.JudgedAsync(ScoreServiceIdentity.DeviceId(), Modules.runCheck!.RequestId));
+        Assert.Equal("verified", await game.BestRunJudged(server));
         await game.Until(() => ResultsGame.Rows(page.country).Count > 0, "the country board with the verified best", frameLimit: 600);
 
         Assert.True(page.statusPost);
