@@ -47,8 +47,11 @@ public sealed class LoopbackScoreServiceTests : IAsyncLifetime
         Assert.Equal(RunCheck.verified, judged?.Status);
         Assert.Equal(judged, Modules.runCheck);
         Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
-        Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["world"]!));
-        Assert.Equal(new BoardRow(0, "Null", "Null", "4321"), Assert.Single(boards["country"]!));
+        // The verified row names its run's recording, which can be watched.
+        var row = Assert.Single(boards["world"]!);
+        Assert.Equal(new BoardRow(0, "Null", "Null", "4321", row.Recording), row);
+        Assert.NotNull(BoardRow.RecordingId(row.Recording ?? ""));
+        Assert.Equal(row, Assert.Single(boards["country"]!));
         // Races count only as the room service saw them; the game's own tally is sent, cleared and not added.
         Assert.Null(boards["race"]);
     }
