@@ -95,8 +95,8 @@ public sealed class MoveToMagnet : Component
     private static Quaternion Facing(Vector3 direction)
     {
         var length = direction.Length();
-        var yaw = MathF.Atan2(direction.X, direction.Z);
-        var pitch = MathF.Asin(Math.Clamp(-direction.Y / length, -1f, 1f));
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+        var yaw = DeterministicMath.Atan2(direction.X, direction.Z);
+        var pitch = DeterministicMath.Asin(-direction.Y / length);
+        return DeterministicMath.FromYawPitchRoll(yaw, pitch, 0f);
     }
 }
