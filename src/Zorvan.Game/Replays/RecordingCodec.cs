@@ -41,6 +41,7 @@ internal static class RecordingCodec
         w.Text(recording.GameVersion);
         WriteRandom(w, recording.StartRandom);
         WriteRandom(w, recording.MenuRandom);
+        w.Float(recording.MenuPhysicsCarry);
         w.Float(recording.PhysicsCarry);
         w.Double(recording.SecondsToSpeedStep);
         w.Signed(recording.StartedUtc.Ticks);
@@ -112,6 +113,7 @@ internal static class RecordingCodec
         var gameVersion = r.Text(256, "game version");
         var startRandom = ReadRandom(r);
         var menuRandom = ReadRandom(r);
+        var menuCarry = r.Float();
         var carry = r.Float();
         var toSpeedStep = r.Double();
         var ticks = r.Long();
@@ -168,7 +170,7 @@ internal static class RecordingCodec
         return new RunRecording
         {
             RulesVersion = rulesVersion, GameVersion = gameVersion, StartRandom = startRandom, MenuRandom = menuRandom,
-            PhysicsCarry = carry, SecondsToSpeedStep = toSpeedStep,
+            MenuPhysicsCarry = menuCarry, PhysicsCarry = carry, SecondsToSpeedStep = toSpeedStep,
             StartedUtc = new DateTime(ticks, DateTimeKind.Utc), UtcOffset = TimeSpan.FromMinutes(offsetMinutes),
             DeviceId = deviceId, SystemLanguage = language, ServiceBase = serviceBase, OnlineRace = onlineRace,
             Profile = profile, EarlierAnswers = answers, FrameSeconds = frames, Events = events, Claimed = claimed,

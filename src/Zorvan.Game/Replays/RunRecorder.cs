@@ -81,13 +81,17 @@ public sealed class RunRecorder : Component
     public void MenuResetting()
     {
         if (Replaying is { } replay)
+        {
             Scene.Random.State = replay.MenuRandom;
+            Scene.PhysicsCarry = replay.MenuPhysicsCarry;
+        }
         var device = Modules.deviceServices;
         var now = device?.Now ?? default;
         var utc = device?.UtcNow ?? default;
         started = new RunRecording
         {
             MenuRandom = Scene.Random.State,
+            MenuPhysicsCarry = Scene.PhysicsCarry,
             StartedUtc = DateTime.SpecifyKind(utc, DateTimeKind.Utc),
             UtcOffset = now - utc,
             DeviceId = device?.DeviceId ?? "",

@@ -24,6 +24,9 @@ public sealed record RunRecording
     /// <summary>The random sequence where it stood when the menu before the run was laid out (the track the run starts on).</summary>
     public RandomState MenuRandom { get; init; }
 
+    /// <summary>Scaled seconds the physics clock carried into the menu's first frame (see <see cref="Scene.PhysicsCarry"/>).</summary>
+    public float MenuPhysicsCarry { get; init; }
+
     /// <summary>Scaled seconds the physics clock carried into the run (see <see cref="Scene.PhysicsCarry"/>).</summary>
     public float PhysicsCarry { get; init; }
 

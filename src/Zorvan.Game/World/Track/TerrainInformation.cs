@@ -76,6 +76,8 @@ public sealed class TerrainInformation : Component
             startReset = true;
             return;
         }
+        // A spread reset left unfinished when the chunk was last recycled must not go on over this one.
+        startReset = false;
         for (var i = 0; i < listInsteads.Count; i++)
             HideAlternate(i);
         for (var i = 0; i < listDisplays.Count; i++)
