@@ -11,16 +11,16 @@ namespace Zorvan.Desktop.Replay;
 /// </summary>
 internal sealed class ReplayControls
 {
-    // Reference pixels of the 480 x 800 screen.
-    private static readonly Rectangle panel = new(16, 706, 448, 82);
-    private static readonly Rectangle bar = new(30, 716, 420, 6);
-    private static readonly Rectangle pauseButton = new(30, 734, 128, 44);
-    private static readonly Rectangle speedButton = new(176, 734, 128, 44);
-    private static readonly Rectangle skipButton = new(322, 734, 128, 44);
+    // Reference pixels of the 480 x 800 screen: under the HUD's top row, over the sky, clear of the hero and the run's buttons.
+    private static readonly Rectangle panel = new(16, 128, 448, 96);
+    private static readonly Rectangle bar = new(30, 158, 420, 6);
+    private static readonly Rectangle pauseButton = new(30, 172, 128, 42);
+    private static readonly Rectangle speedButton = new(176, 172, 128, 42);
+    private static readonly Rectangle skipButton = new(322, 172, 128, 42);
+    private const float labelTop = 136;
     private static readonly Color panelColour = new(16, 22, 34, 200);
     private static readonly Color buttonColour = new(255, 255, 255, 36);
     private static readonly Color activeColour = new(255, 196, 40, 255);
-    private const float frameSeconds = 1f / 60f;
 
     public bool Paused { get; private set; }
 
@@ -58,25 +58,24 @@ internal sealed class ReplayControls
             skip = true;
     }
 
-    public void Draw(Letterbox box, int frame, int frames)
+    /// <summary>Draws the controls for a replay <paramref name="seconds"/> into its <paramref name="totalSeconds"/>.</summary>
+    public void Draw(Letterbox box, double seconds, double totalSeconds, bool finished)
     {
-        var finished = frame >= frames;
         Raylib.DrawRectangleRounded(Scaled(box, panel), 0.25f, 8, panelColour);
         Raylib.DrawRectangleRec(Scaled(box, bar), buttonColour);
-        var done = bar with { Width = bar.Width * Math.Clamp(frames == 0 ? 1f : (float)frame / frames, 0f, 1f) };
+        var done = bar with { Width = bar.Width * (float)Math.Clamp(totalSeconds <= 0 ? 1 : seconds / totalSeconds, 0, 1) };
         Raylib.DrawRectangleRec(Scaled(box, done), activeColour);
         Button(box, pauseButton, finished ? "END" : Paused ? "PLAY" : "PAUSE", Paused && !finished, finished ? null : Paused ? DrawPlay : DrawPause);
         Button(box, speedButton, "2x SPEED", Fast, null);
         Button(box, skipButton, "SKIP", false, DrawSkip);
-        var time = $"REPLAY  {Clock(frame)} / {Clock(frames)}";
-        var size = (int)(14 * box.Scale);
-        Raylib.DrawText(time, (int)(box.X + 30 * box.Scale), (int)(box.Y + 690 * box.Scale), size, Color.White);
+        var time = $"REPLAY  {Clock(seconds)} / {Clock(totalSeconds)}{(Fast && !finished ? "   2x" : "")}{(Paused && !finished ? "   PAUSED" : "")}";
+        Raylib.DrawText(time, (int)(box.X + 30 * box.Scale), (int)(box.Y + labelTop * box.Scale), (int)(16 * box.Scale), Color.White);
     }
 
-    private static string Clock(int frame)
+    private static string Clock(double seconds)
     {
-        var seconds = (int)(frame * frameSeconds);
-        return $"{seconds / 60}:{seconds % 60:00}";
+        var whole = (int)seconds;
+        return $"{whole / 60}:{whole % 60:00}";
     }
 
     private static void Button(Letterbox box, Rectangle area, string label, bool lit, Action<Letterbox, Rectangle>? icon)

@@ -55,7 +55,7 @@ internal static class ReplayWindow
     {
         using var picture = new WindowPicture();
         var controls = new ReplayControls();
-        picture.Overlay = box => controls.Draw(box, player.Frame, player.FrameCount);
+        picture.Overlay = box => controls.Draw(box, player.ElapsedSeconds, player.Seconds, player.Finished);
         var scene = player.App.Scene;
         var heldAtEnd = 0;
         for (var frame = 1; !Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape); frame++)

@@ -65,6 +65,12 @@ public sealed class RunPlayer : IDisposable
 
     public bool Finished => Frame >= FrameCount;
 
+    /// <summary>Seconds of the recording played so far.</summary>
+    public double ElapsedSeconds => elapsedSeconds;
+
+    /// <summary>Seconds the whole recording lasts.</summary>
+    public double Seconds => recording.Seconds;
+
     /// <summary>What the replayed run came to when it was given up; null until then.</summary>
     public RunOutcome? Outcome { get; private set; }
 
