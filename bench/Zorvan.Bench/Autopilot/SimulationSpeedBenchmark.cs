@@ -63,9 +63,9 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
         var wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         game.Scene.CallObserver = null;
         var frames = seconds * AutopilotGame.FramesPerSecond;
-        var called = sites.TotalTicks * 1000.0 / Stopwatch.Frequency;
+        var called = sites.Outermost * 1000.0 / Stopwatch.Frequency;
         Console.WriteLine($"sites, the same run timed ({wall / frames * 1000:0.0} µs per frame, {(wall - called) / frames * 1000:0.0} of them outside the calls: solver and loop):");
-        foreach (var (site, milliseconds, calls) in sites.Top(SitesShown))
-            Console.WriteLine($"  {milliseconds / frames * 1000,8:0.0} µs/frame  {calls,9:N0} calls  {site}");
+        foreach (var (site, ticks, calls) in sites.Top(SitesShown))
+            Console.WriteLine($"  {ticks * 1e6 / Stopwatch.Frequency / frames,8:0.0} µs/frame  {calls,9:N0} calls  {site}");
     }
 }
