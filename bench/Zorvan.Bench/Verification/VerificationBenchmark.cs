@@ -23,10 +23,10 @@ public sealed class VerificationBenchmark : IBenchmark
 
     public Task RunAsync(string[] args)
     {
-        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 240;
-        var runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 300;
+        var runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
         var seed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 17;
-        var recordings = RecordedRuns.Play(seed, seconds, runs);
+        var recordings = Enumerable.Range(0, runs).Select(i => RecordedRuns.Play(seed + i, seconds)).ToList();
         var bytes = recordings.Select(r => r.ToBytes()).ToList();
         var minutes = recordings.Sum(r => r.Seconds) / 60;
         Console.WriteLine($"{runs} runs, {minutes:0.0} game minutes, {bytes.Sum(b => b.Length):N0} bytes recorded");
@@ -36,6 +36,7 @@ public sealed class VerificationBenchmark : IBenchmark
         var limits = new ReplayLimits(3600, TimeSpan.FromMinutes(10), TimeSpan.Zero);
         // The first replay loads the rules and compiles the game's code; a worker pays that once.
         replayer.Replay(bytes[0], limits, CancellationToken.None);
+        RunReplay.Simulate(RunRecording.FromBytes(bytes[0]));
         var server = CpuMilliseconds(() =>
         {
             foreach (var recording in bytes)
