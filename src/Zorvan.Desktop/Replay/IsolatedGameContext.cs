@@ -12,15 +12,18 @@ internal sealed class IsolatedGameContext() : AssemblyLoadContext("isolated game
 {
     private const string ownPrefix = "Zorvan.";
 
-    /// <summary>Calls the public static <paramref name="method"/> of <paramref name="type"/> in a fresh context, then unloads it.</summary>
-    public static object? Call(string type, string method, params object?[] arguments)
+    /// <summary>
+    /// Calls the public static <paramref name="method"/> of <paramref name="type"/>'s copy in a fresh context, then
+    /// unloads it; arguments and result must be of shared types (the framework's).
+    /// </summary>
+    public static object? Call(Type type, string method, params object?[] arguments)
     {
         var context = new IsolatedGameContext();
         try
         {
-            var assembly = context.LoadFromAssemblyName(typeof(IsolatedGameContext).Assembly.GetName());
-            var entry = assembly.GetType(type, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
-                ?? throw new MissingMethodException(type, method);
+            var assembly = context.LoadFromAssemblyName(type.Assembly.GetName());
+            var entry = assembly.GetType(type.FullName!, throwOnError: true)!.GetMethod(method, BindingFlags.Public | BindingFlags.Static)
+                ?? throw new MissingMethodException(type.FullName, method);
             return entry.Invoke(null, arguments);
         }
         catch (TargetInvocationException error) when (error.InnerException is { } inner)

@@ -15,6 +15,7 @@ internal static class OptionalReferences
         ["UnavailableButton.icon"] = "a button without an icon (the friends tab's login) greys only its background and label",
         ["Recorder.kit"] = "the host's recording service: a host without one (tests) records nothing",
         ["RunWatch.viewer"] = "the host's player of watched runs: a host without one (headless, tests) offers no run to watch",
+        ["RunGhost.viewer"] = "the host's maker of ghost paths: a host without one (headless, tests) shows no ghost",
         ["HeroController.modelIdelLose"] = "the characters carry no still figures yet; the race result then shows a still copy of the character",
         ["HeroController.modelIdelWin"] = "the characters carry no still figures yet; the race result then shows a still copy of the character",
         ["RunEffectViewEnemy.modelResultOnline"] = "the result figure is made when a verdict shows",

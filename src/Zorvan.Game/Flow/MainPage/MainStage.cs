@@ -23,6 +23,7 @@ using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Replays;
 using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.Runner.Camera;
+using Zorvan.Game.Runner.Ghost;
 using Zorvan.Game.Services;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Registry;
@@ -114,6 +115,7 @@ public static class MainStage
         OnlineStage.Build(main, dialogCanvas, camera, page);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page, platform.Replays);
+        new SceneObject("RunGhost", main).AddComponent<RunGhost>().viewer = platform.Replays;
         PageBackdropBuilder.Build(scene, track, terrain);
         // Built after the main page and the results, the shop before the box page that returns to it: the page a
         // back key opens has already had its frame, so one press never goes on to the next page.

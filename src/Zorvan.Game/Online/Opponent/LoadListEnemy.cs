@@ -34,6 +34,7 @@ public sealed partial class LoadListEnemy : Component
         Modules.fbAvatarEnemy = [];
         Modules.fbNameEnemy = [];
         Modules.fbHighScore = [];
+        Modules.recordingToBeat = null;
         if (Modules.countryEnemy == 1)
         {
             StartRoutine(ScoreServiceClient.PostScore(WebClient.For(Scene), stored => statusPost = stored));
@@ -59,6 +60,7 @@ public sealed partial class LoadListEnemy : Component
     /// <summary>
     /// Keeps the rows whose score is above the player's best, in the order the board sent them. The board holds the
     /// player's own row, posted just before, at exactly the best: counting it would make the player their own rival.
+    /// The last kept row is the score to beat; its verified run, if it has one, is the ghost's.
     /// </summary>
     public static void TakeCountryRows(IReadOnlyList<BoardRow> rows)
     {
@@ -69,6 +71,7 @@ public sealed partial class LoadListEnemy : Component
             Modules.fbNameEnemy.Add(row.Name);
             Modules.fbHighScore.Add(score);
             Modules.fbAvatarEnemy.Add(row.Avatar);
+            Modules.recordingToBeat = row.Recording;
         }
     }
 

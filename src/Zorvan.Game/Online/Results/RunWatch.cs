@@ -73,8 +73,8 @@ public sealed class RunWatch : Component
         Invoke(hideStatus!, messageSeconds);
     }
 
-    // The body is the recording's bytes; a request still running is given up.
-    private static RunRecording? Read(WebRequest request)
+    /// <summary>The recording a finished request brought; null for a failed or unreadable one. A request still running is given up.</summary>
+    internal static RunRecording? Read(WebRequest request)
     {
         if (!request.IsDone)
         {

@@ -15,6 +15,8 @@ public static partial class Modules
     /// <summary>Friends or country players shown during a run, best last.</summary>
     public static List<string> fbAvatarEnemy, fbNameEnemy;
     public static List<float> fbHighScore;
+    /// <summary>The verified run of the score to beat at the run's start, which its ghost follows; null for none.</summary>
+    public static string? recordingToBeat;
     /// <summary>Leaderboard line colour.</summary>
     public static Color colorListLine;
     /// <summary>Coins per invitation.</summary>
@@ -93,6 +95,7 @@ public static partial class Modules
         fbAvatarEnemy = [];
         fbNameEnemy = [];
         fbHighScore = [];
+        recordingToBeat = null;
         colorListLine = new Color(235f / 255f, 235f / 255f, 235f / 255f);
         coinBonusInvite = 300;
         namePlayOnline = nameRoomOnline = "";

@@ -7,6 +7,9 @@ namespace Zorvan.Game.World.Track;
 // The per-frame step, after every other update: the crash slide, moving the row, recycling, then the score.
 public sealed partial class TerrainController
 {
+    /// <summary>World units the track has scrolled past the runner since the game started (a ghost's distance is measured in them).</summary>
+    public double Travelled { get; private set; }
+
     protected override void LateUpdate()
     {
         if (Modules.statusGame == StatusGame.over)
@@ -20,6 +23,7 @@ public sealed partial class TerrainController
 
         var step = numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse * Time.DeltaTime;
         MoveRow(-step * runFront);
+        Travelled += step * runFront;
         RecycleOne();
         if (runFront > 0 && !Modules.gameGuide)
             AddDistanceScore(step);

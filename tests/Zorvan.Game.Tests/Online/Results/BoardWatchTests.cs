@@ -22,6 +22,9 @@ public sealed class BoardWatchTests
         public List<RunRecording> Asked { get; } = [];
 
         public void Watch(RunRecording recording) => Asked.Add(recording);
+
+        // The ghost's path is another test's subject: here it is never made.
+        public Task<HeroTrack> TrackHero(RunRecording recording) => new TaskCompletionSource<HeroTrack>().Task;
     }
 
     [Fact]
