@@ -1,15 +1,17 @@
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.Results;
+using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Replays;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Replays;
 using Zorvan.Game.Tests.Save;
+using Zorvan.Server.Tests.Support;
 
 namespace Zorvan.Game.Tests.Online.Results;
 
-/// <summary>The boards' watch button in the started game, against a scripted score service holding one verified run.</summary>
+/// <summary>The boards' watch button in the started game, against a scripted score service and against the real one on loopback.</summary>
 [Collection(SavedDataCollection.Name)]
 public sealed class BoardWatchTests
 {
@@ -64,6 +66,30 @@ public sealed class BoardWatchTests
         Assert.Single(viewer.Asked);
         game.Game.Frames(4 * 60);
         Assert.False(status.SceneObject.ActiveInHierarchy, "the message goes after a moment");
+    }
+
+    [Fact]
+    public async Task A_run_verified_by_the_real_server_is_watched_from_its_board_row()
+    {
+        var recording = RunReplayTests.RecordAutopilotRuns(seed: 5, dodgeSeconds: 4, runs: 1)[0];
+        await using var server = await LoopbackServer.StartAsync();
+        var viewer = new AskedRuns();
+        using var game = new ResultsGame(serviceBase: server.BaseAddress.ToString(), replays: viewer);
+        game.Game.RunToMenu();
+        Modules.totalScore = recording.Claimed!.Score;
+        Modules.bestRunToPost = BestRun.Of(recording);
+        var page = game.Page;
+
+        game.Game.Page!.ButtonRankingClick();
+        Assert.Equal("verified", await game.BestRunJudged(server));
+        await game.Until(() => ResultsGame.Rows(page.country).Count > 0, "the country board with the verified best", frameLimit: 600);
+        page.ButtonTopCountryClick();
+        var watch = page.country.panelTop!.Find("Content")!.Children[0].Find("Watch")!;
+        Assert.True(watch.ActiveSelf, "the verified row offers its run");
+        watch.GetComponent<Button>()!.Click();
+        await game.Until(() => viewer.Asked.Count == 1, "the run handed to the host");
+
+        Assert.Equal(recording.ToBytes(), viewer.Asked[0].ToBytes());
     }
 
     [Fact]
