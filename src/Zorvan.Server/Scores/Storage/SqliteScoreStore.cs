@@ -32,7 +32,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
     private readonly PostJournal journal;
     private readonly SemaphoreSlim copying = new(1, 1);
     private readonly CancellationTokenSource stopping = new();
-    private Task copyLoop = Task.CompletedTask;
+    private Thread? copyThread;
     // A cut of the journal whose copy failed; copied again before the next cut.
     private (List<ScorePost> Posts, List<string> Segments)? uncopied;
 
@@ -72,7 +72,10 @@ public sealed class SqliteScoreStore : SqlScoreStore
         await StorePostsAsync(connection, leftovers);
         PostJournal.Delete(segments);
         await LoadBoardsAsync(connection, cancellationToken);
-        copyLoop = CopyLoopAsync();
+        // SQLite's calls run synchronously, and a copy takes seconds: a thread of its own keeps it out of the pool
+        // that answers the requests.
+        copyThread = new Thread(CopyLoop) { IsBackground = true, Name = "score journal copy" };
+        copyThread.Start();
     }
 
     /// <summary>Copies the posts journaled so far into the file; the journal's segments go once the copy is durable.</summary>
@@ -99,25 +102,22 @@ public sealed class SqliteScoreStore : SqlScoreStore
         }
     }
 
-    private async Task CopyLoopAsync()
+    private void CopyLoop()
     {
         var lastCopy = DateTime.UtcNow;
-        while (!stopping.IsCancellationRequested)
+        while (!stopping.Token.WaitHandle.WaitOne(CopyCheckInterval))
         {
+            if (journal.Pending < CopyPosts && DateTime.UtcNow - lastCopy < CopyInterval)
+                continue;
+            lastCopy = DateTime.UtcNow;
             try
             {
-                await Task.Delay(CopyCheckInterval, stopping.Token);
-                if (journal.Pending < CopyPosts && DateTime.UtcNow - lastCopy < CopyInterval)
-                    continue;
-                lastCopy = DateTime.UtcNow;
-                await CopyJournalAsync();
+                CopyJournalAsync().GetAwaiter().GetResult();
             }
-            catch (OperationCanceledException) when (stopping.IsCancellationRequested)
+            catch (Exception)
             {
-            }
-            catch (Exception error) when (error is DbException or IOException)
-            {
-                // The posts stay in the journal and are copied on the next round or the next start.
+                // The posts stay in the journal and are copied on the next round or the next start; a failure here
+                // must not end the process, which answers from the journal meanwhile.
             }
         }
     }
@@ -189,7 +189,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
         // The writer first stores what is queued, then the journal goes into the file, so a clean stop leaves none.
         await base.DisposeAsync();
         await stopping.CancelAsync();
-        await copyLoop;
+        copyThread?.Join();
         await CopyJournalAsync();
         journal.Dispose();
         while (credentialReaders.TryTake(out var read))
