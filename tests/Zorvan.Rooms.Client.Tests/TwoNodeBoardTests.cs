@@ -33,6 +33,8 @@ public sealed class TwoNodeBoardTests : IAsyncDisposable
         var higher = ScoreServiceClient.Post("dev-ann", 900, name: "Ann", country: "FR");
         var (status, body) = await onB.SendAsync(ScoreServiceClient.PostPath, higher);
         Assert.Equal((System.Net.HttpStatusCode.OK, "Done"), (status, body));
+        // The run waits in the shared store until a node's worker has replayed it.
+        Assert.Equal("verified", await onA.JudgedAsync("dev-ann", higher["requestId"]));
         Assert.Equal("Ann;Null;900", await onA.WorldAsync());
 
         // A race between a player on each node is counted once and listed by both.

@@ -10,7 +10,9 @@ namespace Zorvan.Bench.Verification;
 /// <summary>
 /// What checking a posted run costs the score server: CPU time per game minute of a worker replaying autopilot runs
 /// with the server's rule sets (each in a load context of its own, as the workers run them), and the recordings' size
-/// per game minute. The peer is the same replays in the game's own process, without the load context.
+/// per game minute. The peer is the same replays in the game's own process, without the load context. Then the
+/// built server, as its own process, takes 200 posts of that run at once: board and health latencies while its pool
+/// verifies them, beside the same with the pool idle.
 /// </summary>
 public sealed class VerificationBenchmark : IBenchmark
 {
@@ -21,7 +23,7 @@ public sealed class VerificationBenchmark : IBenchmark
 
     public string Description => "score server's replay CPU per game minute and recording size (args: [run seconds] [runs] [seed])";
 
-    public Task RunAsync(string[] args)
+    public async Task RunAsync(string[] args)
     {
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 300;
         var runs = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
@@ -55,8 +57,14 @@ public sealed class VerificationBenchmark : IBenchmark
         Figures.Record("replay CPU per game minute", server / minutes, " ms", Goal.Below(GoalMillisecondsPerGameMinute),
             new Peer("same replay in the game's process", inProcess / minutes), format: "N1");
         Figures.Record("recording per game minute", bytes.Sum(b => b.Length) / 1024.0 / minutes, " KB", Goal.Below(GoalKilobytesPerGameMinute), format: "N2");
-        return Task.CompletedTask;
+
+        var first = recordings[0].Claimed!;
+        await VerificationLoad.MeasureAsync(bytes[0], Zorvan.Engine.Mathematics.VectorMath.RoundToInt(first.Score), first.Coins, LoadPosts, LoadWindow);
     }
+
+    /// <summary>Runs posted at once for the load part, and how long the reads are timed meanwhile.</summary>
+    private const int LoadPosts = 200;
+    private static readonly TimeSpan LoadWindow = TimeSpan.FromSeconds(15);
 
     // The process's CPU time the action took, on the calling thread (nothing else of the benchmark runs meanwhile).
     private static double CpuMilliseconds(Action action)
