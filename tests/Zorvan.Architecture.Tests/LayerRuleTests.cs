@@ -50,8 +50,11 @@ public sealed class LayerRuleTests
             .Where(path => path.StartsWith("src/", StringComparison.Ordinal))
             .ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => XDocument.Load(Path.Combine(SourceTree.Root, path)));
 
+    // A reference that only builds another project first (its output not referenced, as the server's copy of the
+    // game's rules for its verification workers) gives the code no dependency on it.
     private static string[] References(XDocument project) =>
         [.. project.Descendants("ProjectReference")
+            .Where(reference => !string.Equals(reference.Attribute("ReferenceOutputAssembly")?.Value, "false", StringComparison.OrdinalIgnoreCase))
             .Select(reference => Path.GetFileNameWithoutExtension(reference.Attribute("Include")!.Value.Replace('\\', '/')))
             .Distinct()
             .Order(StringComparer.Ordinal)];
