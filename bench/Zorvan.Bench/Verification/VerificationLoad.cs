@@ -43,7 +43,9 @@ internal static class VerificationLoad
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            // The server process takes its data folder with it; this is for a start that failed.
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
     }
 
