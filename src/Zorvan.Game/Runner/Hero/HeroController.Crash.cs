@@ -64,14 +64,23 @@ public sealed partial class HeroController
         }
     }
 
-    /// <summary>The camera follows the hero again, with its usual smoothing; a gate it was watching goes.</summary>
+    /// <summary>
+    /// The camera follows the hero again, with its usual smoothing; a gate it was watching goes from view, back into
+    /// its chunk: the chunk is pooled and shows its gate again the next time it is laid.
+    /// </summary>
     public void SetBackObjectFollow()
     {
         ResetCameraFollow();
         RunCamera()?.SetObjectFollow(Modules.mainCharacter);
         if (itemCamera is not null)
-            Scene.Destroy(itemCamera);
-        itemCamera = null;
+        {
+            itemCamera.SetActive(false);
+            if (itemCameraHome is null)
+                Scene.Destroy(itemCamera);
+            else
+                itemCamera.SetParent(itemCameraHome);
+        }
+        itemCamera = itemCameraHome = null;
     }
 
     partial void ShowPanelCrack()

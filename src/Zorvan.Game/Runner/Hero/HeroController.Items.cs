@@ -88,6 +88,7 @@ public sealed partial class HeroController
     private void FollowGate(ItemInformation item)
     {
         itemCamera = item.SceneObject;
+        itemCameraHome = itemCamera.Parent;
         itemCamera.SetParent(null, keepWorldPosition: true);
         if (RunCamera() is { } camera)
         {

@@ -83,6 +83,8 @@ public sealed partial class HeroController : Component
     public string valueChallenge = "";
     public int indexChallenge = -1;
     public SceneObject? itemCamera;
+    /// <summary>The chunk piece the followed gate came from, to which it goes back.</summary>
+    private SceneObject? itemCameraHome;
     public SceneObject? skisHide, skisNow;
     public bool hideMeshBonus, overBonusRoad;
     public SceneObject? myHotAirBalloon;
