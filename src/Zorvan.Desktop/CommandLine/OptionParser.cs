@@ -42,7 +42,8 @@ public static class OptionParser
                               stays): what decides it, compact, to be played again with --replay
           --replay FILE       play the run recorded in FILE again: in the window with its camera and HUD
                               (Space or P pause, 2 doubles the speed, S or End skips to the end, Escape
-                              quits; the same controls are on screen); with --headless print one line of
+                              quits; the same controls are on screen; --key-at FRAME:P or FRAME:S scripts
+                              them for screenshots); with --headless print one line of
                               JSON with what the replayed run came to and whether it matches the claim
           --record-video      record the window from the first frame of the menu until the game's own
                               stop (a crash, the menu's reset) or the exit, into the profile's

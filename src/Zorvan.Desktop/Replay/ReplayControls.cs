@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Engine.Input;
 
 namespace Zorvan.Desktop.Replay;
 
@@ -35,6 +36,15 @@ internal sealed class ReplayControls
         var asked = skip;
         skip = false;
         return asked;
+    }
+
+    /// <summary>A key given by script (--key-at): P or Space pauses or plays, S or End skips.</summary>
+    public void Press(Key key)
+    {
+        if (key is Key.P or Key.Space)
+            Paused = !Paused;
+        else if (key is Key.S or Key.End)
+            skip = true;
     }
 
     /// <summary>Reads this frame's keys and clicks.</summary>

@@ -35,7 +35,7 @@ internal static class ReplayWindow
             using var player = RunPlayer.Start(recording, headless: false);
             if (audio is not null)
                 AudioSystem.Install(player.App.Scene, audio.Output);
-            Play(player, audio, leaveAtEnd: false, options.Frames, options.ScreenshotPath);
+            Play(player, audio, leaveAtEnd: false, options.Frames, options.ScreenshotPath, options.Presses);
             if (player.Finished)
                 Console.WriteLine(ReplayFile.Report(recording, player.Outcome ?? player.RunToEnd()));
             return 0;
@@ -51,7 +51,8 @@ internal static class ReplayWindow
     /// <paramref name="lastFrame"/> (drawn into <paramref name="screenshot"/>) or, with <paramref name="leaveAtEnd"/>,
     /// a moment after the recording's end.
     /// </summary>
-    internal static void Play(RunPlayer player, RaylibAudioStream? audio, bool leaveAtEnd, int? lastFrame = null, string? screenshot = null)
+    internal static void Play(RunPlayer player, RaylibAudioStream? audio, bool leaveAtEnd, int? lastFrame = null, string? screenshot = null,
+        ScriptedPresses? presses = null)
     {
         using var picture = new WindowPicture();
         var controls = new ReplayControls();
@@ -61,6 +62,9 @@ internal static class ReplayWindow
         for (var frame = 1; !Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape); frame++)
         {
             controls.Read(Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+            foreach (var press in presses?.All ?? [])
+                if (press.Frame == frame && press.Key is { } key)
+                    controls.Press(key);
             if (controls.TakeSkip())
                 while (!player.Finished)
                     player.Step();
