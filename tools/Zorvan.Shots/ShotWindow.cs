@@ -6,6 +6,7 @@ using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.Time;
 using Zorvan.Game.Flow;
 
 namespace Zorvan.Shots;
@@ -117,7 +118,8 @@ public sealed class ShotWindow : IDisposable
                 tap = null;
             lifting = !lifting;
         }
-        App.Tick(FrameSeconds, draw);
+        // Whole microseconds, as the window gives them, so that a run played here is recorded as it ran.
+        App.Tick(FrameClock.Round(FrameSeconds), draw);
     }
 
     private static Vector2 ScreenPoint(Vector2 reference, Letterbox box) =>
