@@ -1,18 +1,22 @@
-using Zorvan.Game.Autopilot;
+using System.Diagnostics;
+using Zorvan.Engine.Web;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Results;
-using Zorvan.Game.Replays;
 using Zorvan.Game.Runner.Ghost;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Shots.Shots;
 
 /// <summary>
-/// Watching verified runs, with the game's own server: a board whose verified row offers its run, and the ghost of a
-/// verified score to beat beside the player. Each first plays one run by the autopilot, which the server verifies.
+/// Watching verified runs: a board whose verified rows offer their runs, and the ghost of a verified score to beat
+/// beside the player. The boards come from a scripted score service holding one real run, recorded first by the
+/// program's autopilot in a process of its own.
 /// </summary>
 public sealed class WatchShots : IShotGroup
 {
+    private const string verified = "5f3c9a0e7b214d6c8e1f2a3b4c5d6e7f";
+    private static readonly TimeSpan recordLimit = TimeSpan.FromMinutes(1);
+
     public string Name => "watch";
 
     public IReadOnlyList<Shot> Shots { get; } =
@@ -23,38 +27,68 @@ public sealed class WatchShots : IShotGroup
 
     private static void BoardWatch(ShotWindow window)
     {
-        var results = VerifiedBest(window);
-        results.ButtonTopWorldClick();
-        window.RunUntil(() => OffersRun(results.world), "the world board's watch button", maxSeconds: 20f);
+        Serve(window);
+        Modules.containMainGame!.GetComponent<PageMainGame>()!.ButtonRankingClick();
+        var results = Modules.containAchievement!.GetComponent<PageAchievement>()!;
+        results.ButtonTopCountryClick();
+        window.RunUntil(() => results.country.panelTop is not null, "the country board", maxSeconds: 20f);
         window.RunSeconds(0.5f);
     }
 
-    // The player's own verified best is made the score to beat (the best is lowered below it), so its ghost runs.
     private static void Ghost(ShotWindow window)
     {
-        VerifiedBest(window);
-        Modules.totalScore = 1f;
+        Serve(window);
         var ghost = Modules.containMainGame!.Find("RunGhost")!.GetComponent<RunGhost>()!;
-        using var pilot = AutopilotDriver.Attach(window.Scene, runLimit: 1);
-        window.RunUntil(() => ghost.Shown, "the ghost", maxSeconds: 40f);
-        window.RunSeconds(1.2f);
+        Modules.containMainGame.GetComponent<PageMainGame>()!.ClickPlayGame(true);
+        window.RunUntil(() => ghost.Shown, "the ghost", maxSeconds: 30f);
+        // Long enough for the two runs to go apart: the ghost takes its own lane and pace.
+        window.RunSeconds(2.5f);
     }
 
-    // One run by the autopilot, then the results page from the menu once the server has verified its best.
-    private static PageAchievement VerifiedBest(ShotWindow window)
+    private static void Serve(ShotWindow window)
     {
-        window.RunUntil(() => Modules.containMainGame is not null && Modules.onlineServicesReady && RunRecorder.Instance is not null, "the menu",
-            maxSeconds: 60f);
+        var recording = RecordRun();
+        window.RunUntil(() => Modules.containMainGame is not null && Modules.onlineServicesReady, "the menu", maxSeconds: 60f);
         Modules.gameGuide = false;
-        // The game keeps the run of its new best and posts it with the score, as after any run.
-        using (var pilot = AutopilotDriver.Attach(window.Scene, runLimit: 1, dodgeSeconds: 8))
-            window.RunUntil(() => pilot.Finished, "the autopilot's run", maxSeconds: 120f);
-        Modules.containMainGame!.GetComponent<PageMainGame>()!.ButtonRankingClick();
-        var results = Modules.containAchievement!.GetComponent<PageAchievement>()!;
-        window.RunUntil(() => OffersRun(results.country), "the verified best on the country board", maxSeconds: 40f);
-        return results;
+        WebClient.Install(window.Scene, new FakeWebTransport(request => request.Url.AbsolutePath switch
+        {
+            "/PostScoreZV.php" or "/RegisterPlayerZV.php" => WebResponse.Ok("Done"),
+            "/GetScoreCountryZV.php" or "/GetScoreZV.php" =>
+                WebResponse.Ok($"MIA PARK;Null;12840;{verified}\nLEO MARTIN;Null;9310\nAVA ROSSI;Null;4075;{verified}\nNo name;Null;0"),
+            "/" + RunWatch.recordingsPath + verified => new WebResponse(200, recording),
+            _ => WebResponse.Ok("null"),
+        }));
     }
 
-    private static bool OffersRun(WebBoard board) =>
-        board.panelTop?.Find("Content")?.Children is { Count: > 0 } rows && rows[0].Find("Watch") is { ActiveSelf: true };
+    private static byte[] RecordRun()
+    {
+        var folder = Directory.CreateTempSubdirectory("zorvan-shot-run-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "run.rec");
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["XDG_DATA_HOME"] = folder;
+            foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Zorvan.Desktop.dll"), "--headless", "--offline", "--autopilot", "--runs", "1",
+                "--dodge-seconds", "20", "--seconds", "300", "--seed", "7", "--record", path })
+                start.ArgumentList.Add(arg);
+            using var process = Process.Start(start)!;
+            try
+            {
+                _ = process.StandardOutput.ReadToEndAsync();
+                _ = process.StandardError.ReadToEndAsync();
+                if (!process.WaitForExit(recordLimit) || process.ExitCode != 0)
+                    throw new ShotFailed("the autopilot's run was not recorded");
+            }
+            finally
+            {
+                if (!process.HasExited)
+                    process.Kill(entireProcessTree: true);
+            }
+            return File.ReadAllBytes(path);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
