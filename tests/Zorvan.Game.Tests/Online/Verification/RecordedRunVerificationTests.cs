@@ -75,6 +75,18 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         Assert.Equal("null", await client.WorldAsync());
     }
 
+    [Fact]
+    public async Task A_run_of_rules_this_server_does_not_hold_is_unverifiable_not_failed()
+    {
+        var run = runs.Value[0];
+        var post = PostOf("old-timer", run, With(run, nameof(RunRecording.RulesVersion), RunRules.Version + 1000).ToBytes());
+
+        Assert.Equal("Done", await client.PostScoreAsync(post));
+
+        Assert.Equal("unverifiable", await client.RunStatusAsync("old-timer", post["requestId"]));
+        Assert.Equal("null", await client.WorldAsync());
+    }
+
     // A post as the game makes it after this run: its whole score, its coins and its recording.
     private static Dictionary<string, string> PostOf(string id, RunRecording run, byte[] recording)
     {
