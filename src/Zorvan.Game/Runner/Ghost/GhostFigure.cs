@@ -15,6 +15,7 @@ public static class GhostFigure
 {
     public const string ObjectName = "Ghost";
     private static readonly Color tint = new(0.6f, 0.85f, 1f);
+    private static readonly Color glow = new(0.12f, 0.28f, 0.45f);
     private const float opacity = 0.42f;
 
     /// <summary>The figure, inactive; null when no character is loaded.</summary>
@@ -49,6 +50,8 @@ public static class GhostFigure
                 {
                     TextureName = material.TextureName,
                     Unlit = material.Unlit,
+                    // A faint glow of its own, so that it stands out from the player even where they overlap.
+                    Emission = glow,
                 };
             renderer.Material = copy;
             renderer.CastsBlobShadow = false;
