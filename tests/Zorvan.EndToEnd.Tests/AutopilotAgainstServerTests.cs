@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
@@ -66,7 +67,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
         foreach (var (board, endpoint, boardCountry) in new[] { ("world", "GetScoreZV.php", null), ("country", "GetScoreCountryZV.php", country) })
         {
             var values = await BoardValues(http, endpoint, boardCountry);
-            Assert.True(values.FirstOrDefault() == verified.Max().ToString(),
+            Assert.True(values.FirstOrDefault() == verified.Max().ToString(CultureInfo.InvariantCulture),
                 $"the {board} board [{string.Join(", ", values)}] does not lead with the best verified score {verified.Max()}\n{server.Output}");
         }
         // Every best the game reported reaches the boards once its replay reproduces it.
@@ -153,7 +154,7 @@ public sealed class AutopilotAgainstServerTests : IDisposable
     {
         OpenProfile(profileFolder);
         Assert.Equal(country, ScoreServiceIdentity.CountryCode());
-        return (long.Parse(SaveLoadData.LoadData(SaveKeys.coin, true)), long.Parse(SaveLoadData.LoadData(SaveKeys.score, true)));
+        return (long.Parse(SaveLoadData.LoadData(SaveKeys.coin, true), CultureInfo.InvariantCulture), long.Parse(SaveLoadData.LoadData(SaveKeys.score, true), CultureInfo.InvariantCulture));
     }
 
     // A board's rows as the game reads them; the values are the scores.

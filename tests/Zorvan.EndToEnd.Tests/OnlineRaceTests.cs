@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Zorvan.Rooms.Client;
 using static Zorvan.EndToEnd.Tests.AutopilotAgainstServerTests;
@@ -102,7 +103,7 @@ public sealed class OnlineRaceTests : IDisposable
     private RunningProcess Racer(Uri server, string name, int seed, int dodgeSeconds) =>
         RunningProcess.Start("Zorvan.Desktop.dll",
             ["--headless", "--autopilot", "--online-race", "--runs", "1", "--seconds", "140", "--profile", name,
-                "--seed", seed.ToString(), "--dodge-seconds", dodgeSeconds.ToString(), "--server", server.AbsoluteUri],
+                "--seed", seed.ToString(CultureInfo.InvariantCulture), "--dodge-seconds", dodgeSeconds.ToString(CultureInfo.InvariantCulture), "--server", server.AbsoluteUri],
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(root, name) });
 
     private static (int Races, int Wins, int Losses, int Abandoned) Tally(JsonElement report) =>

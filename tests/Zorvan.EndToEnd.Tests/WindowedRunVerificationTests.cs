@@ -1,5 +1,4 @@
 using System.Buffers.Text;
-using System.Net;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Replays;

@@ -1,6 +1,5 @@
 using Zorvan.Rooms.Client.Tests.Support;
 using Zorvan.Server.Tests.Scores;
-using Zorvan.Server.Tests.Support;
 
 namespace Zorvan.Rooms.Client.Tests;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using System.Globalization;
 
 namespace Zorvan.Bench.Autopilot;
 
@@ -33,7 +34,7 @@ internal sealed class AllocationSampler : EventListener
         if (!listening || data.EventName is not { } name || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal) || data.Payload is null)
             return;
         var type = data.PayloadNames?.IndexOf("TypeName") is >= 0 and var t ? data.Payload[t] as string : null;
-        var amount = data.PayloadNames?.IndexOf("AllocationAmount64") is >= 0 and var a ? Convert.ToInt64(data.Payload[a]) : 0L;
+        var amount = data.PayloadNames?.IndexOf("AllocationAmount64") is >= 0 and var a ? Convert.ToInt64(data.Payload[a], CultureInfo.InvariantCulture) : 0L;
         lock (bytesByType)
             bytesByType[type ?? "?"] = bytesByType.GetValueOrDefault(type ?? "?") + amount;
     }

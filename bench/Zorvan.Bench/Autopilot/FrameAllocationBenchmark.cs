@@ -1,6 +1,6 @@
 using System.Globalization;
-using Zorvan.Engine.Scene;
 using Zorvan.Bench.Report;
+using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Zorvan.Bench.Report;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
-using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Engine;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zorvan.Bench.Report;
 
 /// <summary>The bound a figure must reach: at least, at most or below <see cref="Target"/>.</summary>
@@ -16,5 +18,5 @@ public sealed record Goal(double Target, string Relation)
         _ => value < Target,
     };
 
-    public string Describe(string unit, string format) => $"{Relation} {Target.ToString(format)}{unit}";
+    public string Describe(string unit, string format) => $"{Relation} {Target.ToString(format, CultureInfo.InvariantCulture)}{unit}";
 }

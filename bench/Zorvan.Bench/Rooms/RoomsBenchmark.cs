@@ -1,6 +1,5 @@
-using Zorvan.Bench.Redis;
-using Zorvan.Bench.Report;
 using System.Diagnostics;
+using Zorvan.Bench.Redis;
 
 namespace Zorvan.Bench.Rooms;
 

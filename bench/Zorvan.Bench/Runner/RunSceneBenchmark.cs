@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorvan.Bench.Report;
 using Zorvan.Engine.Input;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
-using Zorvan.Bench.Report;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 

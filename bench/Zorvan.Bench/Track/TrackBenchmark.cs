@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zorvan.Bench.Report;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Track;
-using Zorvan.Bench.Report;
 
 namespace Zorvan.Bench.Track;
 

@@ -1,6 +1,5 @@
 using System.Buffers.Text;
 using System.Diagnostics;
-using System.Globalization;
 using Zorvan.Bench.Report;
 using Zorvan.Bench.Rooms;
 

@@ -48,7 +48,7 @@ internal sealed unsafe class X11ClickWatch : IDisposable
                 return null;
             }
             var bits = stackalloc byte[3];
-            bits[rawButtonPress >> 3] = (byte)(1 << (rawButtonPress & 7));
+            bits[rawButtonPress >> 3] = 1 << (rawButtonPress & 7);
             var mask = new XIEventMask { deviceid = allMasterDevices, mask_len = 3, mask = bits };
             XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
             XFlush(display);

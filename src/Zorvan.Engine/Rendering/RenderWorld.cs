@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Zorvan.Engine.Scene;
 
 namespace Zorvan.Engine.Rendering;
 

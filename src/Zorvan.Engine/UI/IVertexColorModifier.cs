@@ -5,7 +5,7 @@ namespace Zorvan.Engine.UI;
 
 /// <summary>
 /// Changes the colour of each vertex the renderer makes for a graphic (a two-colour gradient over a label).
-/// <paramref name="position"/> is the vertex's place in the graphic's drawn extent, (0, 0) bottom-left to (1, 1) top-right.
+/// <c>position</c> is the vertex's place in the graphic's drawn extent, (0, 0) bottom-left to (1, 1) top-right.
 /// </summary>
 public interface IVertexColorModifier
 {

@@ -52,7 +52,7 @@ public abstract class LayoutGroup : Component
         child.SetAnchored(topLeft, size, new Vector2(offsetFromTopLeft.X, -offsetFromTopLeft.Y), topLeft);
     }
 
-    /// <summary>Resizes the own box to <paramref name="size"/> along the axes asked, keeping its top-left corner.</summary>
+    /// <summary>Resizes the own box to <paramref name="width"/> and <paramref name="height"/>, where given, keeping its top-left corner.</summary>
     private protected static void Resize(RectTransform box, float? width, float? height)
     {
         var current = box.Rect;

@@ -5,7 +5,7 @@ namespace Zorvan.Game.Replays;
 /// <summary>
 /// Everything that decides one run (from the menu's reset before it), so that <see cref="RunReplay"/> can simulate it again exactly: the rules version
 /// that made it, where the random sequence and the clocks stood, the profile and device it started from, the web answers the game held when it
-/// started, the time the window gave each frame (whole microseconds, see <see cref="FrameClock"/>, as the window gives them), and every event
+/// started, the time the window gave each frame (whole microseconds, see <see cref="Engine.Time.FrameClock"/>, as the window gives them), and every event
 /// from outside the simulation with its frame (devices, commands and clicks given by code, web answers, application
 /// pauses). <see cref="Claimed"/> is what the run came to when it was played. Kept on disk and on the wire by
 /// <see cref="Write"/> and <see cref="Read"/> (compact binary, compressed).

@@ -2,7 +2,7 @@ namespace Zorvan.Game.Replays;
 
 /// <summary>
 /// Headless replay of a recorded run, for whoever must know what a run really came to (the score server before a
-/// score enters a board, tests, the command line): <see cref="Simulate"/> rebuilds the run's start from the recording
+/// score enters a board, tests, the command line): <see cref="Simulate(RunRecording)"/> rebuilds the run's start from the recording
 /// and simulates every recorded frame with the game's own code, returning the outcome the replay reaches, which for an
 /// honest recording is the one it claims (<see cref="RunRecording.Claimed"/>).
 /// The game keeps its state in the static registry <c>Modules</c>, so one simulation runs at a time per process (or

@@ -1,6 +1,5 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow;
-using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.Services.Recording;
 
@@ -9,7 +8,7 @@ namespace Zorvan.Game.Services;
 /// <summary>The platform services of the main stage: the advert controller and the recorder over the host's kits.</summary>
 public static class PlatformServices
 {
-    public static void Attach(SceneObject main, PageMainGame page, GamePlatform platform)
+    public static void Attach(SceneObject main, GamePlatform platform)
     {
         var services = new SceneObject("PlatformServices", main);
         services.AddComponent<ADSController>().kit = platform.Ads;

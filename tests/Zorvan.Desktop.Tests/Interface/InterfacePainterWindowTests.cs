@@ -2,10 +2,10 @@ using Raylib_cs;
 using Xunit.Abstractions;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
-using Zorvan.Engine.Scene;
 using Zorvan.Desktop.Tests.Support;
-using Text = Zorvan.Engine.UI.Text;
+using Zorvan.Engine.Scene;
 using GameScene = Zorvan.Engine.Scene.Scene;
+using Text = Zorvan.Engine.UI.Text;
 
 namespace Zorvan.Desktop.Tests.Interface;
 

@@ -2,14 +2,14 @@ using System.Numerics;
 using Raylib_cs;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Desktop.Tests.Support;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Desktop.Tests.Support;
-using Image = Raylib_cs.Image;
 using Color = Raylib_cs.Color;
 using EngineColor = Zorvan.Engine.Mathematics.Color;
 using EngineFont = Zorvan.Engine.UI.Font;
 using GameScene = Zorvan.Engine.Scene.Scene;
+using Image = Raylib_cs.Image;
 
 namespace Zorvan.Desktop.Tests.Interface;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Desktop.Tests.Support;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Desktop.Tests.Support;
 using EngineColor = Zorvan.Engine.Mathematics.Color;
 using GameScene = Zorvan.Engine.Scene.Scene;
 

@@ -4,16 +4,16 @@ using Zorvan.Desktop.Hosting;
 using Zorvan.Desktop.Interface;
 using Zorvan.Desktop.Interface.Icons;
 using Zorvan.Desktop.Rendering;
+using Zorvan.Desktop.Tests.Support;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Startup;
-using Zorvan.Desktop.Tests.Support;
 using Zorvan.Game.State.Registry;
-using Picture = Raylib_cs.Image;
 using Color = Raylib_cs.Color;
 using GameScene = Zorvan.Engine.Scene.Scene;
+using Picture = Raylib_cs.Image;
 using UiImage = Zorvan.Engine.UI.Image;
 
 namespace Zorvan.Desktop.Tests.Interface;

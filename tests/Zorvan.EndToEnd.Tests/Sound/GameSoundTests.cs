@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Xunit.Abstractions;
 using Zorvan.Engine.Device;
@@ -88,7 +89,7 @@ public sealed class GameSoundTests(ITestOutputHelper output) : IDisposable
             var from = (int)(((time - firstSampleUnixMs) / 1000.0 + soundDelay) * SinkRecording.Rate);
             return Rms(samples, from, (int)(listenSeconds * SinkRecording.Rate));
         }).ToArray();
-        output.WriteLine($"{kind}: {times.Length} moments, RMS after each {string.Join(" ", levels.Select(l => l.ToString("0")))}");
+        output.WriteLine($"{kind}: {times.Length} moments, RMS after each {string.Join(" ", levels.Select(l => l.ToString("0", CultureInfo.InvariantCulture)))}");
         for (var i = 0; i < levels.Length; i++)
             Assert.True(levels[i] > soundingRms, $"{kind} {i + 1} of {levels.Length} is not heard (RMS {levels[i]:0})");
     }

@@ -11,12 +11,11 @@ public class QueryTests
     private readonly PhysicsFixture world = new();
     private readonly SceneObject nearBox;
     private readonly SceneObject farBox;
-    private readonly SceneObject zone;
 
     public QueryTests()
     {
         // Along +z from the origin: a trigger at 3, a box on "QueryNear" at 5, a box on "QueryFar" at 10.
-        zone = world.Box("zone", new Vector3(0f, 0f, 3f), Vector3.One, trigger: true);
+        world.Box("zone", new Vector3(0f, 0f, 3f), Vector3.One, trigger: true);
         nearBox = world.Box("near", new Vector3(0f, 0f, 5f), Vector3.One);
         nearBox.Layer = Near;
         farBox = world.Box("far", new Vector3(0f, 0f, 10f), new Vector3(2f, 2f, 2f));

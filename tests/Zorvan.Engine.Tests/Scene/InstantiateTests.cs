@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
@@ -6,6 +7,7 @@ namespace Zorvan.Engine.Tests.Scene;
 
 public class InstantiateTests
 {
+    [SuppressMessage("Style", "IDE1006", Justification = "Shaped like a game component, whose fields start lower-case")]
     private sealed class Links : Component
     {
         public SceneObject? inner;
@@ -77,6 +79,7 @@ public class InstantiateTests
         Assert.Equal(original.awakeCount + 1, links.awakeCount);
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "Shaped like a game component, whose fields start lower-case")]
     private sealed class Panel : Component
     {
         public Engine.UI.Button? button;

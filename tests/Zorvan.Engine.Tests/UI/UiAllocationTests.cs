@@ -1,5 +1,5 @@
-using Zorvan.Engine.Mathematics;
 using System.Numerics;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 

@@ -2,8 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Zorvan.Engine.Web;
-using WebClient = Zorvan.Engine.Web.WebClient;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
+using WebClient = Zorvan.Engine.Web.WebClient;
 
 namespace Zorvan.Engine.Tests.Web;
 

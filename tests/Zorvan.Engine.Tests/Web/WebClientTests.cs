@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Net.Http;
+using System.Diagnostics.CodeAnalysis;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.Web;
 using SceneWorld = Zorvan.Engine.Scene.Scene;
@@ -109,6 +109,7 @@ public class WebClientTests
     }
 
     [Fact]
+    [SuppressMessage("Style", "IDE0059", Justification = "The routine writes the value only once it runs, after the first check")]
     public async Task ARoutineWaitsForTheRequestItYields()
     {
         var host = new SceneObject("host", scene: scene).AddComponent<Host>();

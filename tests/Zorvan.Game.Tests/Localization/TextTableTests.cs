@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Tests.Localization;
@@ -9,7 +10,7 @@ public class TextTableTests
     private static TextTable Load(IReadOnlyDictionary<string, string> fields, params string[] files) =>
         TextTable.Load(
             files.Select((_, i) => $"L{i}.txt").ToArray(),
-            name => new StringReader(files[int.Parse(name[1..^4])]),
+            name => new StringReader(files[int.Parse(name[1..^4], CultureInfo.InvariantCulture)]),
             fields);
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Net.Http;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.State.Registry;
@@ -198,7 +197,7 @@ public sealed class ScorePostTests : IDisposable
 
         Assert.Equal(2, transport.Sent.Count);
         Assert.NotEqual(RequestIdOf(transport.Sent[0]), RequestIdOf(transport.Sent[1]));
-        Assert.Equal("win=2", FormFields.Of(transport.Sent[1]).Single(field => field.StartsWith("win=")));
+        Assert.Equal("win=2", FormFields.Of(transport.Sent[1]).Single(field => field.StartsWith("win=", StringComparison.Ordinal)));
         Assert.Equal((0, 0, 0), (Modules.winNow, Modules.loseNow, Modules.failNow));
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.Time;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;

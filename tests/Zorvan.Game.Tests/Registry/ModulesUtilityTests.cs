@@ -1,7 +1,7 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
-using Zorvan.Game.State;
 using Zorvan.Game.Tests.Save;
 
 namespace Zorvan.Game.Tests.Registry;

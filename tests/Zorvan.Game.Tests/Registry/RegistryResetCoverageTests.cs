@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -114,10 +115,10 @@ public sealed class RegistryResetCoverageTests : IDisposable
         if (type.IsEnum)
         {
             var values = Enum.GetValues(type).Cast<object>().ToList();
-            return values.FirstOrDefault(v => !v.Equals(current)) ?? Enum.ToObject(type, Convert.ToInt64(current) + 1);
+            return values.FirstOrDefault(v => !v.Equals(current)) ?? Enum.ToObject(type, Convert.ToInt64(current, CultureInfo.InvariantCulture) + 1);
         }
         if (type.IsPrimitive || type == typeof(decimal))
-            return Convert.ChangeType(Convert.ToDouble(current ?? 0) + 3, type);
+            return Convert.ChangeType(Convert.ToDouble(current ?? 0, CultureInfo.InvariantCulture) + 3, type, CultureInfo.InvariantCulture);
         if (type.IsValueType)
             return OtherStruct(type, current ?? Activator.CreateInstance(type)!);
         if (current is not null)

@@ -1,8 +1,8 @@
 using Zorvan.Engine.Scene;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
-using Zorvan.Game.State;
 
 namespace Zorvan.Game.Tests.Save;
 

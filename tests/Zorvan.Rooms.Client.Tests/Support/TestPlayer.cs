@@ -1,5 +1,3 @@
-using Zorvan.Rooms.Client;
-
 namespace Zorvan.Rooms.Client.Tests.Support;
 
 /// <summary>A room client that records what it is told, with a main loop the test drives until a condition holds.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zorvan.Server.Scores.Storage;
 
@@ -64,9 +65,9 @@ public sealed class InMemoryBoardsTests : IAsyncLifetime
     {
         await store.CopyJournalAsync();
         var score = "SELECT name, avatar, best_score FROM players {0} ORDER BY best_score DESC, id_user LIMIT " + rows;
-        Assert.Equal(await FileBoardAsync(string.Format(score, "")), await store.GetWorldBoardAsync(rows, CancellationToken.None));
+        Assert.Equal(await FileBoardAsync(string.Format(CultureInfo.InvariantCulture, score, "")), await store.GetWorldBoardAsync(rows, CancellationToken.None));
         foreach (var country in (string[])[.. Countries, "Null", "XX"])
-            Assert.Equal(await FileBoardAsync(string.Format(score, $"WHERE country = '{country}'")),
+            Assert.Equal(await FileBoardAsync(string.Format(CultureInfo.InvariantCulture, score, $"WHERE country = '{country}'")),
                 await store.GetCountryBoardAsync(country, rows, CancellationToken.None));
         var multiplayer = await FileBoardAsync($"""
             SELECT CASE WHEN online_name <> '' THEN online_name ELSE name END, avatar, MAX(0, rating) FROM players

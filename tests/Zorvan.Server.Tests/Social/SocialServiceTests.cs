@@ -182,7 +182,7 @@ public sealed class SocialServiceTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.Forbidden, (await eve.Graph(HttpMethod.Post, "/me/player", ("idUser", "dev-1"), ("credential", new string('f', 64)))).StatusCode);
         Assert.Equal(HttpStatusCode.Forbidden, (await eve.Graph(HttpMethod.Post, "/me/player", ("idUser", "dev-2"), ("credential", ScoreServiceClient.CredentialOf("dev-2")))).StatusCode);
         var tokenless = new HttpRequestMessage(HttpMethod.Post, GraphApi.BasePath + "/me/player")
-            { Content = SocialPerson.Form(("idUser", "dev-1"), ("credential", ScoreServiceClient.CredentialOf("dev-1"))) };
+        { Content = SocialPerson.Form(("idUser", "dev-1"), ("credential", ScoreServiceClient.CredentialOf("dev-1"))) };
         Assert.Equal(HttpStatusCode.Unauthorized, (await ann.Http.SendAsync(tokenless)).StatusCode);
         Assert.Null(await links.LinkedAccountAsync("dev-1", default));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.Extensions.Options;
 using Zorvan.Server.Verification;
@@ -35,7 +36,7 @@ public static class ClaimedRuns
             if (!text.StartsWith(Prefix, StringComparison.Ordinal))
                 return real.Replay(recording, limits, stop);
             var figures = text[Prefix.Length..].Split(';');
-            var milliseconds = int.Parse(figures[2]);
+            var milliseconds = int.Parse(figures[2], CultureInfo.InvariantCulture);
             if (figures[3] == "1")
             {
                 var until = Environment.TickCount64 + milliseconds;
@@ -44,7 +45,7 @@ public static class ClaimedRuns
             }
             else if (stop.WaitHandle.WaitOne(milliseconds))
                 stop.ThrowIfCancellationRequested();
-            return ReplayVerdict.Reached("claimed", long.Parse(figures[0]), long.Parse(figures[1]), 60);
+            return ReplayVerdict.Reached("claimed", long.Parse(figures[0], CultureInfo.InvariantCulture), long.Parse(figures[1], CultureInfo.InvariantCulture), 60);
         }
 
         public void Dispose() => real.Dispose();

@@ -1,6 +1,6 @@
 using System.Net;
-using Zorvan.Server.Tests.Scores;
 using Microsoft.Extensions.DependencyInjection;
+using Zorvan.Server.Tests.Scores;
 using Zorvan.Server.Tests.Support;
 using Zorvan.Server.Verification.Replay;
 

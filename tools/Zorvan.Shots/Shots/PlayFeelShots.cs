@@ -4,7 +4,6 @@ using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;
-using Zorvan.Game.Runner.Hero;
 using static Zorvan.Shots.Shots.RunnerShots;
 
 namespace Zorvan.Shots.Shots;

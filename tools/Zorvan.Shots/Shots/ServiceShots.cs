@@ -1,4 +1,3 @@
-using Zorvan.Engine.Scene;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.Services.Ads.House;

@@ -92,7 +92,16 @@ internal static class BidiOrder
     /// <summary>The bracket a neutral character shows as when it is drawn right to left.</summary>
     public static int Mirror(int codepoint) => codepoint switch
     {
-        '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{', '<' => '>', '>' => '<', '«' => '»', '»' => '«',
+        '(' => ')',
+        ')' => '(',
+        '[' => ']',
+        ']' => '[',
+        '{' => '}',
+        '}' => '{',
+        '<' => '>',
+        '>' => '<',
+        '«' => '»',
+        '»' => '«',
         _ => codepoint,
     };
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
-using Zorvan.Desktop.Hosting;
 using Zorvan.Desktop.Rendering;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Recording;

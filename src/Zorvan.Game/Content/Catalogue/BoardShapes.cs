@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Engine.Rendering;
 
 namespace Zorvan.Game.Content.Catalogue;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Engine.Rendering;
 using S = Zorvan.Game.Content.Catalogue.DressShape;
 

@@ -74,9 +74,17 @@ public static class ChaserClips
         var builder = PoseClip.Start("chaserAttack", length, WrapMode.Once);
         var lunge = BodyPose.Stand with
         {
-            Lift = new(0f, -0.2f, 0f), Torso = new(30f, 0f, 0f), Head = new(-30f, 0f, 0f),
-            ArmL = new(-95f, 0f, 5f), ForearmL = new(-10f, 0f, 0f), ArmR = new(0f, 0f, 150f), ForearmR = new(0f, 0f, 30f),
-            LegL = new(-60f, 0f, -4f), ShinL = new(60f, 0f, 0f), LegR = new(30f, 0f, 4f), ShinR = new(20f, 0f, 0f),
+            Lift = new(0f, -0.2f, 0f),
+            Torso = new(30f, 0f, 0f),
+            Head = new(-30f, 0f, 0f),
+            ArmL = new(-95f, 0f, 5f),
+            ForearmL = new(-10f, 0f, 0f),
+            ArmR = new(0f, 0f, 150f),
+            ForearmR = new(0f, 0f, 30f),
+            LegL = new(-60f, 0f, -4f),
+            ShinL = new(60f, 0f, 0f),
+            LegR = new(30f, 0f, 4f),
+            ShinR = new(20f, 0f, 0f),
         };
         PoseClip.Into(builder, guard, "chaserAttack", length, null,
             (0f, HeroPoses.StrideContact), (0.35f, lunge), (0.7f, lunge with { ArmR = new(0f, 0f, 120f), ForearmR = new(-40f, 0f, 40f) }),
@@ -95,8 +103,13 @@ public static class ChaserClips
         var builder = PoseClip.Start("chaserIdleStart", length, WrapMode.Loop);
         var tapping = BodyPose.Stand with
         {
-            Torso = new(-3f, 0f, 0f), ArmL = new(-40f, 0f, 12f), ForearmL = new(-70f, 0f, 0f),
-            ArmR = new(-30f, 0f, -15f), ForearmR = new(-80f, 0f, -20f), LegL = new(0f, 0f, -6f), LegR = new(0f, 0f, 6f),
+            Torso = new(-3f, 0f, 0f),
+            ArmL = new(-40f, 0f, 12f),
+            ForearmL = new(-70f, 0f, 0f),
+            ArmR = new(-30f, 0f, -15f),
+            ForearmR = new(-80f, 0f, -20f),
+            LegL = new(0f, 0f, -6f),
+            LegR = new(0f, 0f, 6f),
         };
         var tap = tapping with { ForearmR = new(-95f, 0f, -20f) };
         PoseClip.Into(builder, guard, "chaserIdleStart", length, null,

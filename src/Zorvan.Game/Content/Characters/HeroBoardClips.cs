@@ -19,8 +19,13 @@ public static class HeroBoardClips
     {
         var lean = HeroPoses.Board with
         {
-            Hips = new(0f, 40f, 24f), Torso = new(10f, -28f, 10f), Head = new(-6f, -14f, -18f),
-            ArmL = new(0f, 0f, -85f), ForearmL = new(0f, 0f, -15f), ArmR = new(-20f, 0f, 140f), ForearmR = new(0f, 0f, 20f),
+            Hips = new(0f, 40f, 24f),
+            Torso = new(10f, -28f, 10f),
+            Head = new(-6f, -14f, -18f),
+            ArmL = new(0f, 0f, -85f),
+            ForearmL = new(0f, 0f, -15f),
+            ArmR = new(-20f, 0f, 140f),
+            ForearmR = new(0f, 0f, 20f),
         };
         var pressed = lean with { Lift = new(0f, -0.28f, 0f), Hips = new(0f, 40f, 28f), ArmR = new(-20f, 0f, 125f) };
         return Clip(name, 2.4f, WrapMode.Once, SideOf(left, style),

@@ -15,9 +15,17 @@ public static class HeroCrashClips
     {
         var onBack = BodyPose.Stand with
         {
-            Lift = new(0f, lyingLift, 0f), Hips = new(-90f, 0f, 0f), Head = new(15f, 0f, 0f),
-            ArmL = new(-30f, 0f, -95f), ForearmL = new(-30f, 0f, 0f), ArmR = new(-30f, 0f, 95f), ForearmR = new(-30f, 0f, 0f),
-            LegL = new(-25f, 0f, -12f), ShinL = new(45f, 0f, 0f), LegR = new(-10f, 0f, 12f), ShinR = new(20f, 0f, 0f),
+            Lift = new(0f, lyingLift, 0f),
+            Hips = new(-90f, 0f, 0f),
+            Head = new(15f, 0f, 0f),
+            ArmL = new(-30f, 0f, -95f),
+            ForearmL = new(-30f, 0f, 0f),
+            ArmR = new(-30f, 0f, 95f),
+            ForearmR = new(-30f, 0f, 0f),
+            LegL = new(-25f, 0f, -12f),
+            ShinL = new(45f, 0f, 0f),
+            LegR = new(-10f, 0f, 12f),
+            ShinR = new(20f, 0f, 0f),
         };
         return Clip(name, crashLength, WrapMode.Once, null,
             (0f, StrideContact),

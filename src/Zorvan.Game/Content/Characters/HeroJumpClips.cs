@@ -21,9 +21,17 @@ public static class HeroJumpClips
     {
         var split = BodyPose.Stand with
         {
-            Lift = new(0f, 0.2f, 0f), Torso = new(20f, 0f, 0f), Head = new(-14f, 0f, 0f),
-            ArmL = new(-70f, 0f, -20f), ForearmL = new(-30f, 0f, 0f), ArmR = new(55f, 0f, 25f), ForearmR = new(-40f, 0f, 0f),
-            LegL = new(60f, 0f, 0f), ShinL = new(85f, 0f, 0f), LegR = new(-80f, 0f, 0f), ShinR = new(10f, 0f, 0f),
+            Lift = new(0f, 0.2f, 0f),
+            Torso = new(20f, 0f, 0f),
+            Head = new(-14f, 0f, 0f),
+            ArmL = new(-70f, 0f, -20f),
+            ForearmL = new(-30f, 0f, 0f),
+            ArmR = new(55f, 0f, 25f),
+            ForearmR = new(-40f, 0f, 0f),
+            LegL = new(60f, 0f, 0f),
+            ShinL = new(85f, 0f, 0f),
+            LegR = new(-80f, 0f, 0f),
+            ShinR = new(10f, 0f, 0f),
         };
         return Clip(name, jumpLength, WrapMode.Once, style,
             (0f, StrideContact), (0.5f, Crouch with { LegR = new(-30f, 0f, 0f) }), (1.4f, split), (2.4f, split.Mirrored()),
@@ -35,14 +43,27 @@ public static class HeroJumpClips
     {
         var high = BodyPose.Stand with
         {
-            Lift = new(0f, 0.2f, 0f), Torso = new(10f, 0f, 0f), Head = new(-15f, 0f, 0f),
-            ArmL = new(-120f, 0f, -40f), ForearmL = new(-20f, 0f, 0f), ArmR = new(-120f, 0f, 40f), ForearmR = new(-20f, 0f, 0f),
-            LegL = new(-90f, 0f, 0f), ShinL = new(70f, 0f, 0f), LegR = new(10f, 0f, 0f), ShinR = new(90f, 0f, 0f),
+            Lift = new(0f, 0.2f, 0f),
+            Torso = new(10f, 0f, 0f),
+            Head = new(-15f, 0f, 0f),
+            ArmL = new(-120f, 0f, -40f),
+            ForearmL = new(-20f, 0f, 0f),
+            ArmR = new(-120f, 0f, 40f),
+            ForearmR = new(-20f, 0f, 0f),
+            LegL = new(-90f, 0f, 0f),
+            ShinL = new(70f, 0f, 0f),
+            LegR = new(10f, 0f, 0f),
+            ShinR = new(90f, 0f, 0f),
         };
         var low = high with
         {
-            Lift = new(0f, 0.26f, 0f), ArmL = new(-150f, 0f, -60f), ArmR = new(-150f, 0f, 60f),
-            LegL = new(-30f, 0f, 0f), ShinL = new(20f, 0f, 0f), LegR = new(-60f, 0f, 0f), ShinR = new(120f, 0f, 0f),
+            Lift = new(0f, 0.26f, 0f),
+            ArmL = new(-150f, 0f, -60f),
+            ArmR = new(-150f, 0f, 60f),
+            LegL = new(-30f, 0f, 0f),
+            ShinL = new(20f, 0f, 0f),
+            LegR = new(-60f, 0f, 0f),
+            ShinR = new(120f, 0f, 0f),
         };
         return Clip(name, 1.6f, WrapMode.Loop, style, (0f, high), (0.4f, low), (0.8f, high.Mirrored()), (1.2f, low.Mirrored()),
             (1.6f, high));
@@ -65,14 +86,25 @@ public static class HeroJumpClips
 
     private static BodyPose BoardCrouch => HeroPoses.Board with
     {
-        Lift = new(0f, -0.42f, 0f), Torso = new(30f, -28f, 0f),
-        LegL = new(-65f, 0f, -14f), ShinL = new(100f, 0f, 0f), LegR = new(-45f, 0f, 14f), ShinR = new(95f, 0f, 0f),
+        Lift = new(0f, -0.42f, 0f),
+        Torso = new(30f, -28f, 0f),
+        LegL = new(-65f, 0f, -14f),
+        ShinL = new(100f, 0f, 0f),
+        LegR = new(-45f, 0f, 14f),
+        ShinR = new(95f, 0f, 0f),
     };
 
     private static BodyPose BoardGrab => HeroPoses.Board with
     {
-        Lift = new(0f, 0.2f, 0f), Torso = new(35f, -28f, 0f), Head = new(-25f, -10f, 0f),
-        ArmL = new(-35f, 0f, -15f), ForearmL = new(-10f, 0f, 0f), ArmR = new(-30f, 0f, 120f),
-        LegL = new(-95f, 0f, -10f), ShinL = new(120f, 0f, 0f), LegR = new(-75f, 0f, 10f), ShinR = new(125f, 0f, 0f),
+        Lift = new(0f, 0.2f, 0f),
+        Torso = new(35f, -28f, 0f),
+        Head = new(-25f, -10f, 0f),
+        ArmL = new(-35f, 0f, -15f),
+        ForearmL = new(-10f, 0f, 0f),
+        ArmR = new(-30f, 0f, 120f),
+        LegL = new(-95f, 0f, -10f),
+        ShinL = new(120f, 0f, 0f),
+        LegR = new(-75f, 0f, 10f),
+        ShinR = new(125f, 0f, 0f),
     };
 }

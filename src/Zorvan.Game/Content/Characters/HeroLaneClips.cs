@@ -14,9 +14,18 @@ public static class HeroLaneClips
         (0f, StrideContact with { Hips = default, Torso = new(14f, 0f, 0f), Head = new(-8f, 0f, 0f) }),
         (0.3f, StrideFlight with
         {
-            Lift = new(0f, 0.14f, 0f), Hips = new(0f, -12f, 14f), Torso = new(10f, 0f, 10f), Head = new(-6f, -8f, -10f),
-            ArmL = new(30f, 0f, -25f), ForearmL = new(-60f, 0f, 0f), ArmR = new(-15f, 0f, 60f), ForearmR = new(-30f, 0f, 0f),
-            LegL = new(-20f, 0f, -18f), ShinL = new(55f, 0f, 0f), LegR = new(10f, 0f, -8f), ShinR = new(80f, 0f, 0f),
+            Lift = new(0f, 0.14f, 0f),
+            Hips = new(0f, -12f, 14f),
+            Torso = new(10f, 0f, 10f),
+            Head = new(-6f, -8f, -10f),
+            ArmL = new(30f, 0f, -25f),
+            ForearmL = new(-60f, 0f, 0f),
+            ArmR = new(-15f, 0f, 60f),
+            ForearmR = new(-30f, 0f, 0f),
+            LegL = new(-20f, 0f, -18f),
+            ShinL = new(55f, 0f, 0f),
+            LegR = new(10f, 0f, -8f),
+            ShinR = new(80f, 0f, 0f),
         }),
         (0.6f, StrideContact.Mirrored() with { Hips = default, Torso = new(14f, 0f, 0f), Head = new(-8f, 0f, 0f) }));
 
@@ -25,8 +34,12 @@ public static class HeroLaneClips
         (0f, HeroPoses.Board),
         (0.3f, HeroPoses.Board with
         {
-            Lift = new(0f, -0.3f, 0f), Hips = new(0f, 40f, 22f), Torso = new(18f, -28f, 6f),
-            ArmL = new(-20f, 0f, -20f), ArmR = new(0f, 0f, 80f), ShinL = new(75f, 0f, 0f),
+            Lift = new(0f, -0.3f, 0f),
+            Hips = new(0f, 40f, 22f),
+            Torso = new(18f, -28f, 6f),
+            ArmL = new(-20f, 0f, -20f),
+            ArmR = new(0f, 0f, 80f),
+            ShinL = new(75f, 0f, 0f),
         }),
         (0.6f, HeroPoses.Board));
 
@@ -56,8 +69,10 @@ public static class HeroLaneClips
 
     private static BodyPose LookingBack(BodyPose pose) => pose with
     {
-        Torso = pose.Torso with { Y = -35f, X = 6f }, Head = new(-4f, -75f, 0f),
-        ArmL = new(25f, 0f, -30f), ArmR = pose.ArmR with { Z = 20f },
+        Torso = pose.Torso with { Y = -35f, X = 6f },
+        Head = new(-4f, -75f, 0f),
+        ArmL = new(25f, 0f, -30f),
+        ArmR = pose.ArmR with { Z = 20f },
     };
 
     private static AnimationClip Sided(string name, float length, bool left, Func<BodyPose, BodyPose>? style,

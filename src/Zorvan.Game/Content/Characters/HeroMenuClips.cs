@@ -11,8 +11,11 @@ public static class HeroMenuClips
         BodyPose.Stand with { Head = new(0f, -4f, 0f) },
         BodyPose.Stand with
         {
-            Lift = new(0f, -0.015f, 0f), Torso = new(3f, 0f, 0f), Head = new(-2f, 6f, 0f),
-            ArmL = new(0f, 0f, -10f), ArmR = new(0f, 0f, 10f),
+            Lift = new(0f, -0.015f, 0f),
+            Torso = new(3f, 0f, 0f),
+            Head = new(-2f, 6f, 0f),
+            ArmL = new(0f, 0f, -10f),
+            ArmR = new(0f, 0f, 10f),
         });
 
     /// <summary>A bounce and a wave of the right hand, the left hand on the hip.</summary>
@@ -20,14 +23,27 @@ public static class HeroMenuClips
     {
         var wave = BodyPose.Stand with
         {
-            Hips = new(0f, -10f, 0f), Torso = new(0f, 0f, -3f), Head = new(-5f, 10f, 6f),
-            ArmL = new(10f, 0f, -35f), ForearmL = new(-20f, 0f, 95f), ArmR = new(0f, 0f, 150f), ForearmR = default,
-            LegL = new(0f, 0f, -6f), ShinL = new(4f, 0f, 0f), LegR = new(0f, 0f, 6f), ShinR = new(4f, 0f, 0f),
+            Hips = new(0f, -10f, 0f),
+            Torso = new(0f, 0f, -3f),
+            Head = new(-5f, 10f, 6f),
+            ArmL = new(10f, 0f, -35f),
+            ForearmL = new(-20f, 0f, 95f),
+            ArmR = new(0f, 0f, 150f),
+            ForearmR = default,
+            LegL = new(0f, 0f, -6f),
+            ShinL = new(4f, 0f, 0f),
+            LegR = new(0f, 0f, 6f),
+            ShinR = new(4f, 0f, 0f),
         };
         var dip = wave with
         {
-            Lift = new(0f, -0.05f, 0f), Torso = default, Head = new(-5f, 10f, 0f), ArmR = new(0f, 0f, 145f),
-            ForearmR = new(0f, 0f, 30f), ShinL = new(14f, 0f, 0f), ShinR = new(14f, 0f, 0f),
+            Lift = new(0f, -0.05f, 0f),
+            Torso = default,
+            Head = new(-5f, 10f, 0f),
+            ArmR = new(0f, 0f, 145f),
+            ForearmR = new(0f, 0f, 30f),
+            ShinL = new(14f, 0f, 0f),
+            ShinR = new(14f, 0f, 0f),
         };
         var other = wave with { Torso = new(0f, 0f, 3f), Head = new(-5f, 10f, -6f), ArmR = new(0f, 0f, 140f), ForearmR = new(0f, 0f, -15f) };
         return Clip(name, 1.6f, WrapMode.Loop, null, (0f, wave), (0.4f, dip), (0.8f, other), (1.2f, dip), (1.6f, wave));

@@ -24,9 +24,18 @@ public static class HeroRollClips
     {
         var slide = BodyPose.Stand with
         {
-            Lift = new(0f, -0.8f, 0f), Hips = new(-55f, 0f, -8f), Torso = new(30f, 0f, 6f), Head = new(25f, 0f, 0f),
-            ArmL = new(-40f, 0f, -60f), ForearmL = new(-10f, 0f, 0f), ArmR = new(-70f, 0f, 20f), ForearmR = new(-60f, 0f, 0f),
-            LegL = new(-25f, 0f, -5f), ShinL = new(5f, 0f, 0f), LegR = new(10f, 0f, 8f), ShinR = new(95f, 0f, 0f),
+            Lift = new(0f, -0.8f, 0f),
+            Hips = new(-55f, 0f, -8f),
+            Torso = new(30f, 0f, 6f),
+            Head = new(25f, 0f, 0f),
+            ArmL = new(-40f, 0f, -60f),
+            ForearmL = new(-10f, 0f, 0f),
+            ArmR = new(-70f, 0f, 20f),
+            ForearmR = new(-60f, 0f, 0f),
+            LegL = new(-25f, 0f, -5f),
+            ShinL = new(5f, 0f, 0f),
+            LegR = new(10f, 0f, 8f),
+            ShinR = new(95f, 0f, 0f),
         };
         return Clip(name, rollLength, WrapMode.Once, style,
             (0f, StrideContact), (0.35f, slide), (1.6f, slide with { Lift = new(0f, -0.75f, 0f) }), (rollLength, StrideFlight));
@@ -37,9 +46,15 @@ public static class HeroRollClips
     {
         var duck = HeroPoses.Board with
         {
-            Lift = new(0f, -0.6f, 0f), Torso = new(55f, -28f, 0f), Head = new(-35f, -10f, 0f),
-            ArmL = new(-50f, 0f, -30f), ForearmL = new(-10f, 0f, 0f),
-            LegL = new(-90f, 0f, -14f), ShinL = new(130f, 0f, 0f), LegR = new(-70f, 0f, 14f), ShinR = new(125f, 0f, 0f),
+            Lift = new(0f, -0.6f, 0f),
+            Torso = new(55f, -28f, 0f),
+            Head = new(-35f, -10f, 0f),
+            ArmL = new(-50f, 0f, -30f),
+            ForearmL = new(-10f, 0f, 0f),
+            LegL = new(-90f, 0f, -14f),
+            ShinL = new(130f, 0f, 0f),
+            LegR = new(-70f, 0f, 14f),
+            ShinR = new(125f, 0f, 0f),
         };
         return Clip(name, rollLength, WrapMode.Once, style,
             (0f, HeroPoses.Board), (0.35f, duck), (1.6f, duck with { Lift = new(0f, -0.55f, 0f) }), (rollLength, HeroPoses.Board));
@@ -50,9 +65,15 @@ public static class HeroRollClips
     {
         var limbo = HeroPoses.Board with
         {
-            Lift = new(0f, -0.5f, 0f), Torso = new(-55f, -28f, 0f), Head = new(25f, 0f, 0f),
-            ArmL = new(-20f, 0f, -95f), ArmR = new(-20f, 0f, 95f),
-            LegL = new(-80f, 0f, -14f), ShinL = new(120f, 0f, 0f), LegR = new(-60f, 0f, 14f), ShinR = new(110f, 0f, 0f),
+            Lift = new(0f, -0.5f, 0f),
+            Torso = new(-55f, -28f, 0f),
+            Head = new(25f, 0f, 0f),
+            ArmL = new(-20f, 0f, -95f),
+            ArmR = new(-20f, 0f, 95f),
+            LegL = new(-80f, 0f, -14f),
+            ShinL = new(120f, 0f, 0f),
+            LegR = new(-60f, 0f, 14f),
+            ShinR = new(110f, 0f, 0f),
         };
         return Clip(name, rollLength, WrapMode.Once, style,
             (0f, HeroPoses.Board), (0.4f, limbo), (1.6f, limbo with { Lift = new(0f, -0.45f, 0f) }), (rollLength, HeroPoses.Board));

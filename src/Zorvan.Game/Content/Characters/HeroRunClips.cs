@@ -14,17 +14,22 @@ public static class HeroRunClips
     public static AnimationClip Board(string name, Func<BodyPose, BodyPose>? style) =>
         Loop(name, 1.4f, style, HeroPoses.Board, HeroPoses.Board with
         {
-            Lift = HeroPoses.Board.Lift.Add(0f, 0.06f, 0f), Hips = HeroPoses.Board.Hips.Add(0f, 0f, 4f),
-            ArmL = HeroPoses.Board.ArmL.Add(0f, 0f, 12f), ArmR = HeroPoses.Board.ArmR.Add(0f, 0f, -10f),
-            LegL = HeroPoses.Board.LegL.Add(8f, 0f, 0f), ShinL = HeroPoses.Board.ShinL.Add(-14f, 0f, 0f),
+            Lift = HeroPoses.Board.Lift.Add(0f, 0.06f, 0f),
+            Hips = HeroPoses.Board.Hips.Add(0f, 0f, 4f),
+            ArmL = HeroPoses.Board.ArmL.Add(0f, 0f, 12f),
+            ArmR = HeroPoses.Board.ArmR.Add(0f, 0f, -10f),
+            LegL = HeroPoses.Board.LegL.Add(8f, 0f, 0f),
+            ShinL = HeroPoses.Board.ShinL.Add(-14f, 0f, 0f),
         });
 
     /// <summary>Hovering on the jetpack, legs fluttering.</summary>
     public static AnimationClip Jetpack(string name, Func<BodyPose, BodyPose>? style) =>
         Loop(name, 0.8f, style, HeroPoses.Jetpack, HeroPoses.Jetpack with
         {
-            Lift = HeroPoses.Jetpack.Lift.Add(0f, -0.08f, 0f), Torso = HeroPoses.Jetpack.Torso.Add(4f, 0f, 0f),
-            LegL = HeroPoses.Jetpack.LegL.Add(-14f, 0f, 0f), LegR = HeroPoses.Jetpack.LegR.Add(16f, 0f, 0f),
+            Lift = HeroPoses.Jetpack.Lift.Add(0f, -0.08f, 0f),
+            Torso = HeroPoses.Jetpack.Torso.Add(4f, 0f, 0f),
+            LegL = HeroPoses.Jetpack.LegL.Add(-14f, 0f, 0f),
+            LegR = HeroPoses.Jetpack.LegR.Add(16f, 0f, 0f),
             ShinL = HeroPoses.Jetpack.ShinL.Add(15f, 0f, 0f),
         });
 
@@ -32,7 +37,8 @@ public static class HeroRunClips
     public static AnimationClip Bike(string name, Func<BodyPose, BodyPose>? style) =>
         Loop(name, 1.2f, style, HeroPoses.Bike, HeroPoses.Bike with
         {
-            Lift = HeroPoses.Bike.Lift.Add(0f, 0.04f, 0f), Torso = HeroPoses.Bike.Torso.Add(-6f, 0f, 3f),
+            Lift = HeroPoses.Bike.Lift.Add(0f, 0.04f, 0f),
+            Torso = HeroPoses.Bike.Torso.Add(-6f, 0f, 3f),
             Head = HeroPoses.Bike.Head.Add(6f, 0f, -3f),
         });
 
@@ -51,15 +57,31 @@ public static class HeroRunClips
         (0f, StrideContact), (0.3f, Crouch),
         (0.8f, Tuck with
         {
-            Lift = new(0f, 0.2f, 0f), Torso = new(-8f, 0f, 0f), Head = new(-25f, 0f, 0f),
-            ArmR = new(0f, 0f, 175f), ForearmR = new(0f, 0f, 0f), ArmL = new(20f, 0f, -30f), ForearmL = new(-60f, 0f, 0f),
-            LegL = new(-20f, 0f, -4f), ShinL = new(30f, 0f, 0f), LegR = new(30f, 0f, 4f), ShinR = new(90f, 0f, 0f),
+            Lift = new(0f, 0.2f, 0f),
+            Torso = new(-8f, 0f, 0f),
+            Head = new(-25f, 0f, 0f),
+            ArmR = new(0f, 0f, 175f),
+            ForearmR = new(0f, 0f, 0f),
+            ArmL = new(20f, 0f, -30f),
+            ForearmL = new(-60f, 0f, 0f),
+            LegL = new(-20f, 0f, -4f),
+            ShinL = new(30f, 0f, 0f),
+            LegR = new(30f, 0f, 4f),
+            ShinR = new(90f, 0f, 0f),
         }),
         (1.5f, Tuck with
         {
-            Lift = new(0f, 0.15f, 0f), Torso = new(-4f, 0f, 0f), Head = new(-20f, 0f, 0f),
-            ArmR = new(0f, 0f, 170f), ForearmR = new(0f, 0f, 0f), ArmL = new(25f, 0f, -35f), ForearmL = new(-50f, 0f, 0f),
-            LegL = new(-15f, 0f, -4f), ShinL = new(40f, 0f, 0f), LegR = new(20f, 0f, 4f), ShinR = new(80f, 0f, 0f),
+            Lift = new(0f, 0.15f, 0f),
+            Torso = new(-4f, 0f, 0f),
+            Head = new(-20f, 0f, 0f),
+            ArmR = new(0f, 0f, 170f),
+            ForearmR = new(0f, 0f, 0f),
+            ArmL = new(25f, 0f, -35f),
+            ForearmL = new(-50f, 0f, 0f),
+            LegL = new(-15f, 0f, -4f),
+            ShinL = new(40f, 0f, 0f),
+            LegR = new(20f, 0f, 4f),
+            ShinR = new(80f, 0f, 0f),
         }));
 
     /// <summary>Arms and legs spread wide in the air.</summary>

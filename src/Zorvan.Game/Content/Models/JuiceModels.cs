@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Content.Sounds;
 using Zorvan.Game.Flow.MainPage;

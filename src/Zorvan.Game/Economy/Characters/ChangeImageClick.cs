@@ -1,6 +1,6 @@
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Engine.Mathematics;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Characters;

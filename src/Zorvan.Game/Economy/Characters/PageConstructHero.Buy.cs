@@ -2,8 +2,8 @@ using System.Globalization;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Characters;

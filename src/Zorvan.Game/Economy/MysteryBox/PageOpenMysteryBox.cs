@@ -8,8 +8,8 @@ using Zorvan.Game.Economy.Shop;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Online.Results;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.MysteryBox;

@@ -5,8 +5,8 @@ using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 

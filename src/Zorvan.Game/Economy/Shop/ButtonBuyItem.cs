@@ -1,7 +1,7 @@
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Economy.MysteryBox;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Economy.Shop;

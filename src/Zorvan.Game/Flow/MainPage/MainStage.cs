@@ -111,7 +111,7 @@ public static class MainStage
         JuiceModels.Attach(main, camera, page);
         WorldLights.Attach(main, terrain, track, key, fill, backdropMaterial, clouds);
         var dialogCanvas = Dialogs(main, page, curvedHorizon);
-        PlatformServices.Attach(main, page, platform);
+        PlatformServices.Attach(main, platform);
         OnlineStage.Build(main, dialogCanvas, camera, page);
         MissionPages.Build(main, page);
         ResultsPageLayout.Build(scene, page, platform.Replays);

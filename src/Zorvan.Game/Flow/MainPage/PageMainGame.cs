@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
@@ -48,6 +49,7 @@ public sealed partial class PageMainGame : Component, IMainPage
     public int oldValueSkis, oldValueKeys;
     /// <summary>Attempts to wait for the opponent list.</summary>
     public int maxTime = 5;
+    [SuppressMessage("Style", "IDE1006", Justification = "The name the page is described with")]
     public int Runtime;
     public bool mesAniStart;
     /// <summary>Seconds of the intro (taken from the hero's clip).</summary>

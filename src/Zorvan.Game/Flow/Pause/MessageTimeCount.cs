@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Flow.Pause;
 

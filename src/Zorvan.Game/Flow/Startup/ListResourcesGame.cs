@@ -1,8 +1,8 @@
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Flow.Startup;

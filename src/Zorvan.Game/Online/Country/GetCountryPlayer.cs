@@ -6,7 +6,6 @@ using Zorvan.Engine.Time;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Services;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 

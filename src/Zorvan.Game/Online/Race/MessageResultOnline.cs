@@ -2,7 +2,6 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Race;

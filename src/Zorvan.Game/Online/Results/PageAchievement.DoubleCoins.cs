@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zorvan.Game.Services.Ads;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
-using Zorvan.Game.State;
 
 namespace Zorvan.Game.Online.Results;
 

@@ -1,5 +1,3 @@
-using Zorvan.Engine.UI;
-
 namespace Zorvan.Game.Online.Results;
 
 // Steps that belong to the social network, given their bodies in the social partial file of this class. Without them

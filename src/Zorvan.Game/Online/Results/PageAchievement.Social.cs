@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Online.Social;
 using Zorvan.Game.State.Registry;
 

@@ -3,7 +3,6 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Online.ScoreService;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 
 namespace Zorvan.Game.Online.Results;

@@ -4,7 +4,6 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.Time;
 using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Social;

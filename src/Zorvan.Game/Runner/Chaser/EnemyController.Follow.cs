@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
-using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Runner.Camera;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using EngineCamera = Zorvan.Engine.Rendering.Camera;
 

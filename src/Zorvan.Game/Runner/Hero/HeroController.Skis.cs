@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Runner.PowerUps;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Pickups;
 

@@ -1,9 +1,9 @@
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
-using Zorvan.Game.State;
 
 namespace Zorvan.Game.Services.Ads;
 

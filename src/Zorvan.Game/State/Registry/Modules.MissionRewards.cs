@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.UI;
@@ -17,6 +18,7 @@ public static partial class Modules
     /// Pays <paramref name="valueBonus"/> of reward kind <paramref name="indexBonus"/> (an unknown kind pays nothing)
     /// and shows the reward panel with what was paid. <paramref name="pointShow"/> is not used: the panel has its place.
     /// </summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "The signature the operation is described with")]
     public static void BonusMissionsChallenge(int indexBonus, string title, int valueBonus, Vector3 pointShow)
     {
         var paid = PayReward(indexBonus, valueBonus);

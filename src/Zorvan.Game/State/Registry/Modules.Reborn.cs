@@ -1,5 +1,4 @@
 using Zorvan.Engine.Physics;
-using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.Chaser;
 using Zorvan.Game.Runner.Hero;

@@ -55,6 +55,7 @@ public static partial class Modules
     public static float timeShowChest;
 
     /// <summary>Reference screen size in pixels against which touch distances are scaled.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The name the registry is described with")]
     public static Vector2 KTCScenes;
 
     private static void ResetRunValues()

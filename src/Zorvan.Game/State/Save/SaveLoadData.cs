@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Zorvan.Engine.Storage;
 
 namespace Zorvan.Game.State.Save;
@@ -42,6 +43,7 @@ public static class SaveLoadData
     }
 
     /// <summary>Stores <paramref name="data"/> (and, when <paramref name="MaHoa"/>, its verification copy), then flushes.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The parameter names the save store is described with")]
     public static void SaveData(string varName, string data, bool MaHoa)
     {
         Store.SetString(varName, data);
@@ -51,6 +53,7 @@ public static class SaveLoadData
     }
 
     /// <summary>The stored text, or "" when it is absent or (with <paramref name="MaHoa"/>) fails verification.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The parameter names the save store is described with")]
     public static string LoadData(string varName, bool MaHoa)
     {
         var plain = Store.GetString(varName, "");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
@@ -19,10 +20,14 @@ public sealed class Gradient : Component, IVertexColorModifier
         Horizontal = 1,
     }
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The names the effect is described with")]
     public Type GradientType = Type.Vertical;
     /// <summary>Shifts the blend towards the end colour, as a fraction of the element's size.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The names the effect is described with")]
     public float Offset;
+    [SuppressMessage("Style", "IDE1006", Justification = "The names the effect is described with")]
     public Color StartColor = Color.White;
+    [SuppressMessage("Style", "IDE1006", Justification = "The names the effect is described with")]
     public Color EndColor = Color.Black;
 
     private Graphic? graphic;

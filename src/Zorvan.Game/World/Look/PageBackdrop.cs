@@ -23,7 +23,7 @@ public sealed class PageBackdrop : Component
 
     protected override void LateUpdate()
     {
-        var wanted = PageShows() && Camera.Main(Scene) is { } camera ? SetFor(SceneIndex()) : null;
+        var wanted = PageShows() && Camera.Main(Scene) is not null ? SetFor(SceneIndex()) : null;
         if (!ReferenceEquals(wanted, shown))
         {
             shown?.SetActive(false);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State.Registry;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Look;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.State.Registry;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.World.Track;
 

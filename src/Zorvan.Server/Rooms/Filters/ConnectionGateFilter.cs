@@ -30,7 +30,8 @@ public sealed class ConnectionGateFilter(RoomSettings settings, SessionRegistry 
         // Hub messages to this connection must never wait for its reader: they are sent from other players' calls.
         output?.NeverBlock();
         sessions.Add(new ConnectionSession(context.Context.ConnectionId, name, new CallRateLimiter(settings.CallsPerSecond, settings.CallBurst),
-            output is null ? static () => 0 : () => output.Queued) { DeviceId = device });
+            output is null ? static () => 0 : () => output.Queued)
+        { DeviceId = device });
         await next(context);
     }
 

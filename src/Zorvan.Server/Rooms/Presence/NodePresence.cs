@@ -1,6 +1,5 @@
 using StackExchange.Redis;
 using Zorvan.Server.Logging;
-using Zorvan.Server.Rooms.Directory;
 using Zorvan.Server.Rooms.Traffic;
 
 namespace Zorvan.Server.Rooms.Presence;

@@ -2,8 +2,8 @@ using Microsoft.AspNetCore.Http.HttpResults;
 using Microsoft.AspNetCore.Mvc;
 using Microsoft.Extensions.Options;
 using Zorvan.Server.Scores.Identity;
-using Zorvan.Server.Social;
 using Zorvan.Server.Scores.Validation;
+using Zorvan.Server.Social;
 using Zorvan.Server.Verification;
 using Zorvan.Server.Verification.Api;
 

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Npgsql;
 
 namespace Zorvan.Server.Scores.Storage;
@@ -26,7 +27,7 @@ public sealed class PostgresScoreStore(string connectionString) : SqlScoreStore
         await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
         await ExecuteAsync(connection, $"SELECT pg_advisory_xact_lock({MigrationLockKey})", cancellationToken, transaction);
         await ExecuteAsync(connection, "CREATE TABLE IF NOT EXISTS score_schema (version INTEGER NOT NULL)", cancellationToken, transaction);
-        var version = Convert.ToInt32(await ScalarAsync(connection, "SELECT COALESCE(MAX(version), 0) FROM score_schema", cancellationToken, transaction));
+        var version = Convert.ToInt32(await ScalarAsync(connection, "SELECT COALESCE(MAX(version), 0) FROM score_schema", cancellationToken, transaction), CultureInfo.InvariantCulture);
         for (var step = version; step < Migrations.Length; step++)
             await ExecuteAsync(connection, Migrations[step], cancellationToken, transaction);
         if (version < Migrations.Length)

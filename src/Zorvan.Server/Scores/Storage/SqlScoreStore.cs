@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Zorvan.Server.Scores.Storage.Journal;
 
 namespace Zorvan.Server.Scores.Storage;
@@ -85,7 +86,7 @@ public abstract class SqlScoreStore : IScoreStore
         await using var read = connection.CreateCommand();
         read.CommandText = ScoreSql.ReadProbe;
         AddParameter(read, "@probe", probe);
-        if (Convert.ToInt64(await read.ExecuteScalarAsync(cancellationToken)) != now)
+        if (Convert.ToInt64(await read.ExecuteScalarAsync(cancellationToken), CultureInfo.InvariantCulture) != now)
             throw new InvalidDataException("the store did not keep the probe write");
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data.Common;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zorvan.Server.Scores.Storage.Journal;
 
@@ -59,7 +60,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
         await using var connection = await OpenConnectionAsync(cancellationToken);
         await ExecuteAsync(connection, "PRAGMA journal_mode = WAL", cancellationToken);
-        var version = Convert.ToInt32(await ScalarAsync(connection, "PRAGMA user_version", cancellationToken));
+        var version = Convert.ToInt32(await ScalarAsync(connection, "PRAGMA user_version", cancellationToken), CultureInfo.InvariantCulture);
         for (var step = version; step < Migrations.Length; step++)
         {
             await using var transaction = await connection.BeginTransactionAsync(cancellationToken);

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Npgsql;
 
 namespace Zorvan.Server.Verification.Storage;
@@ -26,7 +27,7 @@ public sealed class PostgresRunCheckStore(string connectionString, TimeProvider 
         }
         await RunAsync($"SELECT pg_advisory_xact_lock({MigrationLockKey})");
         await RunAsync("CREATE TABLE IF NOT EXISTS run_check_schema (version INTEGER NOT NULL)");
-        var version = Convert.ToInt32(await RunAsync("SELECT COALESCE(MAX(version), 0) FROM run_check_schema"));
+        var version = Convert.ToInt32(await RunAsync("SELECT COALESCE(MAX(version), 0) FROM run_check_schema"), CultureInfo.InvariantCulture);
         for (var step = version; step < Migrations.Length; step++)
             await RunAsync(Migrations[step]);
         if (version < Migrations.Length)

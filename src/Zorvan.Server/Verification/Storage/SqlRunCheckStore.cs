@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Zorvan.Server.Scores.Storage;
 
 namespace Zorvan.Server.Verification.Storage;
@@ -28,7 +29,7 @@ public abstract class SqlRunCheckStore(TimeProvider clock) : IRunCheckStore
         await using var command = idUser is null
             ? Command(connection, RunCheckSql.CountPending)
             : Command(connection, RunCheckSql.CountPendingOfPlayer, ("@id_user", idUser));
-        return Convert.ToInt32(await command.ExecuteScalarAsync(cancellationToken));
+        return Convert.ToInt32(await command.ExecuteScalarAsync(cancellationToken), CultureInfo.InvariantCulture);
     }
 
     public async Task<IReadOnlyList<string>> PendingIdsAsync(int limit, CancellationToken cancellationToken)

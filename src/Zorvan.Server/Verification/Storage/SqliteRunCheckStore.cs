@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Zorvan.Server.Verification.Storage;
@@ -25,7 +26,7 @@ public sealed class SqliteRunCheckStore(string path, TimeProvider clock) : SqlRu
         await using (var wal = Command(connection, "PRAGMA journal_mode = WAL"))
             await wal.ExecuteNonQueryAsync(cancellationToken);
         await using var read = Command(connection, "PRAGMA user_version");
-        var version = Convert.ToInt32(await read.ExecuteScalarAsync(cancellationToken));
+        var version = Convert.ToInt32(await read.ExecuteScalarAsync(cancellationToken), CultureInfo.InvariantCulture);
         for (var step = version; step < Migrations.Length; step++)
         {
             await using var transaction = await connection.BeginTransactionAsync(cancellationToken);

@@ -86,7 +86,7 @@ public sealed class DesktopNotificationsTests : IDisposable
     private static async Task<T> WaitForAsync<T>(Func<T?> reached) where T : class
     {
         using var deadline = new CancellationTokenSource(deliveryLimit);
-        while (reached() is not { } value)
+        while (reached() is null)
             await Task.Delay(50, deadline.Token);
         return reached()!;
     }

@@ -27,7 +27,7 @@ public class CatalogueContentTests
             var hero = template.GetComponent<HeroController>()!;
             Assert.False(template.ActiveSelf);
             Assert.Equal("Hero" + entry.Code, template.Name);
-            Assert.Equal((entry.Code, entry.Body, (float)entry.Price, entry.Description), (hero.idHero, hero.codeBody, hero.costHero, hero.noteHero));
+            Assert.Equal((entry.Code, entry.Body, entry.Price, entry.Description), (hero.idHero, hero.codeBody, hero.costHero, hero.noteHero));
             Assert.Equal(entry.Sale, hero.iconSale is not null);
             Assert.Same(content.Hoverboards[0], hero.mySkis);
             Assert.Single(template.Children, child => child.Name == "Model");
@@ -36,7 +36,7 @@ public class CatalogueContentTests
         {
             var entry = file.Hoverboards[i];
             var skis = content.Hoverboards[i].GetComponent<SkisController>()!;
-            Assert.Equal((entry.Code, (float)entry.Price, entry.Description), (skis.idSkis, skis.costSkis, skis.noteSkis));
+            Assert.Equal((entry.Code, entry.Price, entry.Description), (skis.idSkis, skis.costSkis, skis.noteSkis));
             Assert.Equal(entry.Sale, skis.iconSale is not null);
             Assert.NotEmpty(content.Hoverboards[i].Find("Model")!.Children);
         }

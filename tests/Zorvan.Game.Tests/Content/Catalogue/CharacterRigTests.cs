@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Catalogue;

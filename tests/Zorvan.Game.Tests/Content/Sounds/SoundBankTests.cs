@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Xunit.Abstractions;
 using Zorvan.Engine.Audio;
@@ -51,7 +52,7 @@ public sealed class SoundBankTests(ITestOutputHelper output)
         var levels = new float[bars];
         for (var b = 0; b < bars; b++)
             levels[b] = Rms(samples.Slice(b * perBar, perBar));
-        output.WriteLine($"{field}: bar levels {string.Join(" ", levels.Select(l => l.ToString("0.000")))}");
+        output.WriteLine($"{field}: bar levels {string.Join(" ", levels.Select(l => l.ToString("0.000", CultureInfo.InvariantCulture)))}");
         Assert.All(levels, level => Assert.True(level > 0.02f));
         Assert.True(levels.Max() > levels.Min() * 1.3f, "every bar is as busy as the next: one section over and over");
     }

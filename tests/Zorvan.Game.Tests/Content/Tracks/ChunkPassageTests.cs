@@ -1,7 +1,6 @@
 using Zorvan.Game.Content.Tracks;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Registry;
-using Zorvan.Game.World.Obstacles;
 
 namespace Zorvan.Game.Tests.Content.Tracks;
 

@@ -1,5 +1,4 @@
 using Zorvan.Game.Content.Tracks;
-using Zorvan.Game.State;
 using Zorvan.Game.Tests.Registry;
 using Zorvan.Game.Tests.Runner.Contacts;
 

@@ -55,7 +55,8 @@ internal sealed class ReachSweep(HeroReach reach, IReadOnlyList<PlacedBox> boxes
         // Fields a phase does not read are cleared, so states that behave alike from here on are one state.
         public State Settled() => this with
         {
-            X = MathF.Round(X, 3), Y = MathF.Round(Y, 3),
+            X = MathF.Round(X, 3),
+            Y = MathF.Round(Y, 3),
             Vy = Phase == Phase.Air ? MathF.Round(Vy, 2) : 0f,
             Clock = Phase is Phase.Rise or Phase.Hover ? MathF.Round(Clock, 3) : 0f,
             Top = Phase == Phase.Rise ? MathF.Round(Top, 3) : 0f,

@@ -1,8 +1,9 @@
+using System.Globalization;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Economy.MysteryBox;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Economy.MysteryBox;
@@ -84,8 +85,8 @@ public sealed class MysteryBoxPageTests
         Assert.Equal(amount + " " + PrizeName(kind), pages.Box.textTitleItem!.Content);
         Assert.Equal(AllLanguages.GetItemText(TextFamily.otherInfoItemBonus, kind, Modules.indexLanguage), pages.Box.textNoteItem!.Content);
         Assert.Equal(total, Totals()[kind]);
-        Assert.Equal(Modules.totalCoin.ToString(), pages.Box.textCoin!.Content);
-        Assert.Equal(Modules.totalKey.ToString(), pages.Box.textKey!.Content);
+        Assert.Equal(Modules.totalCoin.ToString(CultureInfo.InvariantCulture), pages.Box.textCoin!.Content);
+        Assert.Equal(Modules.totalKey.ToString(CultureInfo.InvariantCulture), pages.Box.textKey!.Content);
         pages.Restart();
         Assert.Equal(total, Totals()[kind]);
     }

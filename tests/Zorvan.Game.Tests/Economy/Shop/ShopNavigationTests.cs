@@ -1,5 +1,5 @@
+using System.Globalization;
 using Zorvan.Engine.Input;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Economy.MysteryBox;
 using Zorvan.Game.Economy.Shop;
 using Zorvan.Game.State;
@@ -29,7 +29,7 @@ public sealed class ShopNavigationTests
         Assert.True(shop.SceneObject.ActiveSelf);
         Assert.False(Modules.containMainGame!.ActiveSelf);
         Assert.Equal("4321", shop.textCoin!.Content);
-        Assert.Equal(Modules.totalKey.ToString(), shop.textKey!.Content);
+        Assert.Equal(Modules.totalKey.ToString(CultureInfo.InvariantCulture), shop.textKey!.Content);
 
         game.Input.Press(Key.Escape);
 

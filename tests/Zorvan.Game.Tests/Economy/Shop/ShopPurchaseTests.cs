@@ -1,7 +1,8 @@
+using System.Globalization;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Economy.Shop;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Tests.Economy.Shop;
@@ -48,7 +49,7 @@ public sealed class ShopPurchaseTests
         var left = coins - Modules.IntParseFast(EconomyPages.TextOf(row, "TextCost"));
         Assert.Equal((left, stock + 1), (Modules.totalCoin, Stock(code)));
         Assert.Equal(Text(TextKey.shopTotal) + " " + (stock + 1), EconomyPages.TextOf(row, "TextTotal"));
-        Assert.Equal(left.ToString(), pages.Shop.textCoin!.Content);
+        Assert.Equal(left.ToString(CultureInfo.InvariantCulture), pages.Shop.textCoin!.Content);
         pages.Restart();
         Assert.Equal((left, stock + 1), (Modules.totalCoin, Stock(code)));
     }
@@ -146,7 +147,7 @@ public sealed class ShopPurchaseTests
 
         Assert.True(pages.Shop.SceneObject.ActiveSelf);
         Assert.False(pages.Box.SceneObject.ActiveSelf);
-        Assert.Equal(Modules.totalCoin.ToString(), pages.Shop.textCoin!.Content);
+        Assert.Equal(Modules.totalCoin.ToString(CultureInfo.InvariantCulture), pages.Shop.textCoin!.Content);
         Assert.Equal(0, Modules.totalMysteryBox);
         pages.Restart();
         Assert.Equal(afterPrize, (Modules.totalCoin, Modules.totalKey, Modules.totalSkis, Modules.totalHeadStart, Modules.totalScoreBooster));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Shop;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Economy.Shop;
@@ -33,12 +34,12 @@ public sealed class UpgradePurchaseTests
         Modules.totalCoin = coins;
         pages.OpenShop();
         var row = pages.UpgradeRow(code);
-        Assert.Equal(coins.ToString(), EconomyPages.TextOf(row, "TextCost"));
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), EconomyPages.TextOf(row, "TextCost"));
 
         EconomyPages.ClickBuy(row);
 
         Assert.Equal((level + 1, 0), (Level(code), Modules.totalCoin));
-        Assert.Equal(UpgradesController.CostOf(level + 1, 256000).ToString(), EconomyPages.TextOf(row, "TextCost"));
+        Assert.Equal(UpgradesController.CostOf(level + 1, 256000).ToString(CultureInfo.InvariantCulture), EconomyPages.TextOf(row, "TextCost"));
         Assert.Equal((level + 1) / 10f, row.FindDeep("Fill")!.GetComponent<Image>()!.FillAmount, 5);
         Assert.Equal("0", pages.Shop.textCoin!.Content);
         pages.Restart();

@@ -1,12 +1,12 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.EndOfRun;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Flow.Startup;
-using static Zorvan.Game.Tests.Flow.EndOfRun.ScriptedSessionTests;
 using Zorvan.Tests.Shared;
+using static Zorvan.Game.Tests.Flow.EndOfRun.ScriptedSessionTests;
 
 namespace Zorvan.Game.Tests.Flow.EndOfRun;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.EndOfRun;
@@ -55,8 +56,8 @@ public sealed class ScriptedSessionTests
         Assert.False(offer.mesShow);
         Assert.Equal(runScore, Modules.totalScore);
         Assert.Equal(40 + runCoins, Modules.totalCoin);
-        Assert.Equal((40 + runCoins).ToString(), game.Store.Flushed[SaveKeys.coin]);
-        Assert.Equal(MathF.Round(runScore).ToString(), game.Store.Flushed[SaveKeys.score]);
+        Assert.Equal((40 + runCoins).ToString(CultureInfo.InvariantCulture), game.Store.Flushed[SaveKeys.coin]);
+        Assert.Equal(MathF.Round(runScore).ToString(CultureInfo.InvariantCulture), game.Store.Flushed[SaveKeys.score]);
         Assert.Equal("0", game.Store.Flushed[SaveKeys.key]);
         Assert.True(Modules.showScorePlay);
 
@@ -65,7 +66,7 @@ public sealed class ScriptedSessionTests
         Assert.Equal(Modules.codeHeroUse, walker.GetComponent<HeroController>()!.idHero);
         game.Frames(120);
         Assert.Equal(highScore.pointShowHero, walker.Transform.LocalPosition);
-        Assert.Equal(MathF.Round(runScore).ToString(), highScore.textHighScore!.Content);
+        Assert.Equal(MathF.Round(runScore).ToString(CultureInfo.InvariantCulture), highScore.textHighScore!.Content);
 
         Click(highScore, "TapToContinueArea");
         Assert.True(Modules.containAchievement!.ActiveSelf);
@@ -96,7 +97,7 @@ public sealed class ScriptedSessionTests
     {
         Assert.Equal(StatusGame.play, Modules.statusGame);
         Assert.Equal((keys, saveMes, 2), (Modules.totalKey, Modules.timeSaveMe, Modules.distanceEnemy));
-        Assert.Equal(keys.ToString(), game.Store.Flushed[SaveKeys.key]);
+        Assert.Equal(keys.ToString(CultureInfo.InvariantCulture), game.Store.Flushed[SaveKeys.key]);
         Assert.Equal(StatusHero.run, Modules.mainCharacter!.GetComponent<HeroController>()!.statusHero);
         var score = Modules.scorePlayer;
         game.Frames(30);

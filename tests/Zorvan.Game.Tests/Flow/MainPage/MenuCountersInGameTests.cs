@@ -1,6 +1,6 @@
+using System.Globalization;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
@@ -23,14 +23,14 @@ public sealed class MenuCountersInGameTests
         game.RunUntil(() => Gain(page.parentSkis) != "", "the first check");
         Assert.Equal("+" + Modules.totalSkis, Gain(page.parentSkis));
         game.Frames(30);
-        Assert.Equal(Modules.totalSkis.ToString(), page.textSkis!.Content);
+        Assert.Equal(Modules.totalSkis.ToString(CultureInfo.InvariantCulture), page.textSkis!.Content);
 
         // Keys come in while the menu shows (a reward): the number waits for the next check and its "+2".
         var before = Modules.totalKey;
         Modules.totalKey += 2;
         game.RunUntil(() => Gain(page.parentKey) == "+2", "the key gain");
-        Assert.Equal(before.ToString(), page.textKey!.Content);
+        Assert.Equal(before.ToString(CultureInfo.InvariantCulture), page.textKey!.Content);
         game.Frames(30);
-        Assert.Equal((before + 2).ToString(), page.textKey.Content);
+        Assert.Equal((before + 2).ToString(CultureInfo.InvariantCulture), page.textKey.Content);
     }
 }

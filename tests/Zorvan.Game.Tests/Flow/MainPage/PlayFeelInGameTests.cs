@@ -7,11 +7,9 @@ using Zorvan.Game.Runner.Camera;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
-using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Look.Juice;
 using Zorvan.Game.World.Pickups;
-using Zorvan.Game.World.Track;
 using static Zorvan.Game.Tests.Flow.MainPage.RunEffectsInGameTests;
 
 namespace Zorvan.Game.Tests.Flow.MainPage;

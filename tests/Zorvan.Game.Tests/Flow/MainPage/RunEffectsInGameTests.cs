@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;

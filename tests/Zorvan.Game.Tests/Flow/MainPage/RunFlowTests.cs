@@ -1,7 +1,8 @@
+using System.Globalization;
 using Zorvan.Engine.Input;
 using Zorvan.Game.Runner.Hero;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 
@@ -173,6 +174,6 @@ public sealed class RunFlowTests
         Assert.Equal(codes, buttons.Select(b => b.Name));
         Assert.Equal(heights, buttons.Select(b => b.Transform.LocalPosition.Y));
         int[] counts = [.. codes.Select(code => code == "headStart" ? headStarts : boosters)];
-        Assert.Equal(counts.Select(c => c.ToString()), buttons.Select(b => b.Find("Number")!.GetComponent<Engine.UI.Text>()!.Content));
+        Assert.Equal(counts.Select(c => c.ToString(CultureInfo.InvariantCulture)), buttons.Select(b => b.Find("Number")!.GetComponent<Engine.UI.Text>()!.Content));
     }
 }

@@ -27,7 +27,7 @@ public sealed class MessagePauseGameTests : IDisposable
         PauseDialog.ShowMessageBox();
     }
 
-    private Text? ShownNumber() => Countdown.Children.FirstOrDefault(c => c.Name.EndsWith("(Clone)") && !c.IsDestroyed)?.GetComponent<Text>();
+    private Text? ShownNumber() => Countdown.Children.FirstOrDefault(c => c.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !c.IsDestroyed)?.GetComponent<Text>();
 
     [Fact]
     public void Pausing_freezes_game_time_while_the_dialog_still_animates_open()
@@ -93,7 +93,7 @@ public sealed class MessagePauseGameTests : IDisposable
 
         world.Script.Press(Key.Escape).Press(Key.Escape).Frames(2);
 
-        Assert.Single(Countdown.Children, c => c.Name.EndsWith("(Clone)"));
+        Assert.Single(Countdown.Children, c => c.Name.EndsWith("(Clone)", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,10 +1,10 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Device;
 using Zorvan.Engine.Input;
-using Zorvan.Engine.Rendering;
-using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Notifications;
 using Zorvan.Engine.Recording;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.Social;
 using Zorvan.Game.Flow;

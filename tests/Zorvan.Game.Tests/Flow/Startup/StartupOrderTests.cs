@@ -1,8 +1,6 @@
 using Zorvan.Engine.Device;
-using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Startup;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Track;

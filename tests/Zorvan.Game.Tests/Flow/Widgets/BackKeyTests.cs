@@ -1,6 +1,5 @@
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
-using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Flow.Widgets;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -43,7 +42,7 @@ public sealed class BackKeyTests
         PressEscape(game, framesHeld);
         Assert.False(Shown(page.mesPauseGame));
         Assert.True(page.mesCountTime.ActiveSelf);
-        Assert.Single(page.mesCountTime.Children, child => child.Name.EndsWith("(Clone)") && !child.IsDestroyed);
+        Assert.Single(page.mesCountTime.Children, child => child.Name.EndsWith("(Clone)", StringComparison.Ordinal) && !child.IsDestroyed);
     }
 
     [Fact]

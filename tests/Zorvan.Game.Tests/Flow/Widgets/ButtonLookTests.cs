@@ -15,7 +15,7 @@ public sealed class ButtonLookTests
     {
         var element = new SceneObject("Button", scene: scene);
         background = element.AddComponent<Image>();
-        var button = element.AddComponent<Button>();
+        element.AddComponent<Button>();
         label = new SceneObject("Text", element).AddComponent<Text>();
         var look = element.AddComponent<ButtonStatus>();
         look.myBackground = background;

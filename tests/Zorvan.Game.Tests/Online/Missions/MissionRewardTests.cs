@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -46,7 +47,7 @@ public sealed class MissionRewardTests : IDisposable
         Modules.BonusMissionsChallenge(Modules.rewardCoins, "", offered, Vector3.Zero);
 
         Assert.Equal(1_000 + paid, Modules.totalCoin);
-        Assert.Equal((1_000 + paid).ToString(), SaveLoadData.LoadData(SaveKeys.coin, true));
+        Assert.Equal((1_000 + paid).ToString(CultureInfo.InvariantCulture), SaveLoadData.LoadData(SaveKeys.coin, true));
         Assert.Equal("x" + paid, Amount);
         Assert.True(panel.ActiveSelf);
     }
@@ -73,7 +74,7 @@ public sealed class MissionRewardTests : IDisposable
             Modules.rewardHeadStarts => SaveKeys.headStart,
             _ => SaveKeys.scoreBooster,
         };
-        Assert.Equal(Owned(kind).ToString(), SaveLoadData.LoadData(key, true));
+        Assert.Equal(Owned(kind).ToString(CultureInfo.InvariantCulture), SaveLoadData.LoadData(key, true));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Settings;
-using Zorvan.Game.State;
 using Zorvan.Game.State.Localization;
 using Zorvan.Game.Tests.Flow.Startup;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorvan.Game.Online.Race;
 using Zorvan.Game.State.Registry;
@@ -37,7 +38,7 @@ public sealed class RaceVerdictTests : IDisposable
         Assert.Equal((0, 1), (Modules.winNow, Modules.loseNow));
         game.RunUntil(() => Modules.resultOnlineBox is { ActiveInHierarchy: true }, "the race's result");
         Assert.Equal(bankBefore + 40, Modules.totalCoin);
-        Assert.Equal((bankBefore + 40).ToString(), SaveLoadData.LoadData(SaveKeys.coin, true));
+        Assert.Equal((bankBefore + 40).ToString(CultureInfo.InvariantCulture), SaveLoadData.LoadData(SaveKeys.coin, true));
         Assert.False(Modules.containAchievement!.ActiveInHierarchy, "a lost race goes to its own result, not the results page");
         Assert.False(Modules.mesSaveMeBox!.ActiveInHierarchy, "no save-me in a race");
 

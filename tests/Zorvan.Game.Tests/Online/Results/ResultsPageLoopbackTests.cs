@@ -1,9 +1,9 @@
+using Zorvan.Game.Online.ScoreService;
 using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;
 using Zorvan.Game.World.Pickups;
-using Zorvan.Game.Online.ScoreService;
 using Zorvan.Server.Tests.Support;
 using Zorvan.Server.Tests.Verification;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Web;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
 using Zorvan.Game.Tests.Save;

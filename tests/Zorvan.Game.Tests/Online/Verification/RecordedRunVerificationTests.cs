@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Globalization;
 using System.Reflection;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Game.Replays;
@@ -65,7 +66,7 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         };
         var post = PostOf("editor", run, bytes);
         if (edit == "the score posted higher")
-            post["score"] = (long.Parse(post["score"]) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            post["score"] = (long.Parse(post["score"], CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (edit == "the coins posted higher")
             post["coins"] = (run.Claimed!.Coins + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

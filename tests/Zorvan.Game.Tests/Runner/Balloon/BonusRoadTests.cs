@@ -62,7 +62,7 @@ public sealed class BonusRoadTests
                 run.HideRewardBoxes();
                 return run.Hero.overBonusRoad;
             }
-            : () => run.Hero.overBonusRoad;
+        : () => run.Hero.overBonusRoad;
         switch (exit)
         {
             case "crashing":

@@ -20,7 +20,7 @@ public sealed class CrashCameraTests
         var game = StartedGame.Running(onlyChunk: "A00");
         (Modules.totalSkis, Modules.totalKey) = (0, 0);
         game.Frames(30);
-        Place(game, TrainModels.OncomingTrain(game.Scene, FarChunk()), 40f);
+        Place(TrainModels.OncomingTrain(game.Scene, FarChunk()), 40f);
         game.RunUntil(() => Modules.statusGame == StatusGame.over, "the crash");
         return game;
     }
@@ -31,7 +31,7 @@ public sealed class CrashCameraTests
         Modules.terrainController!.listShowTerrain.MinBy(chunk => MathF.Abs(chunk.Transform.Position.Z))!.SceneObject;
 
     // A train whose near end is nearZ ahead of the hero, in the middle lane.
-    private static SceneObject Place(StartedGame game, SceneObject train, float nearZ)
+    private static SceneObject Place(SceneObject train, float nearZ)
     {
         var barrier = train.GetComponent<BarrierController>()!;
         train.Transform.Position = new Vector3(0f, 0f, nearZ + barrier.lengthBarrier / 2f);
@@ -42,7 +42,7 @@ public sealed class CrashCameraTests
 
     // The solid parts of the world: obstacles, floors and roofs (not the runner's or the figure's own box).
     // A train's body, as its hit box: a solid obstacle part of 3 × 6 × 6 world units on the track.
-    private static void SolidAt(StartedGame game, Vector3 centre)
+    private static void SolidAt(Vector3 centre)
     {
         var holder = new SceneObject("StandingTrain", ChunkUnderHero());
         holder.Transform.Position = Vector3.Zero;
@@ -66,7 +66,7 @@ public sealed class CrashCameraTests
     {
         using var game = CrashedIntoOncomingTrain();
         var camera = EngineCamera.Main(game.Scene)!.Transform;
-        SolidAt(game, new Vector3(0f, 3f, camera.Position.Z));
+        SolidAt(new Vector3(0f, 3f, camera.Position.Z));
         var hero = Modules.mainCharacter!.Transform;
 
         for (var frame = 0; frame < 120; frame++)
@@ -84,7 +84,7 @@ public sealed class CrashCameraTests
         var camera = EngineCamera.Main(game.Scene)!.Transform;
         // A train standing where the figure will stand, in front of the camera: the pages after a run put the track
         // away, so nothing of the run may hide the figure.
-        SolidAt(game, new Vector3(0f, 3f, camera.Position.Z + 5f));
+        SolidAt(new Vector3(0f, 3f, camera.Position.Z + 5f));
         game.Frames(30);
         (Modules.totalScore, Modules.timeSaveMe) = (1e6f, 0);
 

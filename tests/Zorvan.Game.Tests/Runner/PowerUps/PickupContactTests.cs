@@ -15,7 +15,7 @@ public sealed class PickupContactTests
     public void A_drawn_coin_touched_by_the_hero_counts_once_and_hides()
     {
         using var run = new PowerUpRun();
-        var coin = Place(run, CoinModels.Coin(run.Scene));
+        var coin = Place(CoinModels.Coin(run.Scene));
         coin.GetComponent<ItemInformation>()!.DrawModel();
         run.Steps(3);
 
@@ -27,9 +27,9 @@ public sealed class PickupContactTests
     public void A_coin_not_yet_drawn_or_pulled_by_the_magnet_is_not_counted()
     {
         using var run = new PowerUpRun();
-        var hidden = Place(run, CoinModels.Coin(run.Scene));
+        var hidden = Place(CoinModels.Coin(run.Scene));
         hidden.Children[0].SetActive(false);
-        var pulled = Place(run, CoinModels.Coin(run.Scene));
+        var pulled = Place(CoinModels.Coin(run.Scene));
         pulled.GetComponent<ItemInformation>()!.DrawModel();
         var farMagnet = new SceneObject("FarMagnet", scene: run.Scene);
         farMagnet.Transform.Position = new Vector3(0f, 0f, 100f);
@@ -46,7 +46,7 @@ public sealed class PickupContactTests
     public void A_touched_power_up_starts_and_a_trampoline_stays_visible()
     {
         using var run = new PowerUpRun();
-        var magnet = Place(run, PowerUpModels.PowerUp(run.Scene, TypeItems.magnet));
+        var magnet = Place(PowerUpModels.PowerUp(run.Scene, TypeItems.magnet));
         run.Steps(3);
 
         Assert.True(Modules.useMagnet);
@@ -128,7 +128,7 @@ public sealed class PickupContactTests
     }
 
     // Placed on the hero, in play, so that the next physics step reports the touch.
-    private static SceneObject Place(PowerUpRun run, SceneObject pickup)
+    private static SceneObject Place(SceneObject pickup)
     {
         pickup.Transform.Position = new Vector3(0f, 0f, 0f);
         pickup.SetActive(true);

@@ -1,11 +1,12 @@
+using System.Globalization;
 using Zorvan.Engine.Ads;
 using Zorvan.Game.Flow.Pause;
 using Zorvan.Game.Online.Race;
 using Zorvan.Game.Online.Results;
 using Zorvan.Game.Services.Ads;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.State.Save;
-using Zorvan.Game.State;
 using Zorvan.Game.Tests.Flow.Startup;
 
 namespace Zorvan.Game.Tests.Services.Ads;
@@ -145,7 +146,7 @@ public sealed class AdvertControllerTests
 
         var gained = Modules.totalKey - keys;
         Assert.InRange(gained, (int)Modules.numberKeyBonus.X, (int)Modules.numberKeyBonus.Y - 1);
-        Assert.Equal(Modules.totalKey.ToString(), ReadSaved(game, SaveKeys.key));
+        Assert.Equal(Modules.totalKey.ToString(CultureInfo.InvariantCulture), ReadSaved(game, SaveKeys.key));
     }
 
     [Fact]

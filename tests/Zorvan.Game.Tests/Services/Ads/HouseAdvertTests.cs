@@ -1,11 +1,8 @@
 using System.Net.Http.Json;
-using Zorvan.Engine.Ads;
-using Zorvan.Engine.Scene;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Services;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Game.Services.Ads.House;
-using Zorvan.Game.State;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Server.Adverts;
 using Zorvan.Server.Tests.Support;

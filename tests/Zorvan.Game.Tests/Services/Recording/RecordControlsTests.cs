@@ -1,10 +1,8 @@
 using Zorvan.Engine.Recording;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.MainPage;
-using Zorvan.Game.Flow.Widgets;
-using Zorvan.Game.Services.Recording;
-using Zorvan.Game.State.Localization;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Localization;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvan.Engine.Notifications;
 using Zorvan.Game.Services.Reminders;
 using Zorvan.Game.State.Localization;
@@ -38,7 +39,7 @@ public sealed class ReminderTests
     public void The_reminder_falls_on_the_first_allowed_weekday_at_least_min_days_ahead(string week, int minDate, string start,
         long delay, long repeat, bool fellBack)
     {
-        var now = mondayMorning.Date + TimeSpan.Parse(start);
+        var now = mondayMorning.Date + TimeSpan.Parse(start, CultureInfo.InvariantCulture);
         var plan = ReminderPlan.Compute(now, Week(week), minDate);
         Assert.Equal((delay, repeat, fellBack), (plan.DelaySeconds, plan.RepeatSeconds, plan.Note.Length > 0));
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Scenery;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Mathematics;
-using Zorvan.Game.State.Registry;
 using Zorvan.Game.State;
+using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 
 namespace Zorvan.Game.Tests.World.Look;

@@ -1,7 +1,6 @@
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Autopilot;
-using Zorvan.Game.Runner.Hero;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;

@@ -17,7 +17,7 @@ public sealed class BonusRoadDownTests : IDisposable
     public void TheRunnerLandingOnAStretchMakesItDipReboundAndDropThenALayPutsItBack()
     {
         var (stretch, road) = Stretch();
-        DropRunnerOnto(road);
+        DropRunnerOnto();
 
         for (var i = 0; i < 60 && !stretch.statusRun; i++)
             world.Step();
@@ -42,7 +42,7 @@ public sealed class BonusRoadDownTests : IDisposable
     [Fact]
     public void OnlyTheRunnerTriggersTheStretch()
     {
-        var (stretch, road) = Stretch();
+        var (stretch, _) = Stretch();
         var crate = new SceneObject("Crate", scene: world.Scene);
         crate.Transform.Position = new Vector3(0, 1.2f, 0);
         crate.AddComponent<BoxCollider>();
@@ -64,7 +64,7 @@ public sealed class BonusRoadDownTests : IDisposable
         return (stretch, road);
     }
 
-    private void DropRunnerOnto(SceneObject road)
+    private void DropRunnerOnto()
     {
         world.Runner.Layer = Layers.Define("KTR-Hero");
         world.Runner.Transform.Position = new Vector3(0, 1.05f, 0);

@@ -1,4 +1,3 @@
-using Zorvan.Engine.Scene;
 using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Save;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.State;
@@ -51,7 +52,7 @@ public sealed class RivalTickerTests
         Assert.Equal(["ann"], Modules.fbNameEnemy);
         Assert.Single(effects.Children);
         Assert.Equal("CARA", effects.Children[0].Find("TextHighScore")!.GetComponent<Text>()!.Content);
-        Assert.Equal(MathF.Round(30f - Modules.scorePlayer).ToString(), Modules.textHighScore!.Content);
+        Assert.Equal(MathF.Round(30f - Modules.scorePlayer).ToString(CultureInfo.InvariantCulture), Modules.textHighScore!.Content);
 
         Modules.scorePlayer = 31f;
         rig.Run(0.3f);
@@ -70,7 +71,7 @@ public sealed class RivalTickerTests
         Modules.scorePlayer = 60f;
 
         rig.Scene.Tick(TrackRig.Frame);
-        Assert.Equal(MathF.Round(100f - Modules.scorePlayer).ToString(), Modules.textHighScore!.Content);
+        Assert.Equal(MathF.Round(100f - Modules.scorePlayer).ToString(CultureInfo.InvariantCulture), Modules.textHighScore!.Content);
         Modules.scorePlayer = 100f;
         rig.Scene.Tick(TrackRig.Frame);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
-using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;

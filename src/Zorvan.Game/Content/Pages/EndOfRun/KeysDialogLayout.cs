@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorvan.Engine.UI;
 using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Flow.EndOfRun;
 using Zorvan.Game.Flow.MainPage;

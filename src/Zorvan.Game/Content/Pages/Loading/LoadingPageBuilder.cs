@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
-using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Content.Pages.MainPage;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.State.Localization;

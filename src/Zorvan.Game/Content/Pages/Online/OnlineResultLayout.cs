@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Pages.Dialogs;

@@ -2,7 +2,6 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Lobby;
-using Zorvan.Game.Online.Race;
 using Zorvan.Game.Online.Rooms;
 
 namespace Zorvan.Game.Content.Pages.Online;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Content.Pages.Dialogs;
 using Zorvan.Game.Economy.Shop;
