@@ -12,6 +12,7 @@ namespace Zorvan.Desktop.Tests.Replay;
 /// process headless: the same recording reaches the same outcome, and one command a frame late or one frame's time
 /// changed does not.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class RecordedRunReplayTests : IDisposable
 {
     private static readonly string programPath = Path.Combine(AppContext.BaseDirectory, "Zorvan.Desktop.dll");
