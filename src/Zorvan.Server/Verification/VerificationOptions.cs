@@ -24,10 +24,12 @@ public sealed class VerificationOptions
     public double MaxGameMinutes { get; set; } = 60;
 
     /// <summary>The time a worker may spend on one run: this many seconds plus <see cref="BudgetSecondsPerGameMinute"/>
-    /// per minute of game time. A run over it is marked unverifiable rather than holding a worker.</summary>
-    public double BudgetBaseSeconds { get; set; } = 5;
+    /// per minute of game time. A run over it is marked unverifiable rather than holding a worker. It is wall time, so
+    /// it stands well above a replay's cost (a fraction of a second per game minute): a busy server, or a worker's first
+    /// replay while its copy of the rules warms up, must not leave an honest run off the boards.</summary>
+    public double BudgetBaseSeconds { get; set; } = 30;
 
-    public double BudgetSecondsPerGameMinute { get; set; } = 1;
+    public double BudgetSecondsPerGameMinute { get; set; } = 5;
 
     /// <summary>Where the rule sets are, one folder per game version; a relative path is taken from the program's folder.</summary>
     public string RulesFolder { get; set; } = "Rules";
