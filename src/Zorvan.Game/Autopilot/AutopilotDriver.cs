@@ -74,6 +74,8 @@ public sealed class AutopilotDriver : IDisposable
             playedSeconds += scene.Time.UnscaledDeltaTime;
             if (dodgeSeconds is not { } dodging || playedSeconds < dodging)
                 pilot.Step(hero, scene.Time.UnscaledDeltaTime, RunPilot.TrackSpeed());
+            else
+                pilot.StepWithoutDodging(scene.Time.UnscaledDeltaTime);
         }
         else
             walker.Step(page, scene.Time.UnscaledDeltaTime);

@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Input;
 using Zorvan.Game.Runner.Hero;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Autopilot;
@@ -64,6 +65,17 @@ public sealed class RunPilot(IHeroCommands commands)
         }
         jumpReady = situation.canJump;
         Send(command);
+    }
+
+    /// <summary>
+    /// Called once per frame of play after the runner has stopped dodging. A slowing contact halts the track until the
+    /// runner's next move, so the runner then jumps on, as a player would, and the run still ends at an obstacle.
+    /// </summary>
+    public void StepWithoutDodging(float seconds)
+    {
+        sinceCommand += seconds;
+        if (Modules.speedAddMoreUse == 0f && Modules.statusGame == StatusGame.play)
+            Send(PilotCommand.jump);
     }
 
     /// <summary>Forgets the last command, as at the start of a run.</summary>

@@ -49,6 +49,25 @@ public sealed class AutopilotSessionTests
         Assert.Equal(StatusGame.menu, Modules.statusGame);
     }
 
+    [Fact]
+    public void Once_it_stops_dodging_a_track_halted_by_a_slowing_contact_moves_on_at_its_next_move()
+    {
+        using var game = new StartedGame(seed: 3);
+        game.RunToMenu();
+        (Modules.gameGuide, Modules.bonusFirst) = (false, 1);
+        using var driver = AutopilotDriver.Attach(game.Scene, runLimit: 1, dodgeSeconds: 0.5);
+        game.RunUntil(() => Modules.statusGame == StatusGame.play && Modules.scorePlayer > 10f, "a run under way");
+        // Running straight on: no move of the runner's is left under way to end the halt by itself.
+        game.Frames(120);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+
+        // A slowing contact with the chaser far: the track stands still until the runner moves.
+        Modules.distanceEnemy = 2;
+        Modules.mainCharacter!.GetComponent<HeroController>()!.ColliderObjectSlowSpeed();
+        Assert.Equal(0f, Modules.speedAddMoreUse);
+        game.RunUntil(() => Modules.speedAddMoreUse > 0f || Modules.statusGame != StatusGame.play, "the track moving again");
+    }
+
     private static void Crash()
     {
         if (Modules.statusGame == StatusGame.play)
