@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Text.Json;
-using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Tests.Support;
 using Zorvan.Game.Replays;
 using Zorvan.Tests.Shared;
@@ -78,30 +76,6 @@ public sealed class RecordedRunReplayTests : IDisposable
         return JsonDocument.Parse(output.Trim().Split('\n')[^1]).RootElement.Clone();
     }
 
-    private async Task<(int ExitCode, string Output, string Errors)> RunAsync(string file, string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["XDG_DATA_HOME"] = folder;
-        start.Environment.Remove(OptionParser.ServerVariable);
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        try
-        {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(runLimit);
-            await process.WaitForExitAsync(timeout.Token);
-            return (process.ExitCode, await output, await errors);
-        }
-        finally
-        {
-            // Also when an assertion failed or the wait ran out: no test leaves a game running.
-            if (!process.HasExited)
-            {
-                process.Kill(entireProcessTree: true);
-                process.WaitForExit(TimeSpan.FromSeconds(10));
-            }
-        }
-    }
+    private Task<(int ExitCode, string Output, string Errors)> RunAsync(string file, string[] args) =>
+        ChildProgram.RunAsync([file, .. args], folder, runLimit);
 }

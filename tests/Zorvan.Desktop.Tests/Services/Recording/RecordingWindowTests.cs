@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Zorvan.Desktop.CommandLine;
 using Zorvan.Desktop.Services.Recording;
 using Zorvan.Desktop.Tests.Support;
 using Zorvan.Tests.Shared;
@@ -51,31 +49,8 @@ public sealed partial class RecordingWindowTests : IDisposable
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
     }
 
-    private async Task<(int ExitCode, string Output, string Errors)> RunAsync(string[] command)
-    {
-        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["XDG_DATA_HOME"] = dataHome;
-        start.Environment.Remove(OptionParser.ServerVariable);
-        foreach (var word in command.Skip(1))
-            start.ArgumentList.Add(word);
-        using var process = Process.Start(start)!;
-        try
-        {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(runLimit);
-            await process.WaitForExitAsync(timeout.Token);
-            return (process.ExitCode, await output, await errors);
-        }
-        finally
-        {
-            if (!process.HasExited)
-            {
-                process.Kill(entireProcessTree: true);
-                process.WaitForExit(TimeSpan.FromSeconds(10));
-            }
-        }
-    }
+    private Task<(int ExitCode, string Output, string Errors)> RunAsync(string[] command) =>
+        ChildProgram.RunAsync(command, dataHome, runLimit);
 
     [GeneratedRegex(@"video written to .* \(([0-9.]+) s recorded\)")]
     private static partial Regex RecordedLine();
