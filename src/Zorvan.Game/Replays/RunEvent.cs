@@ -8,9 +8,10 @@ namespace Zorvan.Game.Replays;
 /// before the run was laid out in). Which fields count depends on <see cref="Kind"/>: <see cref="Input"/> for input; <see cref="Step"/> and
 /// <see cref="Code"/> (1 with the play sound) for play; <see cref="Code"/> (a <see cref="HeroCommand"/>) and
 /// <see cref="Flag"/> (the command's "check more move") for command; <see cref="Text"/> (the button's path) for click;
-/// <see cref="Answer"/> for answer; <see cref="Flag"/> (paused) for applicationPause.
+/// <see cref="Answer"/> for answer; <see cref="Flag"/> (paused) for applicationPause. A value, so that recording
+/// the input of a frame allocates nothing.
 /// </summary>
-public sealed record RunEvent(int Frame, RunEventKind Kind)
+public readonly record struct RunEvent(int Frame, RunEventKind Kind)
 {
     public FrameStep Step { get; init; } = FrameStep.Input;
     public int Code { get; init; }
