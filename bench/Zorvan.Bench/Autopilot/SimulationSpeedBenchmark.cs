@@ -38,7 +38,7 @@ public sealed class SimulationSpeedBenchmark : IBenchmark
     }
 
     // The same game seconds as the desktop program plays them with --headless --autopilot: its JSON line's wall
-    // seconds also hold the start-up, the code's first, unoptimised minutes and the online services it starts.
+    // seconds, counted from its first frame, also hold the code's first, unoptimised seconds.
     private static async Task ProgramSpeed(int seed, double seconds)
     {
         await DesktopProgram.BuildAsync();

@@ -20,13 +20,14 @@ internal static class HeadlessHost
         using var session = GameSession.Start(options);
         var app = session.App;
         var device = app.Platform.Device;
-        using var autopilot = AutopilotRun.StartIf(options, app);
-        var wall = Stopwatch.StartNew();
         var web = WebClient.For(app.Scene);
         // Off the wall clock (a race keeps its pace), frames wait for the network: what it answers reaches the game at
         // the same frame however fast the machine and the services are, so the same seed plays the same runs.
         if (!options.OnlineRace)
             session.ServicesReady.Wait(networkWait);
+        // The autopilot's wall clock starts with the first frame: the services' start is not the game's speed.
+        using var autopilot = AutopilotRun.StartIf(options, app);
+        var wall = Stopwatch.StartNew();
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (options.OnlineRace)
