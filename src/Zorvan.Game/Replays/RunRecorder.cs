@@ -12,15 +12,18 @@ namespace Zorvan.Game.Replays;
 /// from (the random state, the profile, the device, the web answers held), at the play where the run's random state,
 /// physics carry and speed ramp stood; and frame by frame the frame's time, the devices' state when it changed, and
 /// each command, click, web answer and application pause that came from outside the simulation. When the run is given up the recording is complete: <see cref="Last"/> holds it and
-/// <see cref="Recorded"/> tells it. Nothing is allocated per frame but a frame's time (in a list sized for a long run).
+/// <see cref="Recorded"/> tells it. Nothing is allocated per frame: the buffers keep their room from run to run.
 /// </summary>
 public sealed class RunRecorder : Component
 {
-    /// <summary>Frames the lists hold before they grow: fifteen minutes at 60 per second.</summary>
-    private const int framesReserved = 15 * 60 * 60;
+    /// <summary>Frames and events the buffers have room for from the start: fifteen minutes at 60 frames per second, and
+    /// about half an hour of the autopilot's commands. A longer run adds chunks, which later runs use again.</summary>
+    private const int framesReserved = 15 * 60 * 60, eventsReserved = 2048;
+    /// <summary>Items per chunk, so that a chunk stays off the large object heap.</summary>
+    private const int frameChunk = 16 * 1024, eventChunk = 1024;
 
-    private readonly List<float> frames = new(framesReserved);
-    private readonly List<RunEvent> events = new(256);
+    private readonly ChunkedBuffer<float> frames = new(frameChunk, framesReserved);
+    private readonly ChunkedBuffer<RunEvent> events = new(eventChunk, eventsReserved);
     private Action? capture;
     private InputState? input;
     private InputSnapshot lastInput;
@@ -147,8 +150,8 @@ public sealed class RunRecorder : Component
             return;
         Last = recording with
         {
-            FrameSeconds = [.. frames],
-            Events = [.. events],
+            FrameSeconds = frames.ToArray(),
+            Events = events.ToArray(),
             Claimed = RunOutcome.OfCurrentRun((int)(Time.FrameCount - playFrame + 1), Ended()),
         };
         started = null;
