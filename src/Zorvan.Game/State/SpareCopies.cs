@@ -53,6 +53,18 @@ public sealed class SpareCopies
     {
         copy.SetActive(false);
         copy.SetParent(null);
+        Keep(copy);
+    }
+
+    /// <summary>As <see cref="PutAside"/>, but the copy stays under its parent until it is taken again.</summary>
+    public void PutAsideInPlace(SceneObject copy)
+    {
+        copy.SetActive(false);
+        Keep(copy);
+    }
+
+    private void Keep(SceneObject copy)
+    {
         if (templates.TryGetValue(copy, out var template))
             spares.GetOrCreateValue(template).Push(copy);
         else

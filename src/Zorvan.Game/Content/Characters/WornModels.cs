@@ -40,6 +40,7 @@ public static class WornModels
         Modules.itemMagnet = Magnet(scene, holder);
         Modules.itemRocket = Jetpack(scene, holder);
         Modules.itemCable = Hoverbike(scene, holder);
+        Modules.itemBalloon = ZoneModels.CarriedBalloon(scene, holder);
         Modules.PrepareModelsUseItem();
     }
 

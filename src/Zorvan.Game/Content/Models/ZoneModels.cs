@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Runner.Balloon;
 using Zorvan.Game.World.Pickups;
 
 namespace Zorvan.Game.Content.Models;
@@ -55,7 +56,19 @@ public static class ZoneModels
     public static SceneObject Balloon(Scene scene, SceneObject? parent = null)
     {
         var item = PickupKit.Zone("Balloon", TypeItems.balloon, scene, parent, new Vector3(2.5f, 2.5f, 2.5f));
-        var root = item.SceneObject;
+        return BalloonParts(item.SceneObject);
+    }
+
+    /// <summary>The balloon a hero carries away and leaves where it lands: the pickup's look, with nothing to touch.</summary>
+    public static SceneObject CarriedBalloon(Scene scene, SceneObject? parent = null)
+    {
+        var root = BalloonParts(ModelKit.Template("Balloon", scene, parent));
+        root.AddComponent<LandedBalloon>();
+        return root;
+    }
+
+    private static SceneObject BalloonParts(SceneObject root)
+    {
         ModelKit.Part(root, "Basket", Mesh.Cube, basket, new Vector3(0f, 0.6f, 0f), new Vector3(1.6f, 1.2f, 1.6f), blobShadow: true);
         ModelKit.Part(root, "Envelope", Mesh.Sphere, balloonRed, new Vector3(0f, 5f, 0f), new Vector3(4f, 4.6f, 4f));
         ModelKit.Part(root, "Band", Mesh.Cylinder, balloonYellow, new Vector3(0f, 5f, 0f), new Vector3(4.05f, 0.8f, 4.05f));

@@ -98,6 +98,7 @@ public static class MainStage
         page.itemMagnet = Modules.itemMagnet;
         page.itemRocket = Modules.itemRocket;
         page.itemCable = Modules.itemCable;
+        page.itemBalloon = Modules.itemBalloon;
         page.animator = main.AddComponent<Animator>();
         page.animator.Controller = MainPageAnimations.Controller;
 

@@ -28,7 +28,7 @@ public sealed partial class PageMainGame : Component, IMainPage
         panelViewEnemy, panelGameGuide, panelMissions, panelChallenge, panelBonus, panelCrackGlass, panelFakeCity;
     /// <summary>Chaser template.</summary>
     public SceneObject? enemyLeft;
-    public SceneObject? itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable;
+    public SceneObject? itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable, itemBalloon;
     /// <summary>Chaser start point, relative to the track height (world units).</summary>
     public Vector3 pointStartEnemyLeft;
     public SceneObject? mesSaveMeBox, mesPauseGame, mesCountTime, mesNotEnoughKey, mesSetting, getSkisBox, getKeysBox, missionsBox,
@@ -142,5 +142,6 @@ public sealed partial class PageMainGame : Component, IMainPage
         Modules.itemMagnet = itemMagnet;
         Modules.itemRocket = itemRocket;
         Modules.itemCable = itemCable;
+        Modules.itemBalloon = itemBalloon;
     }
 }

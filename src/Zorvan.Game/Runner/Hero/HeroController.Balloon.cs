@@ -5,6 +5,7 @@ using Zorvan.Game.Runner.PowerUps;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.World.Look;
 using Zorvan.Game.World.Pickups;
+using Zorvan.Game.World.Track;
 using EngineCamera = Zorvan.Engine.Rendering.Camera;
 
 namespace Zorvan.Game.Runner.Hero;
@@ -84,11 +85,11 @@ public sealed partial class HeroController
         PlayAni(TypeAniRun.balloonDown);
         if (myHotAirBalloon is { } balloon)
         {
-            // Left on what the hero landed on, so that the track carries it away.
+            // Left on the chunk the hero landed on (which keeps room for it), so that the track carries it away.
             var ground = Scene.Physics.Raycast(RayOrigin(), -Vector3.UnitY, out var hit) ? hit.SceneObject : null;
-            balloon.SetParent(ground, keepWorldPosition: true);
+            balloon.SetParent(TerrainInformation.ChunkOf(ground), keepWorldPosition: true);
             balloon.Transform.Position -= Vector3.UnitY * carriedBalloonLift;
-            balloon.AddComponent<LandedBalloon>();
+            balloon.GetComponent<LandedBalloon>()?.Land();
             myHotAirBalloon = null;
         }
         if (HeightFog() is { } fog)

@@ -70,17 +70,19 @@ public sealed partial class HeroController
     /// </summary>
     private const float carriedBalloonLift = 2.4f;
 
-    // The hero takes a copy of the balloon along; the one on the track is done.
+    // The hero takes a balloon like it along (one kept for rides, made at load); the one on the track is done.
     private void TakeBalloon(ItemInformation item)
     {
         if (myHotAirBalloon is not null)
-            Scene.Destroy(myHotAirBalloon);
+            Modules.PutBalloonAside(myHotAirBalloon);
         var pickup = item.SceneObject;
-        var balloon = Scene.Instantiate(pickup, SceneObject, pickup.Transform.Position + Vector3.UnitY * carriedBalloonLift,
-            pickup.Transform.Rotation);
-        if (balloon.GetComponent<Collider>() is { } zone)
-            zone.Enabled = false;
-        myHotAirBalloon = balloon;
+        myHotAirBalloon = Modules.TakeBalloon(SceneObject);
+        if (myHotAirBalloon is { } balloon)
+        {
+            balloon.Transform.Position = pickup.Transform.Position + Vector3.UnitY * carriedBalloonLift;
+            balloon.Transform.Rotation = pickup.Transform.Rotation;
+            balloon.SetActive(true);
+        }
         item.ResetItem();
     }
 

@@ -29,10 +29,19 @@ public static partial class Modules
         return copy;
     }
 
+    /// <summary>A copy of the carried balloon under <paramref name="hero"/>, switched off; none without the template.</summary>
+    public static SceneObject? TakeBalloon(SceneObject hero) => itemBalloon is { } template ? wornModels.Take(template, hero, out _) : null;
+
+    /// <summary>
+    /// Switches the balloon <paramref name="balloon"/> off where it is and keeps it for the next ride, which takes it
+    /// from there: it may be going with a chunk that is being switched off, and is not moved meanwhile.
+    /// </summary>
+    public static void PutBalloonAside(SceneObject balloon) => wornModels.PutAsideInPlace(balloon);
+
     /// <summary>Copies each worn model once, at load, so that the first power-up of a session makes no copy in play.</summary>
     public static void PrepareModelsUseItem()
     {
-        SceneObject?[] templates = [itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable];
+        SceneObject?[] templates = [itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable, itemBalloon];
         foreach (var template in templates)
             if (template is not null)
                 wornModels.Prepare(template);

@@ -22,6 +22,9 @@ public static partial class Modules
     /// <summary>Worn power-up models.</summary>
     public static SceneObject? itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable;
 
+    /// <summary>The balloon a hero carries on a balloon ride.</summary>
+    public static SceneObject? itemBalloon;
+
     /// <summary>The hero of the run, placed by the main page.</summary>
     public static SceneObject? mainCharacter;
 
@@ -41,6 +44,7 @@ public static partial class Modules
         parSpeedFly = parReborn = parSkisCollider = null;
         mesSaveMeBox = mesNotEnoughKey = bonusFirstBox = resultOnlineBox = null;
         itemShoeLeft = itemShoeRight = itemMagnet = itemRocket = itemCable = null;
+        itemBalloon = null;
         mainCharacter = null;
         poolTerrains = poolOthers = null;
         listResources = null;

@@ -56,9 +56,9 @@ public sealed class CreatePoolTerrains : Component
             ? Scene.Instantiate(template, SceneObject).GetComponent<TerrainInformation>()!
             : EmptyEntry(code);
         chunk.GetStart();
-        // The sky line hangs its pickups on the newest chunk while the runner flies.
-        if (Modules.GetHighItemsController() is { } sky)
-            chunk.SceneObject.ReserveChildren(sky.SkyPickupCount);
+        // The sky line hangs its pickups on the newest chunk while the runner flies, and a landing hero leaves its
+        // balloon on the chunk it lands on.
+        chunk.SceneObject.ReserveChildren((Modules.GetHighItemsController()?.SkyPickupCount ?? 0) + 1);
         chunk.SceneObject.SetActive(false);
         listTerrainNow.Add(chunk);
         runTime++;

@@ -46,6 +46,15 @@ public sealed class TerrainInformation : Component
     /// <summary>Objects the deferred reset handles per rendered frame.</summary>
     public int handelPerTime = 10;
 
+    /// <summary>The chunk <paramref name="part"/> belongs to (the chunk itself when it is one); none off the track.</summary>
+    public static SceneObject? ChunkOf(SceneObject? part)
+    {
+        for (var o = part; o is not null; o = o.Parent)
+            if (o.GetComponent<TerrainInformation>() is not null)
+                return o;
+        return null;
+    }
+
     /// <summary>Builds the display and alternate lists and records their authored places; called once per instance by the pool.</summary>
     public void GetStart()
     {

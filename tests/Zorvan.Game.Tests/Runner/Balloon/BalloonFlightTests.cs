@@ -39,13 +39,13 @@ public sealed class BalloonFlightTests
         run.TickUntil(() => Modules.statusGame == StatusGame.play, "the run never went on");
         Assert.True(run.Hero.skisHide.ActiveSelf, "the board ridden into the flight shows again");
         Assert.Equal(TypeAniRun.runSkis, run.Hero.mesAniRunNow);
-        Assert.False(balloon.IsDestroyed);
+        Assert.True(balloon.ActiveInHierarchy);
         run.TickSeconds(3f);
-        Assert.True(balloon.IsDestroyed);
+        Assert.False(balloon.ActiveInHierarchy);
     }
 
     [Fact]
-    public void A_balloon_left_behind_goes_with_the_chunk_that_carries_it_even_after_the_hero_cancels_its_timed_calls()
+    public void A_balloon_left_behind_goes_with_the_chunk_that_carries_it_even_after_the_hero_cancels_its_timed_calls_and_is_the_next_ride_s()
     {
         using var run = new SceneSwitchRun();
         run.Touch(ZoneModels.Balloon);
@@ -54,10 +54,18 @@ public sealed class BalloonFlightTests
 
         // A crash cancels every timed call of the hero; the balloon still goes with its chunk.
         run.Hero.CancelInvoke();
-        balloon.GetComponentInParent<TerrainInformation>()!.SceneObject.SetActive(false);
+        var chunk = balloon.GetComponentInParent<TerrainInformation>()!.SceneObject;
+        chunk.SetActive(false);
         run.Tick();
+        Assert.False(balloon.ActiveSelf);
+        chunk.SetActive(true);
+        Assert.False(balloon.ActiveInHierarchy);
 
-        Assert.True(balloon.IsDestroyed);
+        run.TickUntil(() => Modules.statusGame == StatusGame.play, "the run never went on");
+        run.Touch(ZoneModels.Balloon);
+        run.TickUntil(() => Modules.statusGame == StatusGame.flyScene, "the second balloon was never taken");
+        Assert.Same(balloon, run.Hero.myHotAirBalloon);
+        Assert.True(balloon.ActiveInHierarchy);
     }
 
     private static Zorvan.Engine.Scene.SceneObject FindLanded(SceneSwitchRun run)
