@@ -38,6 +38,7 @@ public static class PowerUpHud
         RectTransform.Of(gains).SetAnchored(new(1f, 1f), new(120f, 40f), new(-80f, -200f));
         Modules.containEffectAddPoint = gains;
         Modules.panelEffectAddPoint = GainTemplate(canvasRoot);
+        Modules.PrepareEffectAddPoint();
     }
 
     // Inactive until copied into a slot; its box is centred on the slot's point.

@@ -85,7 +85,7 @@ public sealed partial class HeroController
                 break;
         }
         BonusRoadCover.Open(Modules.panelBGEffectBonus);
-        Invoke(CheckEffectBonusDone, coverPollSeconds);
+        Invoke(checkEffectBonusDone, coverPollSeconds);
     }
 
     /// <summary>Once the exit effect covers the screen: the hero drops from high above into the scene it left.</summary>
@@ -94,7 +94,7 @@ public sealed partial class HeroController
         var cover = Modules.panelBGEffectBonus;
         if (!BonusRoadCover.IsCovering(cover))
         {
-            Invoke(CheckEffectBonusDone, coverPollSeconds);
+            Invoke(checkEffectBonusDone, coverPollSeconds);
             return;
         }
         RemoveSpeedSlow();
@@ -117,7 +117,7 @@ public sealed partial class HeroController
         if (Modules.distanceEnemy < 2)
         {
             Modules.createEnemyLeft?.GetComponent<EnemyController>()?.ShowMesh();
-            Invoke(UpdateFarEnemy, Modules.timeFarEnemy);
+            Invoke(updateFarEnemy, Modules.timeFarEnemy);
         }
         ResetCameraFollow();
         Modules.terrainController?.SetNewScene(-1);

@@ -25,7 +25,7 @@ public sealed partial class HeroController
         if (Modules.distanceEnemy > 0)
         {
             Modules.speedAddMoreUse = Modules.speedSlowCollider;
-            Invoke(UpdateFarEnemy, Modules.timeFarEnemy);
+            Invoke(updateFarEnemy, Modules.timeFarEnemy);
         }
         else if (Modules.useSkis)
         {

@@ -44,7 +44,7 @@ public sealed partial class HeroController
         typeAniRun = TypeAniRun.runNormal;
         PlayAni(TypeAniRun.runNormal);
         CancelInvoke();
-        Invoke(UpdateFarEnemy, Modules.timeFarEnemy);
+        Invoke(updateFarEnemy, Modules.timeFarEnemy);
         StartOverheadCheck();
     }
 

@@ -159,7 +159,7 @@ public sealed partial class HeroController
     {
         Modules.xPointPlayer += added;
         Modules.ShowPanelEffectAddPoint(added, Vector3.Zero, Modules.containEffectAddPoint, gainSeconds);
-        Invoke(UpdateXPoint, gainSeconds);
+        Invoke(updateXPoint, gainSeconds);
     }
 
     private void Wear(SceneObject? model, string name) => Modules.SetModelUseItem(Transform, codeBody, model, name, true);

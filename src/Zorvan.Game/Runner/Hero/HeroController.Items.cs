@@ -12,10 +12,16 @@ public sealed partial class HeroController
     /// <summary>Seconds the camera follows a gate's point before it returns to the hero, and its smoothing meanwhile.</summary>
     private const float gateFollowSeconds = 2f, gateFollowTime = 0.5f;
 
-    // Made with the component: a gate passed mid-run asks for it.
-    private readonly Action setBackObjectFollow;
+    // Made with the component, so that the timed calls made in play allocate nothing.
+    private readonly Action setBackObjectFollow, checkEffectBonusDone, updateFarEnemy, updateXPoint;
 
-    public HeroController() => setBackObjectFollow = SetBackObjectFollow;
+    public HeroController()
+    {
+        setBackObjectFollow = SetBackObjectFollow;
+        checkEffectBonusDone = CheckEffectBonusDone;
+        updateFarEnemy = UpdateFarEnemy;
+        updateXPoint = UpdateXPoint;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

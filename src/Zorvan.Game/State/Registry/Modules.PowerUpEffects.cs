@@ -29,6 +29,18 @@ public static partial class Modules
         gain.Show(timeDestroy);
     }
 
+    /// <summary>Labels made at load, for the figures a run's gains come to (a multiplier's step, a booster's one).</summary>
+    private const int labelsPrepared = 64;
+
+    /// <summary>Makes a gain and the common figures' labels now, so that the first gain in a run makes no copy or text.</summary>
+    public static void PrepareEffectAddPoint()
+    {
+        if (panelEffectAddPoint is { } template)
+            floatingGains.Prepare(template);
+        for (var figure = 1; figure <= labelsPrepared; figure++)
+            GainLabel(figure);
+    }
+
     /// <summary>Takes a gain that has floated its time away off the screen and keeps it for the next.</summary>
     public static void PutGainAside(SceneObject gain) => floatingGains.PutAside(gain);
 
