@@ -45,6 +45,19 @@ internal abstract class CallSiteMeter : IFrameCallObserver
             ShiftOpen(overhead);
     }
 
+    /// <summary>Adds what this meter holds to <paramref name="total"/> and empties it, for a meter kept per frame.</summary>
+    public void MoveTo(CallSiteMeter total)
+    {
+        foreach (var (key, (amount, calls)) in sites)
+        {
+            var (sum, count) = total.sites.GetValueOrDefault(key);
+            total.sites[key] = (sum + amount, count + calls);
+        }
+        total.Outermost += Outermost;
+        Outermost = 0;
+        sites.Clear();
+    }
+
     /// <summary>The sites that took most, biggest first.</summary>
     public IEnumerable<(string Site, long Amount, long Calls)> Top(int count) =>
         sites.OrderByDescending(entry => entry.Value.Amount).Take(count)

@@ -10,12 +10,16 @@ namespace Zorvan.Bench.Autopilot;
 /// Managed bytes allocated per frame over a steady run: the autopilot plays for a minute to warm every path, then
 /// for five minutes of game time (runs, crashes, save-mes, pages) while the bytes allocated on the game's thread are
 /// counted, split by the frame's phases; when anything was allocated, the runtime's samples name the types, and the
-/// same run is played again with the frame loop's calls watched, to name the code that allocated.
+/// same run is played again with the frame loop's calls watched, to name the code that allocated. Then runs that end
+/// soon (the autopilot stops dodging) go through the pages between runs, whose frames after each page's first visit
+/// are counted apart.
 /// </summary>
 public sealed class FrameAllocationBenchmark : IBenchmark
 {
     private const double WarmUpSeconds = 60;
     private const int SitesShown = 25;
+    /// <summary>Game minutes of short runs for the pages, and the seconds into each run the autopilot stops dodging.</summary>
+    private const double PageMinutes = 4, PageDodgeSeconds = 12;
 
     public string Name => "frame-alloc";
 
@@ -55,7 +59,33 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         var perFrame = bytes / (double)frames;
         Console.WriteLine($"{bytes:N0} managed bytes in all");
         Figures.Record("managed bytes per frame", perFrame, " B", Goal.AtMost(0), format: "0.###");
+        MeasurePages(seed);
         return Task.CompletedTask;
+    }
+
+    private static void MeasurePages(int seed)
+    {
+        using var game = AutopilotGame.Start(seed, dodgeSeconds: PageDodgeSeconds);
+        var pages = new PageFrameAllocations(game.Scene);
+        game.RunSeconds(PageMinutes * 60);
+        Console.WriteLine(game.Summary());
+        Console.WriteLine("frames on the pages between runs after their first visit (the frames they open and close in left out):");
+        foreach (var (page, frames, amount) in pages.Totals())
+            Console.WriteLine($"  {page,-10} {frames,7:N0} frames {amount,10:N0} bytes  {amount / (double)Math.Max(1, frames),8:F1} per frame");
+        if (pages.Bytes != 0)
+            ReportPageSites(seed);
+        Figures.Record("managed bytes per page frame", pages.Bytes / (double)Math.Max(1, pages.Frames), " B", Goal.AtMost(0), format: "0.###");
+    }
+
+    private static void ReportPageSites(int seed)
+    {
+        using var game = AutopilotGame.Start(seed, dodgeSeconds: PageDodgeSeconds);
+        var pages = new PageFrameAllocations(game.Scene, sites: true);
+        game.RunSeconds(PageMinutes * 60);
+        game.Scene.CallObserver = null;
+        Console.WriteLine("sites of those frames, the same runs played again:");
+        foreach (var (site, amount, calls) in pages.Sites.Top(SitesShown))
+            Console.WriteLine($"  {amount,12:N0} bytes  {calls,7:N0} calls  {site}");
     }
 
     // The game is deterministic for a seed: the replay allocates where the measured run did.
