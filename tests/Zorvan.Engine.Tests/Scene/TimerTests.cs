@@ -97,4 +97,44 @@ public class TimerTests
         Assert.Equal(0, c.Fires);
         Assert.Equal(0, scene.Timers.Count);
     }
+
+    private sealed class Sequence : Component
+    {
+        public readonly List<string> Order = [];
+        public void Late() => Order.Add(nameof(Late));
+        public void Soon() => Order.Add(nameof(Soon));
+        public void Dropped() => Order.Add(nameof(Dropped));
+        public void Canceller() { Order.Add(nameof(Canceller)); CancelInvoke(nameof(Dropped)); }
+    }
+
+    [Fact]
+    public void Calls_due_in_one_frame_run_in_the_order_they_were_scheduled_and_a_cancel_among_them_holds()
+    {
+        var scene = new SceneWorld();
+        var s = new SceneObject("sequence", scene: scene).AddComponent<Sequence>();
+        s.Invoke(s.Late, 0.05f);
+        s.Invoke(s.Canceller, 0.03f);
+        s.Invoke(s.Dropped, 0.01f);
+        s.Invoke(s.Soon, 0.01f);
+        scene.Tick(0.1f);
+        Assert.Equal([nameof(s.Late), nameof(s.Canceller), nameof(s.Soon)], s.Order);
+        Assert.Equal(0, scene.Timers.Count);
+    }
+
+    [Fact]
+    public void Many_cancelled_calls_leave_the_live_ones_on_time()
+    {
+        var (scene, c) = Make();
+        var others = Enumerable.Range(0, 300).Select(i => new SceneObject($"other{i}", scene: scene).AddComponent<Caller>()).ToList();
+        foreach (var other in others)
+            other.Invoke(other.Fire, 5f);
+        c.InvokeRepeating(c.Tick, 0.1f, 0.1f);
+        foreach (var other in others.Skip(1))
+            other.CancelInvoke();
+        Assert.Equal(2, scene.Timers.Count);
+        Run(scene, 5.1f, 0.05f);
+        Assert.Equal(1, others[0].Fires);
+        Assert.Equal(0, others.Skip(1).Sum(o => o.Fires));
+        Assert.InRange(c.Ticks, 50, 51);
+    }
 }
