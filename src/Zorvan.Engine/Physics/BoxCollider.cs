@@ -20,7 +20,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override WorldShape ComputeShape(in Matrix4x4 world)
+    private protected override WorldShape Orient(in Matrix4x4 world, out Vector3 reach)
     {
         var rowX = new Vector3(world.M11, world.M12, world.M13);
         var rowY = new Vector3(world.M21, world.M22, world.M23);
@@ -28,10 +28,9 @@ public sealed class BoxCollider : Collider
         var scaleX = rowX.Length();
         var scaleY = rowY.Length();
         var scaleZ = rowZ.Length();
-        return WorldShape.Box(
-            Vector3.Transform(Center, world),
+        return WorldShape.OrientedBox(
             UnitOr(rowX, scaleX, Vector3.UnitX), UnitOr(rowY, scaleY, Vector3.UnitY), UnitOr(rowZ, scaleZ, Vector3.UnitZ),
-            Vector3.Abs(size * new Vector3(scaleX, scaleY, scaleZ)) * 0.5f);
+            Vector3.Abs(size * new Vector3(scaleX, scaleY, scaleZ)) * 0.5f, out reach);
     }
 
     // A zero scale flattens the box; its axis direction then no longer matters.

@@ -8,6 +8,12 @@ public abstract class Collider : Component
 {
     private Rigidbody? attachedRigidbody;
     private Vector3 center;
+    private bool shapeChanged;
+    // The shape with its centre left out depends only on the world matrix's rotation and scale rows (and the size):
+    // a collider that only moved, as the whole track does every frame, keeps it and places it anew.
+    private WorldShape oriented;
+    private Vector3 orientedReach;
+    private MatrixRows orientedRows;
 
     /// <summary>A trigger reports overlaps and is never pushed against.</summary>
     public bool IsTrigger { get; set; }
@@ -33,7 +39,16 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody => FindRigidbody();
 
     /// <summary>The size or offset changed since the shape was computed.</summary>
-    internal bool ShapeChanged { get; set; }
+    internal bool ShapeChanged
+    {
+        get => shapeChanged;
+        set
+        {
+            shapeChanged = value;
+            if (value)
+                orientedRows = default;
+        }
+    }
 
     /// <summary>Where the shape is in the world as of the last step or query.</summary>
     internal WorldShape Shape;
@@ -69,7 +84,18 @@ public abstract class Collider : Component
     /// <summary>The attached body as of the last registration or change of bodies; what the solver uses.</summary>
     internal Rigidbody? CachedRigidbody => attachedRigidbody;
 
-    internal abstract WorldShape ComputeShape(in Matrix4x4 world);
+    internal WorldShape ComputeShape(in Matrix4x4 world)
+    {
+        if (!orientedRows.Match(world))
+        {
+            oriented = Orient(world, out orientedReach);
+            orientedRows = MatrixRows.Of(world);
+        }
+        return oriented.At(Vector3.Transform(center, world), orientedReach);
+    }
+
+    /// <summary>The shape's axes and extents under <paramref name="world"/>, placed nowhere yet, and its reach along the world axes.</summary>
+    private protected abstract WorldShape Orient(in Matrix4x4 world, out Vector3 reach);
 
     internal void RefreshRigidbody() => attachedRigidbody = FindRigidbody();
 

@@ -19,11 +19,11 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override WorldShape ComputeShape(in Matrix4x4 world)
+    private protected override WorldShape Orient(in Matrix4x4 world, out Vector3 reach)
     {
         var scale = MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).Length(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return WorldShape.Sphere(Vector3.Transform(Center, world), radius * scale);
+        return WorldShape.SphereOfRadius(radius * scale, out reach);
     }
 }

@@ -37,25 +37,43 @@ internal struct WorldShape
         return moved;
     }
 
-    public static WorldShape Box(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents)
+    public static WorldShape Box(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents) =>
+        OrientedBox(axisX, axisY, axisZ, halfExtents, out var reach).At(center, reach);
+
+    public static WorldShape Sphere(Vector3 center, float radius) => SphereOfRadius(radius, out var reach).At(center, reach);
+
+    /// <summary>A box's axes and extents, placed nowhere yet, and how far it reaches along each world axis.</summary>
+    public static WorldShape OrientedBox(Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents, out Vector3 reach)
     {
         var shape = new WorldShape
         {
-            Center = center, AxisX = axisX, AxisY = axisY, AxisZ = axisZ, HalfExtents = halfExtents,
+            AxisX = axisX, AxisY = axisY, AxisZ = axisZ, HalfExtents = halfExtents,
             IsAxisAligned = IsWorldAxis(axisX, 0) && IsWorldAxis(axisY, 1) && IsWorldAxis(axisZ, 2),
         };
-        var reach = new Vector3(shape.RadiusOn(Vector3.UnitX), shape.RadiusOn(Vector3.UnitY), shape.RadiusOn(Vector3.UnitZ));
-        shape.Min = center - reach;
-        shape.Max = center + reach;
+        reach = new Vector3(shape.RadiusOn(Vector3.UnitX), shape.RadiusOn(Vector3.UnitY), shape.RadiusOn(Vector3.UnitZ));
         return shape;
     }
 
-    public static WorldShape Sphere(Vector3 center, float radius) => new()
+    /// <summary>A sphere placed nowhere yet, and how far it reaches along each world axis.</summary>
+    public static WorldShape SphereOfRadius(float radius, out Vector3 reach)
     {
-        Center = center, AxisX = Vector3.UnitX, AxisY = Vector3.UnitY, AxisZ = Vector3.UnitZ,
-        HalfExtents = new Vector3(radius), Radius = radius, IsSphere = true, IsAxisAligned = true,
-        Min = center - new Vector3(radius), Max = center + new Vector3(radius),
-    };
+        reach = new Vector3(radius);
+        return new()
+        {
+            AxisX = Vector3.UnitX, AxisY = Vector3.UnitY, AxisZ = Vector3.UnitZ,
+            HalfExtents = new Vector3(radius), Radius = radius, IsSphere = true, IsAxisAligned = true,
+        };
+    }
+
+    /// <summary>This shape with its centre at <paramref name="center"/>, reaching <paramref name="reach"/> from it along the world axes.</summary>
+    public readonly WorldShape At(Vector3 center, Vector3 reach)
+    {
+        var placed = this;
+        placed.Center = center;
+        placed.Min = center - reach;
+        placed.Max = center + reach;
+        return placed;
+    }
 
     private static bool IsWorldAxis(Vector3 axis, int index)
     {
