@@ -3,9 +3,11 @@ using Zorvan.Bench;
 using Zorvan.Bench.Report;
 using Zorvan.Bench.Rooms;
 
-// The idle room load's client processes: this program started again by the rooms benchmark.
+// The room loads' client processes: this program started again by the rooms benchmark.
 if (args is [IdleClients.Command, .. var idleArguments])
     return await IdleClients.RunAsync(idleArguments);
+if (args is [RaceClients.Command, .. var raceArguments])
+    return await RaceClients.RunAsync(raceArguments);
 
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })

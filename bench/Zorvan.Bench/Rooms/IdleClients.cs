@@ -12,6 +12,19 @@ internal static class IdleClients
     public const string Command = "rooms-idle-clients";
     public const string HeldPrefix = "held ";
 
+    public static ClientProcess Start(Uri server, int count, string namePrefix) =>
+        ClientProcess.Start(Command, server.ToString(), count.ToString(CultureInfo.InvariantCulture), namePrefix);
+
+    /// <summary>How many of its clients are connected, once it has connected them all (or given up on some).</summary>
+    public static async Task<int> HeldAsync(ClientProcess process) =>
+        int.Parse(await process.AnswerAsync(HeldPrefix), CultureInfo.InvariantCulture);
+
+    public static async Task<int> StillHeldAsync(ClientProcess process)
+    {
+        await process.TellAsync("count");
+        return await HeldAsync(process);
+    }
+
     /// <param name="args">server address, client count, name prefix</param>
     public static async Task<int> RunAsync(string[] args)
     {

@@ -16,7 +16,7 @@ internal sealed class IdleLoad(IReadOnlyList<ServerProcess> nodes, int connectio
     {
         Console.WriteLine($"idle: connecting {connections:N0} lobby clients to {nodes.Count} node(s) from processes of at most {perClientProcess:N0}");
         var memoryBefore = nodes.Sum(node => node.WorkingSetBytes);
-        var clients = new List<IdleClientProcess>();
+        var clients = new List<ClientProcess>();
         try
         {
             var clock = RoomsBenchmark.Timer();
@@ -24,9 +24,9 @@ internal sealed class IdleLoad(IReadOnlyList<ServerProcess> nodes, int connectio
             {
                 var share = connections / nodes.Count + (n < connections % nodes.Count ? 1 : 0);
                 for (var first = 0; first < share; first += perClientProcess)
-                    clients.Add(IdleClientProcess.Start(nodes[n].Address, Math.Min(perClientProcess, share - first), $"Idle{n}x{first}x"));
+                    clients.Add(IdleClients.Start(nodes[n].Address, Math.Min(perClientProcess, share - first), $"Idle{n}x{first}x"));
             }
-            var held = (await Task.WhenAll(clients.Select(client => client.HeldAsync()))).Sum();
+            var held = (await Task.WhenAll(clients.Select(IdleClients.HeldAsync))).Sum();
             Console.WriteLine($"idle: {held:N0} connected in {clock.Elapsed.TotalSeconds:F1} s; settling {Settle.TotalSeconds:F0} s, measuring {Window.TotalSeconds:F0} s");
 
             await Task.Delay(Settle);
@@ -36,7 +36,7 @@ internal sealed class IdleLoad(IReadOnlyList<ServerProcess> nodes, int connectio
             var cpu = nodes.Select((node, i) => node.CpuTime - cpuBefore[i]).Aggregate(TimeSpan.Zero, (sum, each) => sum + each);
             var elapsed = window.Elapsed;
             var memory = nodes.Sum(node => node.WorkingSetBytes);
-            var stillHeld = (await Task.WhenAll(clients.Select(client => client.StillHeldAsync()))).Sum();
+            var stillHeld = (await Task.WhenAll(clients.Select(IdleClients.StillHeldAsync))).Sum();
 
             Figures.Record("idle connections held", stillHeld, "", Goal.AtLeast(goal), format: "N0");
             Figures.Record("server memory with them", RoomsBenchmark.Megabytes(memory), " MB", null, format: "F0");

@@ -5,7 +5,7 @@ namespace Zorvan.Bench.Rooms;
 
 /// <summary>
 /// Load on the realtime rooms over loopback: two-player races that each stream 10 frames per second of 3 KB
-/// both ways on one node, then idle lobby connections. The server runs as its own process so its CPU and memory show apart.
+/// both ways on one node, then idle lobby connections; the clients run in processes of their own. The server runs as its own process so its CPU and memory show apart.
 /// Each connection costs an open file on both sides: the benchmark raises its soft limit to the hard one, and when
 /// one process cannot hold the idle connections within it, it runs as many server nodes as needed (sharing a Redis
 /// of its own, as a deployment of several nodes does) and holds the clients in processes of their own.
@@ -23,7 +23,7 @@ public sealed class RoomsBenchmark : IBenchmark
 
     public string Name => "rooms";
 
-    public string Description => "room service load: [--races 600] [--idle 32100] [--seconds 20] [--frame-bytes 3072]";
+    public string Description => "room service load: [--races 600] [--races-per-process 100] [--idle 32100] [--seconds 20] [--frame-bytes 3072]";
 
     public async Task RunAsync(string[] args)
     {
@@ -31,6 +31,7 @@ public sealed class RoomsBenchmark : IBenchmark
         var idle = Option(args, "--idle", IdleGoal);
         var seconds = Option(args, "--seconds", 20);
         var frameBytes = Option(args, "--frame-bytes", 3072);
+        var racesPerProcess = Math.Max(1, Option(args, "--races-per-process", 100));
 
         var limit = FileLimit.RaiseToHard();
         var perProcess = (int)Math.Min(int.MaxValue, (limit?.Soft ?? 65_536) - FileHeadroom);
@@ -44,7 +45,7 @@ public sealed class RoomsBenchmark : IBenchmark
         await using (var raceNode = await ServerProcess.StartAsync(settings))
         {
             Console.WriteLine($"races: server {raceNode.Address}, {Environment.ProcessorCount} cores, clients and server on this machine");
-            await new RaceLoad(raceNode, races, frameBytes).RunAsync(TimeSpan.FromSeconds(seconds), RaceGoal, LatencyGoalMilliseconds);
+            await new RaceLoad(raceNode, races, frameBytes, racesPerProcess).RunAsync(TimeSpan.FromSeconds(seconds), RaceGoal, LatencyGoalMilliseconds);
         }
 
         await using var redis = nodeCount > 1 ? await LocalRedis.StartAsync(syncEveryWrite: false) : null;
