@@ -14,8 +14,11 @@ namespace Zorvan.Server.Connections;
 /// </summary>
 public sealed class BoundedOutput : IDuplexPipe
 {
-    // The pipe itself never pauses: the queue decides whether a writer waits or a reader is dropped.
-    private static readonly PipeOptions QueueOptions = new(pauseWriterThreshold: 0, resumeWriterThreshold: 0, useSynchronizationContext: false);
+    // The pipe itself never pauses: the queue decides whether a writer waits or a reader is dropped. The pump runs
+    // on the writer's flush: it only copies into the connection and never waits there for the reader, and a hop
+    // through the thread pool per message was most of what a keep-alive ping cost an idle connection.
+    private static readonly PipeOptions QueueOptions = new(readerScheduler: PipeScheduler.Inline, pauseWriterThreshold: 0, resumeWriterThreshold: 0,
+        useSynchronizationContext: false);
     // A plain HTTP writer waits while this much is queued, until half of it has gone.
     private const long PauseBytes = 64 * 1024;
 

@@ -53,8 +53,10 @@ public sealed class ConnectionGuard(ConnectionLimits limits, ConnectionGate gate
     {
         var stall = TimeSpan.FromSeconds(limits.StalledReaderSeconds);
         using var timer = new PeriodicTimer(CheckInterval);
+        // Enumerating the dictionary itself takes no copy of its values: with tens of thousands of idle
+        // connections a copy a second was most of this check's cost.
         while (await timer.WaitForNextTickAsync(stoppingToken))
-            foreach (var output in outputs.Values)
+            foreach (var (_, output) in outputs)
                 if (output.IsStalled(stall))
                     output.Drop("reader stalled");
     }
