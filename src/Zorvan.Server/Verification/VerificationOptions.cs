@@ -5,7 +5,8 @@ public sealed class VerificationOptions
 {
     public const string Section = "Verification";
 
-    /// <summary>Runs replayed at once; each worker holds its own copy of the game's rules.</summary>
+    /// <summary>Runs replayed at once; each worker holds its own copy of the game's rules. With 0 this node replays
+    /// none: its runs wait in the store for a node on the same store that does (or for this one, started with some).</summary>
     public int Workers { get; set; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     /// <summary>Runs waiting in memory for a worker; more wait in the store and are taken up as the queue drains.</summary>

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Globalization;
 using Zorvan.Server.Scores.Storage.Journal;
+using Zorvan.Server.Storage;
 
 namespace Zorvan.Server.Scores.Storage;
 
@@ -8,7 +9,7 @@ namespace Zorvan.Server.Scores.Storage;
 /// and own their schema migrations.</summary>
 public abstract class SqlScoreStore : IScoreStore
 {
-    private readonly GroupCommitWriter writer;
+    private readonly GroupCommitWriter<IScoreWrite> writer;
     private readonly RankedBoards? boards;
     private readonly PostJournal? journal;
 
@@ -20,7 +21,7 @@ public abstract class SqlScoreStore : IScoreStore
     {
         this.boards = boards;
         this.journal = journal;
-        writer = new GroupCommitWriter(WriteBatchAsync);
+        writer = new GroupCommitWriter<IScoreWrite>("score writer", WriteBatchAsync);
     }
 
     public abstract Task InitializeAsync(CancellationToken cancellationToken);

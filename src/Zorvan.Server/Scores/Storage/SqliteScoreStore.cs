@@ -1,8 +1,8 @@
-using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zorvan.Server.Scores.Storage.Journal;
+using Zorvan.Server.Storage;
 
 namespace Zorvan.Server.Scores.Storage;
 
@@ -35,7 +35,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
     private readonly CancellationTokenSource stopping = new();
     private Thread? copyThread;
     // A cut of the journal whose copy failed; copied again before the next cut.
-    private (List<ScorePost> Posts, List<string> Segments)? uncopied;
+    private (List<ScorePost> Entries, List<string> Segments)? uncopied;
 
     public SqliteScoreStore(string path) : this(path, new PostJournal(path))
     {
@@ -51,6 +51,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
         }.ToString();
+        credentials = new PreparedReads(connectionString, ScoreSql.CredentialOf, "@id_user");
     }
 
     public string Path { get; }
@@ -92,7 +93,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
             await using (var connection = await OpenConnectionAsync(CancellationToken.None))
             {
                 await ExecuteAsync(connection, $"PRAGMA cache_size = -{WriterCacheKibibytes}", CancellationToken.None);
-                await StorePostsAsync(connection, cut.Posts);
+                await StorePostsAsync(connection, cut.Entries);
             }
             PostJournal.Delete(cut.Segments);
             uncopied = null;
@@ -130,46 +131,11 @@ public sealed class SqliteScoreStore : SqlScoreStore
 
     private DbConnection? writerConnection;
 
-    // A post of a player whose credential is not cached reads it here: connections kept open with the statement
-    // prepared, as opening one and setting it up costs far more than the read. SQLite reads run synchronously.
-    private readonly ConcurrentBag<SqliteCommand> credentialReaders = [];
+    // A post of a player whose credential is not cached reads it here.
+    private readonly PreparedReads credentials;
 
-    public override Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken)
-    {
-        if (!credentialReaders.TryTake(out var read))
-            read = NewCredentialReader();
-        string? hash;
-        try
-        {
-            read.Parameters[0].Value = idUser;
-            hash = read.ExecuteScalar() as string;
-        }
-        catch
-        {
-            DisposeReader(read);
-            throw;
-        }
-        credentialReaders.Add(read);
-        return Task.FromResult(hash);
-    }
-
-    private SqliteCommand NewCredentialReader()
-    {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        var read = connection.CreateCommand();
-        read.CommandText = ScoreSql.CredentialOf;
-        read.Parameters.Add("@id_user", SqliteType.Text);
-        read.Prepare();
-        return read;
-    }
-
-    private static void DisposeReader(SqliteCommand read)
-    {
-        var connection = read.Connection;
-        read.Dispose();
-        connection?.Dispose();
-    }
+    public override Task<string?> CredentialHashOfAsync(string idUser, CancellationToken cancellationToken) =>
+        Task.FromResult(credentials.Scalar(idUser) as string);
 
     protected override async Task<DbConnection> OpenWriterAsync()
     {
@@ -193,8 +159,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
         copyThread?.Join();
         await CopyJournalAsync();
         journal.Dispose();
-        while (credentialReaders.TryTake(out var read))
-            DisposeReader(read);
+        credentials.Dispose();
         if (writerConnection is not null)
             await writerConnection.DisposeAsync();
         stopping.Dispose();

@@ -21,7 +21,10 @@ public sealed partial class RunCheckWorkers(
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        var workers = Enumerable.Range(0, Math.Max(1, settings.Workers)).Select(index => StartWorker(index, stoppingToken)).ToArray();
+        // None: this node only takes runs; they wait in the store for a node that replays them.
+        if (settings.Workers <= 0)
+            return;
+        var workers = Enumerable.Range(0, settings.Workers).Select(index => StartWorker(index, stoppingToken)).ToArray();
         using var refill = new PeriodicTimer(TimeSpan.FromSeconds(Math.Max(0.05, settings.RefillSeconds)));
         try
         {

@@ -25,12 +25,23 @@ internal static class RunCheckSql
         CREATE INDEX run_checks_player ON run_checks (id_user, status);
         """;
 
-    public const string Add = """
-        INSERT INTO run_checks (check_id, id_user, request_id, name, avatar, country, score, coins, recording, status,
+    private const string Insert = """
+        INTO run_checks (check_id, id_user, request_id, name, avatar, country, score, coins, recording, status,
             rules_version, detail, received_at, checked_at)
         VALUES (@check_id, @id_user, @request_id, @name, @avatar, @country, @score, @coins, @recording, 'pending', '', '', @received_at, 0)
-        ON CONFLICT (id_user, request_id) DO NOTHING
         """;
+
+    public const string Add = $"INSERT {Insert} ON CONFLICT (id_user, request_id) DO NOTHING";
+
+    /// <summary>SQLite only: a run copied again from its journal (a stop between the copy and the deletion of the
+    /// segment) or a post sent again is left out, whichever key it repeats.</summary>
+    public const string AddUnlessStored = $"INSERT OR IGNORE {Insert}";
+
+    public const string Known = "SELECT 1 FROM run_checks WHERE id_user = @id_user AND request_id = @request_id";
+
+    public const string PendingPerPlayer = "SELECT id_user, COUNT(*) FROM run_checks WHERE status = 'pending' GROUP BY id_user";
+
+    public const string PendingPlayerOf = "SELECT id_user FROM run_checks WHERE check_id = @check_id AND status = 'pending'";
 
     public const string CountPending = "SELECT COUNT(*) FROM run_checks WHERE status = 'pending'";
 

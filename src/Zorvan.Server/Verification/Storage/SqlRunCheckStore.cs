@@ -12,18 +12,31 @@ public abstract class SqlRunCheckStore(TimeProvider clock) : IRunCheckStore
 
     protected abstract Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken);
 
-    public async Task<bool> AddAsync(RunCheck check, CancellationToken cancellationToken)
+    public virtual async Task<bool> AddAsync(RunCheck check, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
-        await using var command = Command(connection, RunCheckSql.Add,
-            ("@check_id", check.CheckId), ("@id_user", check.Post.IdUser), ("@request_id", check.Post.RequestId),
-            ("@name", check.Post.Name), ("@avatar", check.Post.Avatar), ("@country", check.Post.Country),
-            ("@score", check.Post.Score), ("@coins", check.Coins), ("@recording", check.Recording),
-            ("@received_at", check.ReceivedAt.ToUnixTimeMilliseconds()));
+        await using var command = AddCommand(connection, RunCheckSql.Add, check);
         return await command.ExecuteNonQueryAsync(cancellationToken) > 0;
     }
 
-    public async Task<int> CountPendingAsync(string? idUser, CancellationToken cancellationToken)
+    protected static DbCommand AddCommand(DbConnection connection, string sql, RunCheck check)
+    {
+        var command = Command(connection, sql, ("@check_id", ""), ("@id_user", ""), ("@request_id", ""), ("@name", ""),
+            ("@avatar", ""), ("@country", ""), ("@score", 0L), ("@coins", 0L), ("@recording", Array.Empty<byte>()), ("@received_at", 0L));
+        Bind(command, check);
+        return command;
+    }
+
+    /// <summary>Sets the run's values on a command made by <see cref="AddCommand"/>, in its parameters' order.</summary>
+    protected static void Bind(DbCommand command, RunCheck check)
+    {
+        object[] values = [check.CheckId, check.Post.IdUser, check.Post.RequestId, check.Post.Name, check.Post.Avatar,
+            check.Post.Country, check.Post.Score, check.Coins, check.Recording, check.ReceivedAt.ToUnixTimeMilliseconds()];
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters[i].Value = values[i];
+    }
+
+    public virtual async Task<int> CountPendingAsync(string? idUser, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
         await using var command = idUser is null
@@ -43,7 +56,7 @@ public abstract class SqlRunCheckStore(TimeProvider clock) : IRunCheckStore
         return ids;
     }
 
-    public async Task<RunCheck?> LoadPendingAsync(string checkId, CancellationToken cancellationToken)
+    public virtual async Task<RunCheck?> LoadPendingAsync(string checkId, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
         await using var command = Command(connection, RunCheckSql.LoadPending, ("@check_id", checkId));
@@ -56,7 +69,7 @@ public abstract class SqlRunCheckStore(TimeProvider clock) : IRunCheckStore
             DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(8)));
     }
 
-    public async Task CompleteAsync(string checkId, RunCheckResult result, CancellationToken cancellationToken)
+    public virtual async Task CompleteAsync(string checkId, RunCheckResult result, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
         await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
@@ -79,7 +92,7 @@ public abstract class SqlRunCheckStore(TimeProvider clock) : IRunCheckStore
         await transaction.CommitAsync(cancellationToken);
     }
 
-    public async Task<RunCheckStatus?> StatusAsync(string idUser, string requestId, CancellationToken cancellationToken)
+    public virtual async Task<RunCheckStatus?> StatusAsync(string idUser, string requestId, CancellationToken cancellationToken)
     {
         await using var connection = await OpenConnectionAsync(cancellationToken);
         await using var command = Command(connection, RunCheckSql.StatusOf, ("@id_user", idUser), ("@request_id", requestId));

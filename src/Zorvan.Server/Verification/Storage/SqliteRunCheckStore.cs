@@ -1,23 +1,55 @@
 using System.Data.Common;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Zorvan.Server.Storage;
 
 namespace Zorvan.Server.Verification.Storage;
 
-/// <summary>The runs in a SQLite file of their own beside the score file (write-ahead log, every commit synced), so the
-/// score store's single writer is never held up by recordings.</summary>
-public sealed class SqliteRunCheckStore(string path, TimeProvider clock) : SqlRunCheckStore(clock)
+/// <summary>
+/// The runs in a SQLite file of their own beside the score file (write-ahead log, every commit synced), so the score
+/// store's single writer is never held up by recordings. A posted run is stored once appended and synced to the run
+/// journal beside the file, many posts to one sync: a transaction per post would rewrite several index pages of the
+/// file each. The journal is copied into the file every second and at every start; until then its runs are read
+/// from memory.
+/// </summary>
+public sealed class SqliteRunCheckStore : SqlRunCheckStore
 {
     // Index i upgrades the schema from version i to i + 1; the file records its version in user_version.
     private static readonly string[] Migrations = [RunCheckSql.Table("INTEGER", "BLOB")];
 
-    private readonly string connectionString = new SqliteConnectionStringBuilder
+    // Copied when the journal holds this many runs, or this long after the last copy: each copy then writes an index
+    // page for many runs, and the runs held in memory meanwhile stay few.
+    private const int CopyRuns = 20_000;
+    private static readonly TimeSpan CopyInterval = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan CopyCheckInterval = TimeSpan.FromMilliseconds(100);
+
+    private readonly string path;
+    private readonly string connectionString;
+    private readonly RunJournal journal;
+    private readonly WaitingRuns waiting = new();
+    private readonly GroupCommitWriter<RunAdd> writer;
+    // The file's writes: the journal's copies and the judgements, one at a time.
+    private readonly SemaphoreSlim writing = new(1, 1);
+    private readonly CancellationTokenSource stopping = new();
+    private Thread? copyThread;
+    private readonly PreparedReads known;
+    // A cut of the journal whose copy failed; copied again before the next cut.
+    private (List<RunCheck> Entries, List<string> Segments)? uncopied;
+
+    public SqliteRunCheckStore(string path, TimeProvider clock) : base(clock)
     {
-        DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
-        Pooling = true,
-        DefaultTimeout = 30,
-    }.ToString();
+        this.path = path;
+        journal = new RunJournal(path);
+        writer = new GroupCommitWriter<RunAdd>("run writer", AddBatchAsync);
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+        known = new PreparedReads(connectionString, RunCheckSql.Known, "@id_user", "@request_id");
+    }
 
     public override async Task InitializeAsync(CancellationToken cancellationToken)
     {
@@ -38,6 +70,143 @@ public sealed class SqliteRunCheckStore(string path, TimeProvider clock) : SqlRu
             }
             await transaction.CommitAsync(cancellationToken);
         }
+        // Runs the last start journaled but did not copy go into the file before anything is counted or read.
+        var (leftovers, segments) = journal.ReadLeftovers();
+        await InsertAsync(connection, leftovers);
+        RunJournal.Delete(segments);
+        await using (var counts = Command(connection, RunCheckSql.PendingPerPlayer))
+        await using (var rows = await counts.ExecuteReaderAsync(cancellationToken))
+        {
+            while (await rows.ReadAsync(cancellationToken))
+                waiting.Load(rows.GetString(0), rows.GetInt32(1));
+        }
+        // SQLite's calls run synchronously, and a copy takes a while: a thread of its own keeps it out of the pool
+        // that answers the requests.
+        copyThread = new Thread(CopyLoop) { IsBackground = true, Name = "run journal copy" };
+        copyThread.Start();
+    }
+
+    public override async Task<bool> AddAsync(RunCheck check, CancellationToken cancellationToken)
+    {
+        // A post sent again after its run was copied is found in the file here, off the writer's thread; one sent
+        // again sooner, in memory by the writer.
+        if (known.Scalar(check.Post.IdUser, check.Post.RequestId) is not null)
+            return false;
+        var add = new RunAdd(check);
+        await writer.WriteAsync(add);
+        return add.Added;
+    }
+
+    public override Task<int> CountPendingAsync(string? idUser, CancellationToken cancellationToken) =>
+        Task.FromResult(waiting.Pending(idUser));
+
+    public override Task<RunCheck?> LoadPendingAsync(string checkId, CancellationToken cancellationToken) =>
+        waiting.Uncopied(checkId) is { } run ? Task.FromResult<RunCheck?>(run) : base.LoadPendingAsync(checkId, cancellationToken);
+
+    public override Task<RunCheckStatus?> StatusAsync(string idUser, string requestId, CancellationToken cancellationToken) =>
+        waiting.IsUncopied(idUser, requestId) ? Task.FromResult<RunCheckStatus?>(RunCheckStatus.Pending) : base.StatusAsync(idUser, requestId, cancellationToken);
+
+    public override async Task CompleteAsync(string checkId, RunCheckResult result, CancellationToken cancellationToken)
+    {
+        // A judgement is kept in the file, so a run judged before its copy is copied first.
+        if (waiting.Uncopied(checkId) is not null)
+            await CopyJournalAsync();
+        await writing.WaitAsync(cancellationToken);
+        try
+        {
+            string? player;
+            await using (var connection = await OpenConnectionAsync(cancellationToken))
+            await using (var pendingPlayer = Command(connection, RunCheckSql.PendingPlayerOf, ("@check_id", checkId)))
+                player = await pendingPlayer.ExecuteScalarAsync(cancellationToken) as string;
+            await base.CompleteAsync(checkId, result, cancellationToken);
+            if (player is not null)
+                waiting.Judged(player);
+        }
+        finally
+        {
+            writing.Release();
+        }
+    }
+
+    // On the writer's thread: the runs new to the store go into the journal with one sync.
+    private Task AddBatchAsync(IReadOnlyList<RunAdd> adds)
+    {
+        var fresh = new List<RunCheck>(adds.Count);
+        var inBatch = new HashSet<(string, string)>();
+        foreach (var add in adds)
+        {
+            var post = add.Check.Post;
+            add.Added = inBatch.Add((post.IdUser, post.RequestId)) && !waiting.IsUncopied(post.IdUser, post.RequestId);
+            if (add.Added)
+                fresh.Add(add.Check);
+        }
+        if (fresh.Count > 0)
+        {
+            journal.Append(fresh);
+            waiting.Journaled(fresh);
+        }
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Copies the runs journaled so far into the file; the journal's segments go once the copy is durable.</summary>
+    public async Task CopyJournalAsync()
+    {
+        await writing.WaitAsync();
+        try
+        {
+            var cut = uncopied ?? journal.Cut();
+            if (cut.Segments.Count == 0)
+                return;
+            uncopied = cut;
+            await using (var connection = await OpenConnectionAsync(CancellationToken.None))
+                await InsertAsync(connection, cut.Entries);
+            RunJournal.Delete(cut.Segments);
+            waiting.Copied(cut.Entries);
+            uncopied = null;
+        }
+        finally
+        {
+            writing.Release();
+        }
+    }
+
+    // One transaction. A run already in the file (a post sent again while its first copy was under way) is not
+    // pending twice.
+    private async Task InsertAsync(DbConnection connection, List<RunCheck> runs)
+    {
+        if (runs.Count == 0)
+            return;
+        await using var transaction = await connection.BeginTransactionAsync();
+        // One statement prepared once and bound again for each run: preparing it per run cost more than the insert.
+        await using var insert = AddCommand(connection, RunCheckSql.AddUnlessStored, runs[0]);
+        insert.Transaction = transaction;
+        await insert.PrepareAsync();
+        foreach (var run in runs)
+        {
+            Bind(insert, run);
+            if (await insert.ExecuteNonQueryAsync() == 0 && waiting.Uncopied(run.CheckId) is not null)
+                waiting.Judged(run.Post.IdUser);
+        }
+        await transaction.CommitAsync();
+    }
+
+    private void CopyLoop()
+    {
+        var lastCopy = DateTime.UtcNow;
+        while (!stopping.Token.WaitHandle.WaitOne(CopyCheckInterval))
+        {
+            if (journal.Pending < CopyRuns && DateTime.UtcNow - lastCopy < CopyInterval)
+                continue;
+            lastCopy = DateTime.UtcNow;
+            try
+            {
+                CopyJournalAsync().GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                // The runs stay in the journal (and in memory) and are copied on the next round or the next start.
+            }
+        }
     }
 
     protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)
@@ -48,5 +217,27 @@ public sealed class SqliteRunCheckStore(string path, TimeProvider clock) : SqlRu
         await using var synced = Command(connection, "PRAGMA synchronous = FULL");
         await synced.ExecuteNonQueryAsync(cancellationToken);
         return connection;
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        // The writer first journals what is queued, then the journal goes into the file, so a clean stop leaves none.
+        await writer.DisposeAsync();
+        await stopping.CancelAsync();
+        copyThread?.Join();
+        if (copyThread is not null)
+            await CopyJournalAsync();
+        journal.Dispose();
+        known.Dispose();
+        stopping.Dispose();
+        await base.DisposeAsync();
+    }
+
+    /// <summary>A posted run on its way through the writer; <see cref="Added"/> is false for a post sent again.</summary>
+    private sealed class RunAdd(RunCheck check)
+    {
+        public RunCheck Check { get; } = check;
+
+        public bool Added { get; set; }
     }
 }

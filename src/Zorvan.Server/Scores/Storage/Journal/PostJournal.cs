@@ -1,156 +1,25 @@
-using System.Globalization;
+using Zorvan.Server.Storage.Journal;
 
 namespace Zorvan.Server.Scores.Storage.Journal;
 
-/// <summary>
-/// The score posts' write-ahead journal beside the store's file: each batch is appended and synced in one small
-/// sequential write, so a post is durable after one append instead of after rewriting its pages of the file. The
-/// store copies what the journal holds into the file now and then (<see cref="Cut"/>), then deletes those
-/// segments; a start first copies whatever segments the last run left.
-/// </summary>
-public sealed class PostJournal : IDisposable
+/// <summary>The score posts' journal beside the score file ("scores.db-posts.000001"): a post is durable once in it.</summary>
+public sealed class PostJournal(string storePath) : SyncedJournal<ScorePost>(storePath, "posts", new ScorePostCodec())
 {
-    private readonly string folder;
-    private readonly string prefix;
-    private readonly Lock gate = new();
-    private readonly List<string> closed = [];
-    private List<ScorePost> pending = [];
-    // Segments are filled with zeros ahead of the appends, so that syncing an append writes its data only, not also
-    // the file's new size and blocks: that halves the time a post waits for its sync. The reserve doubles as a
-    // segment fills, so a quiet server (a game's own) writes little ahead and a busy one seldom stops to reserve.
-    private const int FirstReserveBytes = 64 * 1024;
-    private const int MaxReserveBytes = 8 * 1024 * 1024;
-    private static readonly byte[] Zeros = new byte[1024 * 1024];
-
-    private FileStream? current;
-    private string? currentPath;
-    private long reservedTo;
-    private long nextSequence = 1;
-
-    /// <param name="storePath">the store's file; the segments are named after it ("scores.db-posts.000001")</param>
-    public PostJournal(string storePath)
+    /// <summary>The fields a post brings to the player's row; race counts and the request id are not kept.</summary>
+    private sealed class ScorePostCodec : IJournalCodec<ScorePost>
     {
-        var full = Path.GetFullPath(storePath);
-        folder = Path.GetDirectoryName(full)!;
-        prefix = Path.GetFileName(full) + "-posts.";
-    }
+        public byte Version => 1;
 
-    /// <summary>Posts journaled and not yet handed over by <see cref="Cut"/>.</summary>
-    public int Pending
-    {
-        get
+        public void Write(BinaryWriter writer, ScorePost entry)
         {
-            lock (gate)
-                return pending.Count;
+            writer.Write(entry.IdUser);
+            writer.Write(entry.Name);
+            writer.Write(entry.Avatar);
+            writer.Write(entry.Country);
+            writer.Write(entry.Score);
         }
-    }
 
-    /// <summary>The posts of the segments a previous run left, in the order they were written, and those segments.</summary>
-    public (List<ScorePost> Posts, List<string> Segments) ReadLeftovers()
-    {
-        var segments = Directory.EnumerateFiles(folder, prefix + "*")
-            .Select(path => (Path: path, Sequence: SequenceOf(path)))
-            .Where(segment => segment.Sequence > 0)
-            .OrderBy(segment => segment.Sequence)
-            .ToList();
-        var posts = new List<ScorePost>();
-        foreach (var segment in segments)
-        {
-            posts.AddRange(PostJournalFrame.DecodeAll(File.ReadAllBytes(segment.Path), segment.Path));
-            nextSequence = Math.Max(nextSequence, segment.Sequence + 1);
-        }
-        return (posts, segments.Select(segment => segment.Path).ToList());
+        public ScorePost Read(BinaryReader reader) =>
+            new(reader.ReadString(), reader.ReadString(), reader.ReadString(), reader.ReadString(), reader.ReadInt64(), 0, 0, 0, "");
     }
-
-    /// <summary>Appends one batch and syncs it: the posts are durable once this returns.</summary>
-    public void Append(IReadOnlyList<ScorePost> posts)
-    {
-        var frame = PostJournalFrame.Encode(posts);
-        lock (gate)
-        {
-            if (current is null)
-                StartSegment();
-            var file = current!;
-            try
-            {
-                if (file.Position + frame.Length > reservedTo)
-                    Reserve(file, frame.Length);
-                file.Write(frame);
-                file.Flush(flushToDisk: true);
-            }
-            catch
-            {
-                // What this batch left is the end of its segment, read as a cut-short batch; later ones go to a new one.
-                closed.Add(currentPath!);
-                file.Dispose();
-                current = null;
-                throw;
-            }
-            pending.AddRange(posts);
-        }
-    }
-
-    /// <summary>
-    /// Hands over the posts journaled so far with the segments holding them, new posts going to a fresh segment.
-    /// Delete the segments once their posts are stored durably elsewhere.
-    /// </summary>
-    public (List<ScorePost> Posts, List<string> Segments) Cut()
-    {
-        lock (gate)
-        {
-            var taken = pending;
-            if (taken.Count == 0 && closed.Count == 0)
-                return ([], []);
-            pending = [];
-            List<string> segments = [.. closed];
-            closed.Clear();
-            if (current is not null)
-            {
-                segments.Add(currentPath!);
-                current.Dispose();
-                current = null;
-            }
-            return (taken, segments);
-        }
-    }
-
-    public static void Delete(IEnumerable<string> segments)
-    {
-        foreach (var segment in segments)
-            File.Delete(segment);
-    }
-
-    public void Dispose()
-    {
-        lock (gate)
-        {
-            current?.Dispose();
-            current = null;
-        }
-    }
-
-    // Under the lock.
-    private void StartSegment()
-    {
-        currentPath = Path.Combine(folder, prefix + nextSequence.ToString("D6", CultureInfo.InvariantCulture));
-        nextSequence++;
-        current = new FileStream(currentPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        reservedTo = 0;
-    }
-
-    // Under the lock: zeros from the end of the reserve on, synced, then back to where the next frame goes.
-    private void Reserve(FileStream file, int atLeast)
-    {
-        var position = file.Position;
-        var end = reservedTo + Math.Max(Math.Clamp(reservedTo, FirstReserveBytes, MaxReserveBytes), atLeast);
-        file.Position = reservedTo;
-        while (file.Position < end)
-            file.Write(Zeros, 0, (int)Math.Min(Zeros.Length, end - file.Position));
-        file.Flush(flushToDisk: true);
-        reservedTo = end;
-        file.Position = position;
-    }
-
-    private long SequenceOf(string path) =>
-        long.TryParse(Path.GetFileName(path).AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var sequence) ? sequence : 0;
 }

@@ -2,36 +2,28 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Zorvan.Server.Scores.Storage.Journal;
+namespace Zorvan.Server.Storage.Journal;
 
 /// <summary>
-/// One batch of posts as the journal holds it: its length, the posts, and a check over them, so a batch whose
-/// write a crash cut short is told from a whole one.
+/// One batch of entries as a journal holds it: its length, the codec's version, the entries, and a check over them,
+/// so a batch whose write a crash cut short is told from a whole one.
 /// </summary>
-internal static class PostJournalFrame
+internal static class JournalFrame
 {
-    // Raised when the post's journaled fields change; an unknown version stops the start instead of being misread.
-    private const byte Version = 1;
     private const int LengthBytes = sizeof(int);
     private const int CheckBytes = 8;
-    /// <summary>Far above a batch of the group-commit writer; a larger length is damage, not a frame.</summary>
+    /// <summary>Far above a batch of a group-commit writer; a larger length is damage, not a frame.</summary>
     private const int MaxPayloadBytes = 64 * 1024 * 1024;
 
-    public static byte[] Encode(IReadOnlyList<ScorePost> posts)
+    public static byte[] Encode<T>(IReadOnlyList<T> entries, IJournalCodec<T> codec)
     {
         using var payload = new MemoryStream();
         using (var writer = new BinaryWriter(payload, Encoding.UTF8, leaveOpen: true))
         {
-            writer.Write(Version);
-            writer.Write(posts.Count);
-            foreach (var post in posts)
-            {
-                writer.Write(post.IdUser);
-                writer.Write(post.Name);
-                writer.Write(post.Avatar);
-                writer.Write(post.Country);
-                writer.Write(post.Score);
-            }
+            writer.Write(codec.Version);
+            writer.Write(entries.Count);
+            foreach (var entry in entries)
+                codec.Write(writer, entry);
         }
         var body = payload.GetBuffer().AsSpan(0, (int)payload.Length);
         var frame = new byte[LengthBytes + body.Length + CheckBytes];
@@ -42,13 +34,13 @@ internal static class PostJournalFrame
     }
 
     /// <summary>
-    /// The posts of every whole frame in <paramref name="bytes"/>, in order. A cut-short last frame, and the zeros
+    /// The entries of every whole frame in <paramref name="bytes"/>, in order. A cut-short last frame, and the zeros
     /// reserved after it, are what a crash during an append leaves (that batch was never answered) and are dropped;
     /// damage with frames after it throws.
     /// </summary>
-    public static List<ScorePost> DecodeAll(ReadOnlySpan<byte> bytes, string source)
+    public static List<T> DecodeAll<T>(ReadOnlySpan<byte> bytes, string source, IJournalCodec<T> codec)
     {
-        var posts = new List<ScorePost>();
+        var entries = new List<T>();
         var at = 0;
         while (at < bytes.Length)
         {
@@ -73,24 +65,24 @@ internal static class PostJournalFrame
                     throw Damaged(source, at);
                 break;
             }
-            Read(body, posts, source, at);
+            Read(body, entries, source, at, codec);
             at += (int)frameBytes;
         }
-        return posts;
+        return entries;
     }
 
-    private static void Read(ReadOnlySpan<byte> body, List<ScorePost> posts, string source, int at)
+    private static void Read<T>(ReadOnlySpan<byte> body, List<T> entries, string source, int at, IJournalCodec<T> codec)
     {
         using var reader = new BinaryReader(new MemoryStream(body.ToArray()), Encoding.UTF8);
-        if (reader.ReadByte() != Version)
-            throw new InvalidDataException($"score journal {source}: a batch at byte {at} has an unknown version");
+        if (reader.ReadByte() != codec.Version)
+            throw new InvalidDataException($"journal {source}: a batch at byte {at} has an unknown version");
         var count = reader.ReadInt32();
         for (var i = 0; i < count; i++)
-            posts.Add(new ScorePost(reader.ReadString(), reader.ReadString(), reader.ReadString(), reader.ReadString(), reader.ReadInt64(), 0, 0, 0, ""));
+            entries.Add(codec.Read(reader));
     }
 
     private static byte[] Check(ReadOnlySpan<byte> body) => SHA256.HashData(body)[..CheckBytes];
 
     private static InvalidDataException Damaged(string source, int at) =>
-        new($"score journal {source}: the batch at byte {at} is damaged, yet batches follow it; the file is kept for inspection");
+        new($"journal {source}: the batch at byte {at} is damaged, yet batches follow it; the file is kept for inspection");
 }

@@ -1,35 +1,37 @@
 using System.Collections.Concurrent;
 
-namespace Zorvan.Server.Scores.Storage;
+namespace Zorvan.Server.Storage;
 
 /// <summary>
-/// Funnels posts and race results through one writer that stores everything waiting in a single transaction, so each commit is
-/// durable (synced) yet many posts share its cost. A post's task completes only after its commit. The writer has a
-/// thread of its own: on a busy machine a writer waiting in the thread pool's queue would hold up every post.
+/// Funnels writes through one writer that stores everything waiting in a single commit, so each commit is durable
+/// (synced) yet many writes share its cost; the next commit starts as soon as the last one ends, with whatever came
+/// meanwhile. A write's task completes only after its commit. The writer has a thread of its own: on a busy machine a
+/// writer waiting in the thread pool's queue would hold up every write.
 /// </summary>
-public sealed class GroupCommitWriter : IAsyncDisposable
+public sealed class GroupCommitWriter<T> : IAsyncDisposable
 {
     private const int MaxBatch = 512;
 
-    private readonly ConcurrentQueue<PendingPost> queue = new();
+    private readonly ConcurrentQueue<PendingWrite> queue = new();
     private readonly SemaphoreSlim waiting = new(0);
-    private readonly Func<IReadOnlyList<IScoreWrite>, Task> writeBatch;
+    private readonly Func<IReadOnlyList<T>, Task> writeBatch;
     private readonly Thread thread;
     private readonly TaskCompletionSource stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool stopping;
 
-    public GroupCommitWriter(Func<IReadOnlyList<IScoreWrite>, Task> writeBatch)
+    /// <param name="name">the writer thread's name</param>
+    public GroupCommitWriter(string name, Func<IReadOnlyList<T>, Task> writeBatch)
     {
         this.writeBatch = writeBatch;
-        thread = new Thread(Run) { IsBackground = true, Name = "score writer" };
+        thread = new Thread(Run) { IsBackground = true, Name = name };
         thread.Start();
     }
 
-    public Task WriteAsync(IScoreWrite post)
+    public Task WriteAsync(T write)
     {
         if (stopping)
-            throw new ObjectDisposedException(nameof(GroupCommitWriter));
-        var pending = new PendingPost(post);
+            throw new ObjectDisposedException(nameof(GroupCommitWriter<>));
+        var pending = new PendingWrite(write);
         queue.Enqueue(pending);
         waiting.Release();
         return pending.Stored.Task;
@@ -37,19 +39,19 @@ public sealed class GroupCommitWriter : IAsyncDisposable
 
     private void Run()
     {
-        var batch = new List<PendingPost>(MaxBatch);
-        var posts = new List<IScoreWrite>(MaxBatch);
+        var batch = new List<PendingWrite>(MaxBatch);
+        var writes = new List<T>(MaxBatch);
         while (true)
         {
             // Each write and the stop give one signal, and a batch takes as many as it has writes: so waking to an
             // empty queue means the stop.
             waiting.Wait();
             batch.Clear();
-            posts.Clear();
+            writes.Clear();
             while (batch.Count < MaxBatch && queue.TryDequeue(out var pending))
             {
                 batch.Add(pending);
-                posts.Add(pending.Post);
+                writes.Add(pending.Write);
             }
             if (batch.Count == 0)
                 break;
@@ -57,7 +59,7 @@ public sealed class GroupCommitWriter : IAsyncDisposable
                 waiting.Wait();
             try
             {
-                writeBatch(posts).GetAwaiter().GetResult();
+                writeBatch(writes).GetAwaiter().GetResult();
                 foreach (var pending in batch)
                     pending.Stored.TrySetResult();
             }
@@ -69,7 +71,7 @@ public sealed class GroupCommitWriter : IAsyncDisposable
         }
         // A write that slipped in while the writer stopped.
         while (queue.TryDequeue(out var late))
-            late.Stored.TrySetException(new ObjectDisposedException(nameof(GroupCommitWriter)));
+            late.Stored.TrySetException(new ObjectDisposedException(nameof(GroupCommitWriter<>)));
         stopped.TrySetResult();
     }
 
@@ -86,9 +88,9 @@ public sealed class GroupCommitWriter : IAsyncDisposable
         await stopped.Task;
     }
 
-    private sealed class PendingPost(IScoreWrite post)
+    private sealed class PendingWrite(T write)
     {
-        public IScoreWrite Post { get; } = post;
+        public T Write { get; } = write;
         public TaskCompletionSource Stored { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }
