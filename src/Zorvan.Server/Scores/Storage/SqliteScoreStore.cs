@@ -3,6 +3,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zorvan.Server.Scores.Storage.Journal;
 using Zorvan.Server.Storage;
+using Zorvan.Server.Storage.Journal;
 
 namespace Zorvan.Server.Scores.Storage;
 
@@ -27,15 +28,11 @@ public sealed class SqliteScoreStore : SqlScoreStore
     // enough that a start has little to copy, seldom enough that each copy rewrites a page for many posts.
     private const int CopyPosts = 100_000;
     private static readonly TimeSpan CopyInterval = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan CopyCheckInterval = TimeSpan.FromMilliseconds(250);
 
     private readonly string connectionString;
     private readonly PostJournal journal;
     private readonly SemaphoreSlim copying = new(1, 1);
-    private readonly CancellationTokenSource stopping = new();
-    private Thread? copyThread;
-    // A cut of the journal whose copy failed; copied again before the next cut.
-    private (List<ScorePost> Entries, List<string> Segments)? uncopied;
+    private JournalCopyThread? copyThread;
 
     public SqliteScoreStore(string path) : this(path, new PostJournal(path))
     {
@@ -74,10 +71,7 @@ public sealed class SqliteScoreStore : SqlScoreStore
         await StorePostsAsync(connection, leftovers);
         PostJournal.Delete(segments);
         await LoadBoardsAsync(connection, cancellationToken);
-        // SQLite's calls run synchronously, and a copy takes seconds: a thread of its own keeps it out of the pool
-        // that answers the requests.
-        copyThread = new Thread(CopyLoop) { IsBackground = true, Name = "score journal copy" };
-        copyThread.Start();
+        copyThread = new JournalCopyThread("score journal copy", () => journal.Pending, CopyPosts, CopyInterval, CopyJournalAsync);
     }
 
     /// <summary>Copies the posts journaled so far into the file; the journal's segments go once the copy is durable.</summary>
@@ -86,41 +80,16 @@ public sealed class SqliteScoreStore : SqlScoreStore
         await copying.WaitAsync();
         try
         {
-            var cut = uncopied ?? journal.Cut();
-            if (cut.Segments.Count == 0)
-                return;
-            uncopied = cut;
-            await using (var connection = await OpenConnectionAsync(CancellationToken.None))
+            await journal.CopyAsync(async posts =>
             {
+                await using var connection = await OpenConnectionAsync(CancellationToken.None);
                 await ExecuteAsync(connection, $"PRAGMA cache_size = -{WriterCacheKibibytes}", CancellationToken.None);
-                await StorePostsAsync(connection, cut.Entries);
-            }
-            PostJournal.Delete(cut.Segments);
-            uncopied = null;
+                await StorePostsAsync(connection, posts);
+            });
         }
         finally
         {
             copying.Release();
-        }
-    }
-
-    private void CopyLoop()
-    {
-        var lastCopy = DateTime.UtcNow;
-        while (!stopping.Token.WaitHandle.WaitOne(CopyCheckInterval))
-        {
-            if (journal.Pending < CopyPosts && DateTime.UtcNow - lastCopy < CopyInterval)
-                continue;
-            lastCopy = DateTime.UtcNow;
-            try
-            {
-                CopyJournalAsync().GetAwaiter().GetResult();
-            }
-            catch (Exception)
-            {
-                // The posts stay in the journal and are copied on the next round or the next start; a failure here
-                // must not end the process, which answers from the journal meanwhile.
-            }
         }
     }
 
@@ -155,14 +124,12 @@ public sealed class SqliteScoreStore : SqlScoreStore
     {
         // The writer first stores what is queued, then the journal goes into the file, so a clean stop leaves none.
         await base.DisposeAsync();
-        await stopping.CancelAsync();
-        copyThread?.Join();
+        copyThread?.Dispose();
         await CopyJournalAsync();
         journal.Dispose();
         credentials.Dispose();
         if (writerConnection is not null)
             await writerConnection.DisposeAsync();
-        stopping.Dispose();
     }
 
     protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)

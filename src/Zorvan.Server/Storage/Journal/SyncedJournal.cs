@@ -16,6 +16,8 @@ public class SyncedJournal<T> : IDisposable
     private readonly Lock gate = new();
     private readonly List<string> closed = [];
     private List<T> pending = [];
+    // A cut whose copy failed; handed over again before the next cut.
+    private (List<T> Entries, List<string> Segments)? uncopied;
     // Segments are filled with zeros ahead of the appends, so that syncing an append writes its data only, not also
     // the file's new size and blocks: that halves the time a post waits for its sync. The reserve doubles as a
     // segment fills, so a quiet server (a game's own) writes little ahead and a busy one seldom stops to reserve.
@@ -114,6 +116,21 @@ public class SyncedJournal<T> : IDisposable
             }
             return (taken, segments);
         }
+    }
+
+    /// <summary>
+    /// Hands the entries journaled so far to <paramref name="store"/>, which keeps them durably elsewhere, then deletes
+    /// their segments. A cut whose store failed is handed over again first. Calls must not overlap.
+    /// </summary>
+    public async Task CopyAsync(Func<List<T>, Task> store)
+    {
+        var cut = uncopied ?? Cut();
+        if (cut.Segments.Count == 0)
+            return;
+        uncopied = cut;
+        await store(cut.Entries);
+        Delete(cut.Segments);
+        uncopied = null;
     }
 
     public static void Delete(IEnumerable<string> segments)

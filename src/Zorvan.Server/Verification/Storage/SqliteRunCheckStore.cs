@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zorvan.Server.Storage;
+using Zorvan.Server.Storage.Journal;
 
 namespace Zorvan.Server.Verification.Storage;
 
@@ -21,7 +22,6 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
     // page for many runs, and the runs held in memory meanwhile stay few.
     private const int CopyRuns = 20_000;
     private static readonly TimeSpan CopyInterval = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan CopyCheckInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly string path;
     private readonly string connectionString;
@@ -30,11 +30,8 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
     private readonly GroupCommitWriter<RunAdd> writer;
     // The file's writes: the journal's copies and the judgements, one at a time.
     private readonly SemaphoreSlim writing = new(1, 1);
-    private readonly CancellationTokenSource stopping = new();
-    private Thread? copyThread;
+    private JournalCopyThread? copyThread;
     private readonly PreparedReads known;
-    // A cut of the journal whose copy failed; copied again before the next cut.
-    private (List<RunCheck> Entries, List<string> Segments)? uncopied;
 
     public SqliteRunCheckStore(string path, TimeProvider clock) : base(clock)
     {
@@ -80,10 +77,7 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
             while (await rows.ReadAsync(cancellationToken))
                 waiting.Load(rows.GetString(0), rows.GetInt32(1));
         }
-        // SQLite's calls run synchronously, and a copy takes a while: a thread of its own keeps it out of the pool
-        // that answers the requests.
-        copyThread = new Thread(CopyLoop) { IsBackground = true, Name = "run journal copy" };
-        copyThread.Start();
+        copyThread = new JournalCopyThread("run journal copy", () => journal.Pending, CopyRuns, CopyInterval, CopyJournalAsync);
     }
 
     public override async Task<bool> AddAsync(RunCheck check, CancellationToken cancellationToken)
@@ -154,15 +148,12 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
         await writing.WaitAsync();
         try
         {
-            var cut = uncopied ?? journal.Cut();
-            if (cut.Segments.Count == 0)
-                return;
-            uncopied = cut;
-            await using (var connection = await OpenConnectionAsync(CancellationToken.None))
-                await InsertAsync(connection, cut.Entries);
-            RunJournal.Delete(cut.Segments);
-            waiting.Copied(cut.Entries);
-            uncopied = null;
+            await journal.CopyAsync(async runs =>
+            {
+                await using (var connection = await OpenConnectionAsync(CancellationToken.None))
+                    await InsertAsync(connection, runs);
+                waiting.Copied(runs);
+            });
         }
         finally
         {
@@ -190,25 +181,6 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
         await transaction.CommitAsync();
     }
 
-    private void CopyLoop()
-    {
-        var lastCopy = DateTime.UtcNow;
-        while (!stopping.Token.WaitHandle.WaitOne(CopyCheckInterval))
-        {
-            if (journal.Pending < CopyRuns && DateTime.UtcNow - lastCopy < CopyInterval)
-                continue;
-            lastCopy = DateTime.UtcNow;
-            try
-            {
-                CopyJournalAsync().GetAwaiter().GetResult();
-            }
-            catch (Exception)
-            {
-                // The runs stay in the journal (and in memory) and are copied on the next round or the next start.
-            }
-        }
-    }
-
     protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)
     {
         var connection = new SqliteConnection(connectionString);
@@ -223,13 +195,13 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
     {
         // The writer first journals what is queued, then the journal goes into the file, so a clean stop leaves none.
         await writer.DisposeAsync();
-        await stopping.CancelAsync();
-        copyThread?.Join();
         if (copyThread is not null)
+        {
+            copyThread.Dispose();
             await CopyJournalAsync();
+        }
         journal.Dispose();
         known.Dispose();
-        stopping.Dispose();
         await base.DisposeAsync();
     }
 
