@@ -113,6 +113,14 @@ public sealed class Animation : Component, IAnimationPlayer
         }
         mixer = new PoseMixer(SceneObject);
         dispatcher = new EventDispatcher(SceneObject);
+        // A copy wakes with its whole tree there: its clips bind now, as it is made, not as each first plays.
+        Prebind();
+    }
+
+    private void Prebind()
+    {
+        for (var i = 0; i < states.Count; i++)
+            mixer?.Prebind(states[i]);
     }
 
     protected internal override void OnEnable() => AnimationSystem.For(Scene).Add(this);
@@ -124,6 +132,7 @@ public sealed class Animation : Component, IAnimationPlayer
         // Once the object's components are all there: the events of every clip are looked up before they first fire.
         for (var i = 0; i < states.Count; i++)
             dispatcher?.Prepare(states[i].Clip);
+        Prebind();
         if (PlayAutomatically is { } clip)
         {
             if (Find(clip.Name)?.Clip != clip)

@@ -88,6 +88,8 @@ public sealed class Animator : Component, IAnimationPlayer
             states = CreateStates(controller);
         mixer = new PoseMixer(SceneObject);
         dispatcher = new EventDispatcher(SceneObject);
+        // A copy wakes with its whole tree there: its clips bind now, as it is made, not as each first plays.
+        Prebind();
     }
 
     // Once the object's components are all there: the events of every state are looked up before they first fire.
@@ -95,6 +97,13 @@ public sealed class Animator : Component, IAnimationPlayer
     {
         for (var i = 0; i < states.Length; i++)
             dispatcher?.Prepare(states[i].Clip);
+        Prebind();
+    }
+
+    private void Prebind()
+    {
+        for (var i = 0; i < states.Length; i++)
+            mixer?.Prebind(states[i]);
     }
 
     protected internal override void OnEnable()

@@ -43,6 +43,19 @@ internal sealed class PoseMixer(SceneObject root)
         return new ClipBinding(boneIndices, floatIndices);
     }
 
+    /// <summary>
+    /// Binds the clip of <paramref name="state"/> ahead of its first play, so that playing it binds nothing; a clip
+    /// with a target missing now is left to bind (and fail, naming it) where it first plays.
+    /// </summary>
+    public void Prebind(AnimationState state)
+    {
+        if (state.Binding is not null)
+            return;
+        var binding = Bind(state.Clip, out var error);
+        if (error is null)
+            state.Binding = binding;
+    }
+
     public void Begin()
     {
         Array.Clear(bonePose);

@@ -14,18 +14,18 @@ public sealed class ParticleSystem : RenderComponent
     private Particle[] pool = [];
     private int alive;
     private float emitDebt;
-    private GameRandom? random;
+    // Made with the system and seeded as it wakes, so that its first play allocates nothing; a copy makes its own.
+    private GameRandom? random = new(0);
 
     /// <summary>The most particles alive at once; extra emissions are dropped.</summary>
-    /// <summary>Size of the pool; set on an awake system, the pool is made anew at once, not at its next play.</summary>
+    /// <summary>Size of the pool, which is made anew at once (not as the system wakes or plays).</summary>
     public int MaxParticles
     {
         get => maxParticles;
         set
         {
             maxParticles = value;
-            if (Awoken)
-                EnsurePool();
+            EnsurePool();
         }
     }
 
@@ -84,11 +84,14 @@ public sealed class ParticleSystem : RenderComponent
 
     protected internal override void Awake()
     {
-        // A copy made by Instantiate shares its template's pool and random source until it makes its own here.
-        pool = new Particle[Math.Max(0, MaxParticles)];
+        // A copy made by Instantiate has a pool of its own (arrays are copied) and makes its random source here.
+        EnsurePool();
         alive = 0;
-        random = new GameRandom(RenderWorld.Of(Scene).NextParticleSeed());
+        random ??= new GameRandom(0);
+        random.Reseed(RenderWorld.Of(Scene).NextParticleSeed());
     }
+
+    private protected override void OnCloned() => random = null;
 
     protected internal override void Start()
     {

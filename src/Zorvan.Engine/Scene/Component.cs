@@ -164,6 +164,12 @@ public abstract class Component
         copy.Started = false;
         copy.StartQueued = false;
         copy.IsDestroyed = false;
+        copy.OnCloned();
         return copy;
+    }
+
+    /// <summary>Called on a fresh copy made by <see cref="CloneDetached"/>, to drop what a copy must not share with its template.</summary>
+    private protected virtual void OnCloned()
+    {
     }
 }

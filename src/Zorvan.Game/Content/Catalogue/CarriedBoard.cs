@@ -48,8 +48,10 @@ public static class CarriedBoard
         var renderer = carried.AddComponent<MeshRenderer>();
         renderer.Mesh = looks.GetComponent<ChangeMeshHoverboard>()!.listHoverboard[0].mesh;
         renderer.Material = ModelPalette.Painted;
-        carried.AddComponent<AddChangeMesh>().objectCheck = looks;
         carried.SetActive(false);
+        var change = carried.AddComponent<AddChangeMesh>();
+        change.objectCheck = looks;
+        change.Place();
 
         var carrier = hero.AddComponent<CheckUseSkis>();
         carrier.boneControllSkis = mount;

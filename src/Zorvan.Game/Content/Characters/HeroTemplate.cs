@@ -60,9 +60,10 @@ public static class HeroTemplate
         hero.aniHero = animation;
         HeroClips.AssignTo(hero, animation);
 
-        // The shadow template travels inside the hero, so every copy makes its shadow from its own.
+        // The shadow template stays outside the hero, so that every copy shares it and the shadow of a hero gone
+        // (a hero is made afresh for each run) serves the next.
         var shadow = root.AddComponent<ShadowFixed>();
-        shadow.fakeShadow = BlobShadowBuilder.Build(scene, parent: root);
+        shadow.fakeShadow = BlobShadowBuilder.Build(scene);
         shadow.pointRaycast = rayPoint;
         shadow.colliderAllow = shadowSurfaces;
         return root;

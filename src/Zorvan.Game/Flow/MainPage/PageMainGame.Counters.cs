@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -13,6 +12,15 @@ public sealed partial class PageMainGame
     /// <summary>Seconds the "+N" floats before the counter shows the new total.</summary>
     private const float gainSeconds = 0.3f;
 
+    // Made with the component, so that a counter's update on the menu allocates nothing.
+    private readonly Action updateNewTotalSkis, updateNewTotalKey;
+
+    public PageMainGame()
+    {
+        updateNewTotalSkis = UpdateNewTotalSkis;
+        updateNewTotalKey = UpdateNewTotalKey;
+    }
+
     private void EffectAddSkisKeys()
     {
         if (Modules.statusGame != StatusGame.menu)
@@ -20,18 +28,18 @@ public sealed partial class PageMainGame
         if (Modules.totalSkis != oldValueSkis)
         {
             Modules.ShowPanelEffectAddPoint(Modules.totalSkis - oldValueSkis, Vector3.Zero, parentSkis, gainSeconds);
-            Invoke(UpdateNewTotalSkis, gainSeconds);
+            Invoke(updateNewTotalSkis, gainSeconds);
             oldValueSkis = Modules.totalSkis;
         }
         if (Modules.totalKey != oldValueKeys)
         {
             Modules.ShowPanelEffectAddPoint(Modules.totalKey - oldValueKeys, Vector3.Zero, parentKey, gainSeconds);
-            Invoke(UpdateNewTotalKey, gainSeconds);
+            Invoke(updateNewTotalKey, gainSeconds);
             oldValueKeys = Modules.totalKey;
         }
     }
 
-    private void UpdateNewTotalSkis() => textSkis?.Content = Modules.totalSkis.ToString(CultureInfo.InvariantCulture);
+    private void UpdateNewTotalSkis() => textSkis?.SetNumber(Modules.totalSkis);
 
-    private void UpdateNewTotalKey() => textKey?.Content = Modules.totalKey.ToString(CultureInfo.InvariantCulture);
+    private void UpdateNewTotalKey() => textKey?.SetNumber(Modules.totalKey);
 }

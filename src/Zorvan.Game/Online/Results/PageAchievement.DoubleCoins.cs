@@ -47,7 +47,7 @@ public sealed partial class PageAchievement
     {
         blinkOn = !blinkOn;
         SetDoubleCoinLook(interactable: true, blink: blinkOn);
-        Invoke(BlinkDoubleCoin, blinkPeriod);
+        Invoke(blinkDoubleCoin, blinkPeriod);
     }
 
     // An offer that cannot be taken looks unavailable and tells why on a tap (reasonKey) rather than doing nothing.

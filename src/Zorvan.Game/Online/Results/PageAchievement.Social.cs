@@ -37,8 +37,8 @@ public sealed partial class PageAchievement
         CancelInvoke(nameof(PostScoreFacebook));
         CancelInvoke(nameof(GetScoreFacebook));
         CancelInvoke(nameof(GetBoardScoreFacebook));
-        Invoke(PostScoreFacebook, 0f);
-        Invoke(GetScoreFacebook, 0f);
+        Invoke(postScoreFacebook, 0f);
+        Invoke(getScoreFacebook, 0f);
         InvokeRepeating(GetBoardScoreFacebook, 0f, socialCheck);
     }
 
@@ -47,7 +47,7 @@ public sealed partial class PageAchievement
         fbController ??= Modules.facebookController?.GetComponent<FacebookController>();
         fbController?.FBlogin();
         CancelInvoke(nameof(StartFriendsTabOnLogin));
-        Invoke(StartFriendsTabOnLogin, socialCheck);
+        Invoke(startFriendsTabOnLogin, socialCheck);
     }
 
     // The login runs in the browser: the page looks once a second until it is done, then fills the tab.
@@ -56,14 +56,14 @@ public sealed partial class PageAchievement
         if (FacebookController.IsLoggedIn)
             StartFriendsTab();
         else
-            Invoke(StartFriendsTabOnLogin, socialCheck);
+            Invoke(startFriendsTabOnLogin, socialCheck);
     }
 
     private void PostScoreFacebook()
     {
         if (!FacebookController.IsLoggedIn || fbController is null)
         {
-            Invoke(PostScoreFacebook, socialCheck);
+            Invoke(postScoreFacebook, socialCheck);
             return;
         }
         if (Modules.fbMyAvatar is { } own)
@@ -78,7 +78,7 @@ public sealed partial class PageAchievement
     {
         if (fbController is not { isPostDone: true })
         {
-            Invoke(GetScoreFacebook, socialCheck);
+            Invoke(getScoreFacebook, socialCheck);
             return;
         }
         fbController.GetScores();

@@ -44,6 +44,18 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
 
     private bool blinkOn;
 
+    // Made with the component: the page's polls and its blink call again and again while it is shown.
+    private readonly Action postScoreWorld, blinkDoubleCoin, startFriendsTabOnLogin, postScoreFacebook, getScoreFacebook;
+
+    public PageAchievement()
+    {
+        postScoreWorld = PostScoreWorld;
+        blinkDoubleCoin = BlinkDoubleCoin;
+        startFriendsTabOnLogin = StartFriendsTabOnLogin;
+        postScoreFacebook = PostScoreFacebook;
+        getScoreFacebook = GetScoreFacebook;
+    }
+
     /// <summary>The page's container is shown.</summary>
     public bool IsVisible => Modules.containAchievement is { ActiveInHierarchy: true };
 
@@ -82,7 +94,7 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
 
         if (IsVisible)
             StartRoutine(ScoreServiceClient.PostScore(WebClient.For(Scene), PostAnswered));
-        Invoke(PostScoreWorld, 0f);
+        Invoke(postScoreWorld, 0f);
     }
 
     // The figure stands on the podium: a still copy of the chosen character, idling from a menu, stunned after a run.
@@ -150,7 +162,7 @@ public sealed partial class PageAchievement : Component, IPageAfterRun
     {
         if (!statusPost)
         {
-            Invoke(PostScoreWorld, 1f);
+            Invoke(postScoreWorld, 1f);
             return;
         }
         if (!IsVisible)

@@ -10,8 +10,9 @@ namespace Zorvan.Game.State.Registry;
 // A paid save-me: the price doubles with each use in a run, and the road around the hero is cleared.
 public static partial class Modules
 {
-    // Reused by every save-me so that clearing the way allocates nothing once warm.
-    private static readonly List<Collider> rebornHits = [];
+    // Reused by every save-me and board break, with room for the colliders of a cleared stretch of track from the
+    // start, so that clearing the way allocates nothing.
+    private static readonly List<Collider> rebornHits = new(512);
 
     /// <summary>Keys the next save-me of this run costs: 1, 2, 4, 8 …</summary>
     public static int SaveMePrice() => timeSaveMe >= 30 ? int.MaxValue : 1 << timeSaveMe;

@@ -25,6 +25,10 @@ public sealed class ShadowFixed : Component
     public SceneObject? shadowShow;
     public RaycastHit hit;
 
+    // Shadows of heroes gone, kept for the next (a hero is made afresh for each run), and a list to walk renderers with.
+    private static readonly SpareCopies spareShadows = new();
+    private static readonly List<MeshRenderer> renderers = [];
+
     protected override void Update()
     {
         var highScoreShown = Modules.containHighScore is { ActiveInHierarchy: true };
@@ -46,7 +50,9 @@ public sealed class ShadowFixed : Component
             if (fakeShadow is null)
                 return;
             var page = highScoreShown ? Modules.containHighScore : Modules.containMainGame;
-            shadowShow = Scene.Instantiate(fakeShadow, page, hit.Point, Quaternion.Identity);
+            shadowShow = spareShadows.Take(fakeShadow, page, out _);
+            shadowShow.Transform.Position = hit.Point;
+            shadowShow.Transform.Rotation = Quaternion.Identity;
             shadowShow.SetActive(true);
             StopPainterShadows();
         }
@@ -64,19 +70,21 @@ public sealed class ShadowFixed : Component
     /// </summary>
     private void StopPainterShadows()
     {
-        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
             renderer.CastsBlobShadow = false;
+        renderers.Clear();
     }
 
     /// <summary>Shows or hides the live shadow (there is none before it is first needed).</summary>
     public void SetActiveShadow(bool value) => shadowShow?.SetActive(value);
 
-    /// <summary>Destroys the live shadow; the next surface found makes a new one.</summary>
+    /// <summary>Takes the live shadow away (kept for the next hero); the next surface found brings one again.</summary>
     public void RemoveShadow()
     {
         if (shadowShow is null)
             return;
-        Scene.Destroy(shadowShow);
+        spareShadows.PutAside(shadowShow);
         shadowShow = null;
     }
 }

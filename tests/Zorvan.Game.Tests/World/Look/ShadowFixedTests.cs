@@ -72,7 +72,7 @@ public sealed class ShadowFixedTests
     }
 
     [Fact]
-    public void Nothing_happens_while_neither_page_is_shown_and_a_removed_shadow_is_made_anew()
+    public void Nothing_happens_while_neither_page_is_shown_and_a_removed_shadow_is_kept_for_the_next()
     {
         var stage = new Stage();
         stage.Page.SetActive(false);
@@ -86,9 +86,11 @@ public sealed class ShadowFixedTests
         Assert.Same(highScore, first.Parent);
 
         stage.Shadow.RemoveShadow();
+        Assert.False(first.ActiveSelf);
+        Assert.Null(stage.Shadow.shadowShow);
         stage.Look.Tick();
-        Assert.True(first.IsDestroyed);
-        Assert.NotSame(first, stage.Shadow.shadowShow);
-        Assert.NotNull(stage.Shadow.shadowShow);
+        Assert.Same(first, stage.Shadow.shadowShow);
+        Assert.True(first.ActiveInHierarchy);
+        Assert.Same(highScore, first.Parent);
     }
 }
