@@ -33,8 +33,8 @@ public sealed class OnlineRaceTests : IDisposable
         var exits = await Task.WhenAll(early.ExitAsync(raceLimit), late.ExitAsync(raceLimit));
         Assert.True(exits.All(code => code == 0), $"exit codes {string.Join(", ", exits)}\n{early.Errors}\n{late.Errors}");
 
-        Assert.Equal((1, 0, 1, 0), Tally(LastJsonLine(early.Output)));
-        Assert.Equal((1, 1, 0, 0), Tally(LastJsonLine(late.Output)));
+        AssertTally((1, 0, 1, 0), early);
+        AssertTally((1, 1, 0, 0), late);
         Assert.Equal(["1025", "975"], await BoardValues(http, "GetDataMultiplayerZV.php"));
     }
 
@@ -53,6 +53,10 @@ public sealed class OnlineRaceTests : IDisposable
             await started.WaitAsync(startLimit);
             await Task.Delay(intoTheRace);
         }
+        catch (TimeoutException)
+        {
+            Assert.Fail($"no race started within {startLimit.TotalSeconds} s\n{survivor.Errors}\n{killed.Errors}");
+        }
         finally
         {
             killed.Dispose();
@@ -60,7 +64,7 @@ public sealed class OnlineRaceTests : IDisposable
         var exit = await survivor.ExitAsync(raceLimit);
         Assert.True(exit == 0, $"exit code {exit}\n{survivor.Errors}");
 
-        Assert.Equal((1, 1, 0, 0), Tally(LastJsonLine(survivor.Output)));
+        AssertTally((1, 1, 0, 0), survivor);
         // The killed player lost and abandoned: 1000 − 25 − 50.
         Assert.Equal(["1025", "925"], await BoardValues(http, "GetDataMultiplayerZV.php"));
     }
@@ -105,6 +109,13 @@ public sealed class OnlineRaceTests : IDisposable
             ["--headless", "--autopilot", "--online-race", "--runs", "1", "--seconds", "140", "--profile", name,
                 "--seed", seed.ToString(CultureInfo.InvariantCulture), "--dodge-seconds", dodgeSeconds.ToString(CultureInfo.InvariantCulture), "--server", server.AbsoluteUri],
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(root, name) });
+
+    // A wrong tally shows what the game wrote, so a race that never met can be told from one that ended wrongly.
+    private static void AssertTally((int, int, int, int) expected, RunningProcess racer)
+    {
+        var tally = Tally(LastJsonLine(racer.Output));
+        Assert.True(tally == expected, $"expected {expected}, got {tally}\n{racer.Output}\n{racer.Errors}");
+    }
 
     private static (int Races, int Wins, int Losses, int Abandoned) Tally(JsonElement report) =>
         (report.GetProperty("races").GetInt32(), report.GetProperty("wins").GetInt32(),

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Rooms;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Online.Race;
+using Zorvan.Game.Services;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Rooms;
@@ -91,6 +92,7 @@ public sealed partial class NetworkMagnager
 
     private void BeginRace()
     {
+        ServiceLog.Write("rooms: the race starts");
         cameraRender?.SetActive(true);
         panelViewEnemy?.ResetView();
         Modules.startViewOnline = true;

@@ -6,6 +6,7 @@ using Zorvan.Game.Flow.MainPage;
 using Zorvan.Game.Online.Lobby;
 using Zorvan.Game.Online.Race;
 using Zorvan.Game.Online.ScoreService;
+using Zorvan.Game.Services;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Rooms;
@@ -172,6 +173,7 @@ public sealed partial class NetworkMagnager : Component
     {
         if (!InRoom)
             return;
+        ServiceLog.Write("rooms: alone too long, searching again");
         searchingAgain = true;
         kit?.LeaveRoom();
     }
@@ -224,6 +226,7 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnConnectedToLobby()
     {
+        ServiceLog.Write("rooms: connected");
         everWelcomed = true;
         CancelInvoke(nameof(ConnectTimedOut));
         networkBox?.UpdateRooms();
@@ -231,6 +234,7 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnDisconnected(string reason)
     {
+        ServiceLog.Write($"rooms: disconnected ({reason})");
         CancelInvoke(nameof(ConnectTimedOut));
         if (Modules.startViewOnline)
             Modules.failNow++;
@@ -245,6 +249,7 @@ public sealed partial class NetworkMagnager : Component
         if (kit is not { IsConnecting: true } rooms)
             return;
         rooms.Disconnect();
+        ServiceLog.Write("rooms: the service did not answer");
         ConnectFailed?.Invoke("the service did not answer");
     }
 
@@ -252,6 +257,7 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnRoomCreated(KitRoom room)
     {
+        ServiceLog.Write($"rooms: made room {room.Name}");
         // A quick match closed while its room was on the way leaves it; a room the lobby asked for stays.
         if (roomAsker == RoomAsker.quickMatch && messageFindBox is { isClose: true })
             kit?.LeaveRoom();
@@ -259,6 +265,7 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnRoomJoined(KitRoom room)
     {
+        ServiceLog.Write($"rooms: joined room {room.Name} ({room.Players.Count} players)");
         RefreshPlayers(room);
         if (kit is { IsMasterClient: false } rooms)
             rooms.Call(RoomCallTarget.Master, RoomMessages.AskJoinRoom, Modules.namePlayOnline);
@@ -268,10 +275,15 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnRoomUpdated(KitRoom room) => RefreshPlayers(room);
 
-    private void OnRoomLeft(string reason) => ResetRoom();
+    private void OnRoomLeft(string reason)
+    {
+        ServiceLog.Write($"rooms: left the room ({reason})");
+        ResetRoom();
+    }
 
     private void OnOtherPlayerLeft(RoomMember player)
     {
+        ServiceLog.Write("rooms: the other player left");
         if (kit?.CurrentRoom is { } room)
             RefreshPlayers(room);
         if (!Modules.startViewOnline)
@@ -283,6 +295,7 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnRandomJoinFailed()
     {
+        ServiceLog.Write("rooms: no room to join");
         if (roomAsker == RoomAsker.lobby)
             networkBox?.ShowQuickMessage(MessageNetwork.messageNoRandomRoom, MessageNetwork.messageSeconds);
         else
@@ -291,6 +304,7 @@ public sealed partial class NetworkMagnager : Component
 
     private void OnRequestFailed(RoomRequest request, string reason)
     {
+        ServiceLog.Write($"rooms: {request} refused ({reason})");
         switch (request)
         {
             case RoomRequest.CreateRoom or RoomRequest.JoinRoom or RoomRequest.JoinRandomRoom:
