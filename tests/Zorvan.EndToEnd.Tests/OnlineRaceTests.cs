@@ -33,8 +33,7 @@ public sealed class OnlineRaceTests : IDisposable
         var exits = await Task.WhenAll(early.ExitAsync(raceLimit), late.ExitAsync(raceLimit));
         Assert.True(exits.All(code => code == 0), $"exit codes {string.Join(", ", exits)}\n{early.Errors}\n{late.Errors}");
 
-        AssertTally((1, 0, 1, 0), early);
-        AssertTally((1, 1, 0, 0), late);
+        AssertTallies(((1, 0, 1, 0), early), ((1, 1, 0, 0), late));
         Assert.Equal(["1025", "975"], await BoardValues(http, "GetDataMultiplayerZV.php"));
     }
 
@@ -64,7 +63,7 @@ public sealed class OnlineRaceTests : IDisposable
         var exit = await survivor.ExitAsync(raceLimit);
         Assert.True(exit == 0, $"exit code {exit}\n{survivor.Errors}");
 
-        AssertTally((1, 1, 0, 0), survivor);
+        AssertTallies(((1, 1, 0, 0), survivor));
         // The killed player lost and abandoned: 1000 − 25 − 50.
         Assert.Equal(["1025", "925"], await BoardValues(http, "GetDataMultiplayerZV.php"));
     }
@@ -110,11 +109,13 @@ public sealed class OnlineRaceTests : IDisposable
                 "--seed", seed.ToString(CultureInfo.InvariantCulture), "--dodge-seconds", dodgeSeconds.ToString(CultureInfo.InvariantCulture), "--server", server.AbsoluteUri],
             new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(root, name) });
 
-    // A wrong tally shows what the game wrote, so a race that never met can be told from one that ended wrongly.
-    private static void AssertTally((int, int, int, int) expected, RunningProcess racer)
+    // A wrong tally shows what every game wrote, so a race that never met can be told from one that ended wrongly.
+    private static void AssertTallies(params ((int, int, int, int) Expected, RunningProcess Racer)[] racers)
     {
-        var tally = Tally(LastJsonLine(racer.Output));
-        Assert.True(tally == expected, $"expected {expected}, got {tally}\n{racer.Output}\n{racer.Errors}");
+        var tallies = racers.Select(r => Tally(LastJsonLine(r.Racer.Output))).ToArray();
+        Assert.True(tallies.SequenceEqual(racers.Select(r => r.Expected)),
+            $"expected {string.Join(", ", racers.Select(r => r.Expected))}, got {string.Join(", ", tallies)}\n"
+            + string.Join("\n", racers.Select(r => $"{r.Racer.Output}\n{r.Racer.Errors}")));
     }
 
     private static (int Races, int Wins, int Losses, int Abandoned) Tally(JsonElement report) =>

@@ -3,6 +3,7 @@ using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.Startup;
 using Zorvan.Game.Flow.Widgets;
+using Zorvan.Game.Services;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Online.Rooms;
@@ -11,6 +12,9 @@ namespace Zorvan.Game.Online.Rooms;
 /// The quick match: join a random room with a free place or make one, wait for a second player, count 3, 2, 1, 0
 /// and start the race. A player waiting alone in a room it made leaves it now and then to look again, so that two
 /// players whose searches crossed (each made a room) still meet. The count stops when the room drops below two.
+/// After the count the game keeps watching until the race begins: the master may have changed meanwhile (the one
+/// who made the room left as the other joined, then came back), so whoever is master then starts it, a room that
+/// lost its other player searches again, and a start that never comes is given up for a new search.
 /// </summary>
 public sealed class MessageFindOpponent : Component
 {
@@ -20,6 +24,8 @@ public sealed class MessageFindOpponent : Component
     public const int countStart = 3;
     /// <summary>Checks alone in an own room before looking for another room again (the least and the most).</summary>
     public const int soloChecksMin = 3, soloChecksMax = 7;
+    /// <summary>Seconds after the count that the race may take to begin before the room is given up.</summary>
+    public const float startWaitSeconds = 10f;
 
     public Image? myAvatar, enemyAvatar;
     public SceneObject? iconLoading;
@@ -33,8 +39,13 @@ public sealed class MessageFindOpponent : Component
     private readonly Random jitter = new();
     private int soloChecks;
     private int soloLimit;
+    private bool startAsked;
+    private float waitedForStart;
 
     public bool IsCounting => IsInvoking(nameof(RunCountTime));
+
+    /// <summary>The count is over and the game waits for the race to begin.</summary>
+    public bool IsAwaitingStart => IsInvoking(nameof(AwaitStart));
 
     /// <summary>Opening the dialog: connect if needed, show the searching look and start checking.</summary>
     public void CallStart()
@@ -67,6 +78,7 @@ public sealed class MessageFindOpponent : Component
             manager.SyncAvatar();
             textEnemyName?.Content = manager.OpponentName();
             iconLoading?.SetActive(false);
+            ServiceLog.Write("rooms: counting down");
             ShowCount();
             Invoke(RunCountTime, checkSeconds);
             return;
@@ -76,6 +88,7 @@ public sealed class MessageFindOpponent : Component
             if (manager.Kit is { IsMasterClient: true } && ++soloChecks >= soloLimit)
             {
                 // Alone too long in an own room: give it up and look for someone else's.
+                ServiceLog.Write("rooms: alone too long, searching again");
                 manager.LeaveToSearchAgain();
                 Searching(null);
             }
@@ -121,7 +134,35 @@ public sealed class MessageFindOpponent : Component
             return;
         }
         CancelInvoke();
-        manager.StartGame();
+        ServiceLog.Write("rooms: count done");
+        waitedForStart = 0f;
+        AwaitStart();
+    }
+
+    /// <summary>Once a second from the end of the count until the race begins (which hides the dialog).</summary>
+    private void AwaitStart()
+    {
+        if (networkManager is not { } manager)
+            return;
+        if (manager.PlayersInRoom < 2 || waitedForStart >= startWaitSeconds)
+        {
+            if (manager.PlayersInRoom >= 2)
+            {
+                ServiceLog.Write("rooms: the race did not begin, searching again");
+                manager.LeaveToSearchAgain();
+            }
+            Searching(null);
+            Invoke(CheckRooms, checkSeconds);
+            return;
+        }
+        if (!startAsked && manager.Kit is { IsMasterClient: true })
+        {
+            startAsked = true;
+            ServiceLog.Write("rooms: starting the race as the room's master");
+            manager.StartGame();
+        }
+        waitedForStart += checkSeconds;
+        Invoke(AwaitStart, checkSeconds);
     }
 
     public void ButtonCloseBox()
@@ -155,6 +196,7 @@ public sealed class MessageFindOpponent : Component
             line.Content = note ?? "";
         }
         randomRoom = false;
+        startAsked = false;
         countTime = countStart;
         soloChecks = 0;
         soloLimit = jitter.Next(soloChecksMin, soloChecksMax + 1);

@@ -168,12 +168,11 @@ public sealed partial class NetworkMagnager : Component
             kit?.LeaveRoom();
     }
 
-    /// <summary>The quick match gives up its empty room to look for another; its dialog stays open.</summary>
+    /// <summary>The quick match gives up its room to look for another; its dialog stays open.</summary>
     public void LeaveToSearchAgain()
     {
         if (!InRoom)
             return;
-        ServiceLog.Write("rooms: alone too long, searching again");
         searchingAgain = true;
         kit?.LeaveRoom();
     }
@@ -273,7 +272,11 @@ public sealed partial class NetworkMagnager : Component
             networkBox?.OpenRoomDialog();
     }
 
-    private void OnRoomUpdated(KitRoom room) => RefreshPlayers(room);
+    private void OnRoomUpdated(KitRoom room)
+    {
+        ServiceLog.Write($"rooms: room {room.Name} has {room.Players.Count} players{(room.IsOpen ? "" : ", closed")}");
+        RefreshPlayers(room);
+    }
 
     private void OnRoomLeft(string reason)
     {

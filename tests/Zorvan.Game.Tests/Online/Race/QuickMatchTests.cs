@@ -1,3 +1,4 @@
+using Zorvan.Game.Online.Rooms;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Rooms.Client;
@@ -53,6 +54,43 @@ public sealed class QuickMatchTests : IAsyncLifetime
         Assert.False(online.QuickMatch.numLoading!.SceneObject.ActiveSelf);
         Assert.Equal(1, online.Manager.PlayersInRoom);
         Assert.True(online.Manager.Kit!.CurrentRoom!.IsOpen, "the room was not closed for a race");
+    }
+
+    [Fact]
+    public async Task A_player_who_became_master_after_the_count_starts_the_race()
+    {
+        await online.Peer.CreateRoomAsync("PeerRoom");
+        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
+        online.OpenLobby();
+        online.Press("ButQuickMatch");
+        online.Until(() => online.QuickMatch.IsAwaitingStart, "the end of the count");
+        Assert.False(online.Manager.Kit!.IsMasterClient);
+
+        // The master goes as the count ends and comes back: the game is the room's master now.
+        await online.Peer.LeaveRoomAsync();
+        await online.Peer.JoinRoomAsync("PeerRoom");
+        online.Until(() => online.Peer.CurrentRoom is { Players.Count: 2 }, "the second player back in the room");
+
+        online.Until(() => online.Peer.CurrentRoom is { IsOpen: false }, "the new master closing the room for the race");
+        Assert.True(online.Manager.Kit.IsMasterClient);
+    }
+
+    [Fact]
+    public async Task A_race_that_never_begins_after_the_count_is_given_up_for_a_new_search()
+    {
+        await online.Peer.CreateRoomAsync("PeerRoom");
+        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
+        online.OpenLobby();
+        online.Press("ButQuickMatch");
+        // The second player is the master and never starts the race.
+        online.Until(() => online.QuickMatch.IsAwaitingStart, "the end of the count");
+
+        online.Play(MessageFindOpponent.startWaitSeconds + 1f);
+
+        online.Until(() => online.Peer.CurrentRoom is { Players.Count: 1 }, "the game leaving the room");
+        Assert.True(online.QuickMatch.SceneObject.ActiveSelf, "the quick match searches on");
+        Assert.True(online.QuickMatch.iconLoading!.ActiveSelf, "searching again");
+        Assert.NotEqual("PeerRoom", online.Manager.Kit!.CurrentRoom?.Name);
     }
 
     [Fact]
