@@ -33,6 +33,42 @@ internal sealed class BroadPhase
         }
     }
 
+    /// <summary>
+    /// Restores the order after only <paramref name="moved"/> changed their swept bounds since <see cref="Update"/>:
+    /// they are taken out and put back where they belong. The order is a total one (ties by registration), so this
+    /// is the order a full pass would give; the longest extent may stay longer than any now, which only makes a query
+    /// start its scan a little earlier.
+    /// </summary>
+    public void Resettle(List<Collider> moved)
+    {
+        for (var i = 0; i < moved.Count; i++)
+        {
+            if (float.IsNaN(moved[i].SweptMin.Z))
+            {
+                Update();
+                return;
+            }
+        }
+        for (var i = 0; i < moved.Count; i++)
+            sorted.Remove(moved[i]);
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var item = moved[i];
+            longest = MathF.Max(longest, item.SweptMax.Z - item.SweptMin.Z);
+            var low = 0;
+            var high = sorted.Count;
+            while (low < high)
+            {
+                var middle = (low + high) >>> 1;
+                if (Before(sorted[middle], item))
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            sorted.Insert(low, item);
+        }
+    }
+
     /// <summary>Adds every collider whose swept bounds overlap [min, max] to <paramref name="results"/>, in z order.</summary>
     public void Query(Vector3 min, Vector3 max, List<Collider> results)
     {

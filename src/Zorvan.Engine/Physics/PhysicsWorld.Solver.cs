@@ -223,6 +223,8 @@ public sealed partial class PhysicsWorld
             RefreshShape(c);
             c.Delta += offset;
             SetSweptBounds(c);
+            if (!placed.Contains(c))
+                placed.Add(c);
         }
         body.SolvedPosition = body.Transform.Position;
     }

@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> bodies = [];
     private readonly BroadPhase broadPhase = new();
     private readonly List<Collider> candidates = [];
+    // The colliders the solver placed during this step: all that changed their swept bounds since the broad phase's pass.
+    private readonly List<Collider> placed = new(16);
     private bool attachmentsDirty;
     private int nextId;
     private float stepSeconds = 0.02f;
@@ -89,6 +91,7 @@ public sealed partial class PhysicsWorld
             RefreshAttachments();
         RefreshForStep();
         broadPhase.Update();
+        placed.Clear();
         WakeDisturbedSleepers();
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -97,7 +100,8 @@ public sealed partial class PhysicsWorld
                 MoveBody(body, seconds);
         }
         SeparateDynamicBodies();
-        broadPhase.Update();
+        broadPhase.Resettle(placed);
+        placed.Clear();
         FindTouches();
         for (var i = 0; i < colliders.Count; i++)
             colliders[i].PreviousCenter = colliders[i].Shape.Center;

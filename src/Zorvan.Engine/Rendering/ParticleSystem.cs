@@ -16,6 +16,7 @@ public sealed class ParticleSystem : RenderComponent
     private float emitDebt;
     // Made with the system and seeded as it wakes, so that its first play allocates nothing; a copy makes its own.
     private GameRandom? random = new(0);
+    private RenderWorld? shownIn;
 
     /// <summary>The most particles alive at once; extra emissions are dropped.</summary>
     /// <summary>Size of the pool, which is made anew at once (not as the system wakes or plays).</summary>
@@ -130,7 +131,14 @@ public sealed class ParticleSystem : RenderComponent
         }
     }
 
-    protected internal override void Update() => Simulate(Time.DeltaTime);
+    protected internal override void Update()
+    {
+        // Nothing but the drawing reads the particles: undrawn, only the effect's own clock runs.
+        if (shownIn is { Drawn: false })
+            RunClock(Time.DeltaTime, emits: false);
+        else
+            Simulate(Time.DeltaTime);
+    }
 
     /// <summary>Advances the effect by <paramref name="seconds"/> of game time.</summary>
     public void Simulate(float seconds)
@@ -155,15 +163,23 @@ public sealed class ParticleSystem : RenderComponent
             p.Color = Color.Lerp(StartColor, EndColor, life);
             i++;
         }
-        if (!IsPlaying)
+        RunClock(seconds, emits: true);
+    }
+
+    private void RunClock(float seconds, bool emits)
+    {
+        if (!IsPlaying || seconds <= 0f)
             return;
         PlayTime += seconds;
-        emitDebt += EmissionRate * seconds;
-        var due = (int)emitDebt;
-        if (due > 0)
+        if (emits)
         {
-            emitDebt -= due;
-            Emit(due);
+            emitDebt += EmissionRate * seconds;
+            var due = (int)emitDebt;
+            if (due > 0)
+            {
+                emitDebt -= due;
+                Emit(due);
+            }
         }
         if (!Looping && PlayTime >= Duration)
             IsPlaying = false;
@@ -190,7 +206,11 @@ public sealed class ParticleSystem : RenderComponent
         return new Vector3(ring * MathF.Cos(angle), y, ring * MathF.Sin(angle));
     }
 
-    private protected override void Join(RenderWorld world) => world.ParticleSystems.Add(this);
+    private protected override void Join(RenderWorld world)
+    {
+        shownIn = world;
+        world.ParticleSystems.Add(this);
+    }
 
     private protected override void Leave(RenderWorld world) => world.ParticleSystems.Remove(this);
 }

@@ -20,6 +20,12 @@ public sealed class RenderWorld
     public ActiveSet<Light> Lights { get; } = new();
     public ActiveSet<ParticleSystem> ParticleSystems { get; } = new();
 
+    /// <summary>
+    /// Whether anything draws this world; false in a headless game, which then leaves out the work whose results only
+    /// the drawing reads (never anything the simulation reads, so a headless game plays as the window's does).
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     private int particleSeeds;
 
     /// <summary>A distinct, repeatable seed for each particle system, so effects never draw from the game's random source.</summary>

@@ -1,3 +1,4 @@
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Content.Tracks;
@@ -32,6 +33,7 @@ public sealed class GameApp
     public static GameApp Start(GameOptions options, GamePlatform platform)
     {
         var scene = new Scene(options.Seed, GameFrameOrder.Table) { ErrorPolicy = ErrorPolicy.Report };
+        RenderWorld.Of(scene).Drawn = !options.Headless;
         if (options.HeldWebRequests)
             WebClient.For(scene).Hold();
         // What a run's recording must know from before the run: the saved values read, the answers held.

@@ -115,4 +115,33 @@ public class ParticleSystemTests
             list.Add(world.MeshRenderers[i]);
         return list;
     }
+
+    [Fact]
+    public void In_a_world_nothing_draws_an_effect_emits_nothing_yet_plays_and_stops_on_the_same_clock()
+    {
+        (bool Playing, float PlayTime) Clock(GameScene scene, ParticleSystem system, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+                scene.Tick(1f / 60f);
+            return (system.IsPlaying, system.PlayTime);
+        }
+        void SetUp(ParticleSystem p)
+        {
+            p.EmissionRate = 120f;
+            p.Looping = false;
+            p.Duration = 0.5f;
+        }
+        var drawnScene = new GameScene(1);
+        var drawn = Make(drawnScene, SetUp);
+        var undrawnScene = new GameScene(1);
+        RenderWorld.Of(undrawnScene).Drawn = false;
+        var undrawn = Make(undrawnScene, SetUp);
+
+        Assert.Equal(Clock(drawnScene, drawn, 12), Clock(undrawnScene, undrawn, 12));
+        Assert.True(undrawn.IsPlaying);
+        Assert.Equal(0, undrawn.AliveCount);
+        Assert.True(drawn.AliveCount > 0);
+        Assert.Equal(Clock(drawnScene, drawn, 30), Clock(undrawnScene, undrawn, 30));
+        Assert.False(undrawn.IsPlaying);
+    }
 }
