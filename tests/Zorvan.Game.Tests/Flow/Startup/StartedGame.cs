@@ -42,6 +42,8 @@ public sealed class StartedGame : IDisposable
                 Replays = replays,
             });
         App.Scene.ErrorPolicy = ErrorPolicy.Rethrow;
+        // The tests look at what the window would draw, the effects a headless game leaves out included.
+        RenderWorld.Of(App.Scene).Drawn = true;
         Input = new InputScript(App.Scene);
     }
 
