@@ -29,8 +29,15 @@ public sealed class ShadowFixed : Component
     private static readonly SpareCopies spareShadows = new();
     private static readonly List<MeshRenderer> renderers = [];
 
+    private RenderWorld world = null!;
+
+    protected override void Awake() => world = RenderWorld.Of(Scene);
+
     protected override void Update()
     {
+        // The shadow is only ever seen: a game nothing draws casts no ray for it.
+        if (!world.Drawn)
+            return;
         var highScoreShown = Modules.containHighScore is { ActiveInHierarchy: true };
         if (!highScoreShown && Modules.containMainGame is not { ActiveInHierarchy: true })
             return;
