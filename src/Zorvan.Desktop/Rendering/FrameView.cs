@@ -48,6 +48,25 @@ internal struct FrameView
             && MathF.Abs(v.Y) - v.Z * tanHalfY <= sideRadius * lengthY;
     }
 
+    /// <summary>
+    /// Whether a box (world centre and half size, before the bend) would only paint the fog colour over the fog
+    /// colour: it lies wholly beyond the fog's end and wholly below the camera, where the sky is painted in the fog
+    /// colour, so drawing it would change no pixel. Only the distance along z counts, as the bend leaves z alone.
+    /// </summary>
+    public readonly bool LostInFog(Vector3 center, Vector3 halfSize, RenderSettings settings)
+    {
+        if (!settings.FogEnabled || settings.FogEnd <= settings.FogStart || !Level)
+            return false;
+        // A bend upwards could lift the sphere into the sky above the horizon.
+        if (settings.BendX < 0f)
+            return false;
+        return center.Y + halfSize.Y < Position.Y && MathF.Abs(center.Z - Position.Z) - halfSize.Z > settings.FogEnd;
+    }
+
+    // The sky's fog band lies below the horizon's row, which is where the camera's height plane meets the screen only
+    // while that plane stays level on screen: no roll and a view that is not straight up or down.
+    private readonly bool Level => MathF.Abs(Right.Y) < 1e-3f && MathF.Abs(Vector3.Cross(Right, Up).Y) < 0.99f;
+
     /// <summary>Screen height in the viewport (0 top, 1 bottom) of a world point, or null when it is behind.</summary>
     public readonly float? ScreenY(Vector3 point)
     {

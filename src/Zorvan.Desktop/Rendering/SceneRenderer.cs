@@ -9,7 +9,8 @@ namespace Zorvan.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene from its main camera into the letterboxed part of the window: the sky, every active mesh
-/// renderer (opaque first, then see-through ones far to near), blob shadows and particles.
+/// renderer (opaque first, then see-through ones far to near; opaque ones wholly hidden in the fog are skipped), blob
+/// shadows and particles.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -90,6 +91,8 @@ internal sealed class SceneRenderer : IDisposable
             if (renderer.Mesh is not { } mesh || !IsVisible(renderer, mesh, view, bendSlack))
                 continue;
             var surface = renderer.Material ?? Material.Default;
+            if (!surface.IsTransparent && IsLostInFog(renderer, mesh, view, settings))
+                continue;
             if (surface.IsTransparent)
                 transparent.Add(renderer);
             else
@@ -118,6 +121,19 @@ internal sealed class SceneRenderer : IDisposable
         var scale = renderer.Transform.LossyScale;
         var radius = 0.5f * (bounds.Size * new Vector3(MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z))).Length();
         return view.MaySee(renderer.Transform.TransformPoint(bounds.Center), radius, bendSlack);
+    }
+
+    // The mesh's box in world space (the box around its turned and scaled box): long flat pieces stay flat.
+    private static bool IsLostInFog(MeshRenderer renderer, Zorvan.Engine.Rendering.Mesh mesh, in FrameView view, RenderSettings settings)
+    {
+        var bounds = mesh.Bounds;
+        var m = renderer.Transform.WorldMatrix;
+        var half = 0.5f * bounds.Size;
+        var halfSize = new Vector3(
+            MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+            MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+            MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+        return view.LostInFog(Vector3.Transform(bounds.Center, m), halfSize, settings);
     }
 
     /// <summary>The brighter light is the key, the next the fill.</summary>
