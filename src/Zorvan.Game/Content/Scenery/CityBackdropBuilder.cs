@@ -6,8 +6,8 @@ using Zorvan.Engine.Scene;
 namespace Zorvan.Game.Content.Scenery;
 
 /// <summary>
-/// The distant city: two rows of low-poly tower blocks with lit windows far ahead of the hero, one flat-coloured
-/// mesh the fog fades into the sky, standing where the curved track sinks below the horizon.
+/// The distant city: two rows of low-poly tower blocks with lit windows far ahead of the hero, flat-coloured
+/// meshes the fog fades into the sky, standing where the curved track sinks below the horizon.
 /// </summary>
 public static class CityBackdropBuilder
 {
@@ -16,6 +16,11 @@ public static class CityBackdropBuilder
     private const float farRowZ = 106f;
     /// <summary>Half the width of the skyline, in world units.</summary>
     private const float halfWidth = 170f;
+    /// <summary>
+    /// Width of each strip of the skyline that is one mesh, in world units: the skyline is far wider than the view,
+    /// and the strips out of view are not drawn.
+    /// </summary>
+    private const float stripWidth = 20f;
     /// <summary>The blocks reach this far below the ground, so that the curved world never lifts their feet into view.</summary>
     private const float footY = -25f;
     /// <summary>Blocks straight ahead are lower, so that the end of the track stays open to the sky.</summary>
@@ -36,7 +41,8 @@ public static class CityBackdropBuilder
         var parts = new List<MeshPart>();
         AddRow(parts, farRowZ, 12f, 30f, palette.CityFar, palette, random);
         AddRow(parts, nearRowZ, 6f, 18f, palette.CityNear, palette, random);
-        SceneryParts.AddMerged(backdrop, "Skyline", parts, material);
+        foreach (var strip in parts.GroupBy(part => (int)MathF.Floor((part.Transform.M41 + halfWidth) / stripWidth)))
+            SceneryParts.AddMerged(backdrop, "Skyline", [.. strip], material);
         return (backdrop, material);
     }
 

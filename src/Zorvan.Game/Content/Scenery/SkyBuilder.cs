@@ -18,22 +18,25 @@ public static class SkyBuilder
     private const float lowestCloud = 20f;
     private const float highestCloud = 32f;
 
-    /// <summary>An active "Sky" object at the world's centre, turned by its <see cref="RotateSkyBox"/>, and its clouds' material.</summary>
+    /// <summary>An active "Sky" object at the world's centre, turned by its <see cref="RotateSkyBox"/>, with a "Cloud" under it per cloud, and their material.</summary>
     public static (SceneObject Sky, Material Clouds) Build(Engine.Scene.Scene scene, ScenePalette palette, int seed = 11)
     {
         var random = new Random(seed);
         var sky = new SceneObject("Sky", scene: scene);
+        // A material of their own, so the time of day can tint the clouds without the lamps.
+        var clouds = new Material("Clouds", Color.White) { Unlit = true };
         var parts = new List<MeshPart>();
         for (var i = 0; i < cloudCount; i++)
         {
             var angle = (i + (float)random.NextDouble() * 0.6f) / cloudCount * MathF.Tau;
             var center = new Vector3(MathF.Sin(angle) * ringRadius, lowestCloud + (float)random.NextDouble() * (highestCloud - lowestCloud), MathF.Cos(angle) * ringRadius);
             AddCloud(parts, center, angle, palette, random);
+            // One mesh per cloud: the ring goes all round the camera, and the clouds out of view are not drawn.
+            SceneryParts.AddMerged(sky, "Cloud", parts, clouds);
+            parts.Clear();
         }
-        // A material of their own, so the time of day can tint the clouds without the lamps.
-        SceneryParts.AddMerged(sky, "Clouds", parts, new Material("Clouds", Color.White) { Unlit = true });
         sky.AddComponent<RotateSkyBox>();
-        return (sky, sky.Find("Clouds")!.GetComponent<MeshRenderer>()!.Material!);
+        return (sky, clouds);
     }
 
     // A cloud is a few flattened puffs in a row across the line of sight, the middle one the biggest.

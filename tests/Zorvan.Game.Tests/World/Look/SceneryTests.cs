@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.Content.Scenery;
@@ -56,12 +57,27 @@ public sealed class SceneryTests
         var look = new LookScene();
         var palette = ScenePalettes.ByName(theme);
         var (backdrop, material) = CityBackdropBuilder.Build(look.Scene, palette);
-        var skyline = backdrop.GetComponentInChildren<MeshRenderer>()!;
-        Assert.Same(material, skyline.Material);
+        var strips = backdrop.GetComponentsInChildren<MeshRenderer>();
+        Assert.All(strips, strip => Assert.Same(material, strip.Material));
         Assert.NotSame(SceneryMaterials.glow, material);
-        var bounds = skyline.Mesh!.Bounds;
-        Assert.True(bounds.Min.Z > 80f, $"a block stands at z {bounds.Min.Z}");
-        Assert.True(bounds.Min.Y < -10f && bounds.Size.X > 300f, $"the skyline spans {bounds}");
+        var min = strips.Select(strip => strip.Mesh!.Bounds.Min).Aggregate(Vector3.Min);
+        var max = strips.Select(strip => strip.Mesh!.Bounds.Max).Aggregate(Vector3.Max);
+        Assert.True(min.Z > 80f, $"a block stands at z {min.Z}");
+        Assert.True(min.Y < -10f && max.X - min.X > 300f, $"the skyline spans {min} to {max}");
+        // Drawn in strips, so that most of it, out of view at the sides, is not drawn.
+        Assert.All(strips, strip => Assert.True(strip.Mesh!.Bounds.Size.X < 40f, $"a strip {strip.Mesh.Bounds.Size.X} wide"));
+    }
+
+    [Fact]
+    public void The_clouds_ring_the_camera_each_a_mesh_of_its_own_with_one_shared_material()
+    {
+        var look = new LookScene();
+        var (sky, clouds) = SkyBuilder.Build(look.Scene, ScenePalettes.RailYardDay);
+        var renderers = sky.GetComponentsInChildren<MeshRenderer>();
+        Assert.True(renderers.Count > 8, $"{renderers.Count} clouds");
+        Assert.All(renderers, cloud => Assert.Same(clouds, cloud.Material));
+        // Each cloud alone, so those behind the camera are left out: none is as big as the ring's radius.
+        Assert.All(renderers, cloud => Assert.True(cloud.Mesh!.Bounds.Size.Length() < 85f, $"a cloud {cloud.Mesh.Bounds.Size} big"));
     }
 
     [Fact]
