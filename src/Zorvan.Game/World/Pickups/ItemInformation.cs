@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Scene;
 using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
@@ -38,6 +39,7 @@ public sealed class ItemInformation : Component
     // The catalogue model a token's meshShow was made from, so that laying it again with the same model reuses it.
     private SceneObject? meshSource;
     private MoveToMagnet? pull;
+    private RenderWorld world = null!;
 
     /// <summary>A magnet is pulling this coin; the runner and other magnets leave it alone.</summary>
     public bool IsPulledByMagnet => pull is { IsActiveAndEnabled: true };
@@ -96,11 +98,14 @@ public sealed class ItemInformation : Component
 
     internal void AttachPull(MoveToMagnet magnetPull) => pull = magnetPull;
 
+    protected override void Awake() => world = RenderWorld.Of(Scene);
+
     protected override void FixedUpdate()
     {
         if (!startNow)
             return;
-        if (meshShow is { ActiveInHierarchy: true })
+        // The spin is only seen (the trigger is on the pickup, not on its model): a game nothing draws leaves it out.
+        if (world.Drawn && meshShow is { ActiveInHierarchy: true })
             meshShow.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speedRotate * Time.DeltaTime * VectorMath.DegToRad);
         var z = Transform.Position.Z;
         if (Modules.statusGame == StatusGame.play && z <= -Modules.rangeHireBack)
