@@ -3,10 +3,12 @@ using System.Collections.Concurrent;
 namespace Zorvan.Server.Storage;
 
 /// <summary>
-/// Funnels writes through one writer that stores everything waiting in a single commit, so each commit is durable
-/// (synced) yet many writes share its cost; the next commit starts as soon as the last one ends, with whatever came
-/// meanwhile. A write's task completes only after its commit. The writer has a thread of its own: on a busy machine a
-/// writer waiting in the thread pool's queue would hold up every write.
+/// Funnels writes through writers that each store everything waiting in a single commit, so each commit is durable
+/// (synced) yet many writes share its cost; a writer starts its next commit as soon as its last one ends, with
+/// whatever came meanwhile. With several lanes, several commits are under way at once (each lane its own file, say),
+/// so writes that come during one lane's sync need not wait for it. A write's task completes only after its commit.
+/// Each lane has a thread of its own: on a busy machine a writer waiting in the thread pool's queue would hold up
+/// every write.
 /// </summary>
 public sealed class GroupCommitWriter<T> : IAsyncDisposable
 {
@@ -14,17 +16,24 @@ public sealed class GroupCommitWriter<T> : IAsyncDisposable
 
     private readonly ConcurrentQueue<PendingWrite> queue = new();
     private readonly SemaphoreSlim waiting = new(0);
-    private readonly Func<IReadOnlyList<T>, Task> writeBatch;
-    private readonly Thread thread;
+    private readonly Func<IReadOnlyList<T>, int, Task> writeBatch;
+    private readonly int lanes;
     private readonly TaskCompletionSource stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool stopping;
+    private int running;
 
-    /// <param name="name">the writer thread's name</param>
-    public GroupCommitWriter(string name, Func<IReadOnlyList<T>, Task> writeBatch)
+    /// <param name="name">the writer threads' name</param>
+    /// <param name="writeBatch">stores a batch on the lane given (0 to <paramref name="lanes"/> - 1), one batch per lane at a time</param>
+    public GroupCommitWriter(string name, Func<IReadOnlyList<T>, int, Task> writeBatch, int lanes = 1)
     {
         this.writeBatch = writeBatch;
-        thread = new Thread(Run) { IsBackground = true, Name = name };
-        thread.Start();
+        this.lanes = lanes;
+        running = lanes;
+        for (var lane = 0; lane < lanes; lane++)
+        {
+            var index = lane;
+            new Thread(() => Run(index)) { IsBackground = true, Name = lanes == 1 ? name : $"{name} {lane}" }.Start();
+        }
     }
 
     public Task WriteAsync(T write)
@@ -37,14 +46,14 @@ public sealed class GroupCommitWriter<T> : IAsyncDisposable
         return pending.Stored.Task;
     }
 
-    private void Run()
+    private void Run(int lane)
     {
         var batch = new List<PendingWrite>(MaxBatch);
         var writes = new List<T>(MaxBatch);
         while (true)
         {
-            // Each write and the stop give one signal, and a batch takes as many as it has writes: so waking to an
-            // empty queue means the stop.
+            // Each write gives one signal and a batch may take many writes, so a lane may wake to an empty queue:
+            // that ends it only once the writer stops (which gives each lane a signal).
             waiting.Wait();
             batch.Clear();
             writes.Clear();
@@ -54,12 +63,14 @@ public sealed class GroupCommitWriter<T> : IAsyncDisposable
                 writes.Add(pending.Write);
             }
             if (batch.Count == 0)
-                break;
-            for (var taken = 1; taken < batch.Count; taken++)
-                waiting.Wait();
+            {
+                if (stopping)
+                    break;
+                continue;
+            }
             try
             {
-                writeBatch(writes).GetAwaiter().GetResult();
+                writeBatch(writes, lane).GetAwaiter().GetResult();
                 foreach (var pending in batch)
                     pending.Stored.TrySetResult();
             }
@@ -69,6 +80,8 @@ public sealed class GroupCommitWriter<T> : IAsyncDisposable
                     pending.Stored.TrySetException(error);
             }
         }
+        if (Interlocked.Decrement(ref running) > 0)
+            return;
         // A write that slipped in while the writer stopped.
         while (queue.TryDequeue(out var late))
             late.Stored.TrySetException(new ObjectDisposedException(nameof(GroupCommitWriter<>)));
@@ -78,13 +91,11 @@ public sealed class GroupCommitWriter<T> : IAsyncDisposable
     /// <summary>Stores what is already queued, then stops.</summary>
     public async ValueTask DisposeAsync()
     {
-        if (stopping)
+        if (!stopping)
         {
-            await stopped.Task;
-            return;
+            stopping = true;
+            waiting.Release(lanes);
         }
-        stopping = true;
-        waiting.Release();
         await stopped.Task;
     }
 

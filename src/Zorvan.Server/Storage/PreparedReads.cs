@@ -32,10 +32,18 @@ public sealed class PreparedReads(string connectionString, string sql, params st
         return value;
     }
 
+    // The file mapped into memory (up to this size) is read without a system call and a copy per page.
+    private const long MappedBytes = 1L << 30;
+
     private SqliteCommand Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        using (var map = connection.CreateCommand())
+        {
+            map.CommandText = $"PRAGMA mmap_size = {MappedBytes}";
+            map.ExecuteNonQuery();
+        }
         var read = connection.CreateCommand();
         read.CommandText = sql;
         foreach (var name in textParameters)

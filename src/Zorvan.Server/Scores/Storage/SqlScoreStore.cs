@@ -21,7 +21,7 @@ public abstract class SqlScoreStore : IScoreStore
     {
         this.boards = boards;
         this.journal = journal;
-        writer = new GroupCommitWriter<IScoreWrite>("score writer", WriteBatchAsync);
+        writer = new GroupCommitWriter<IScoreWrite>("score writer", (writes, _) => WriteBatchAsync(writes));
     }
 
     public abstract Task InitializeAsync(CancellationToken cancellationToken);

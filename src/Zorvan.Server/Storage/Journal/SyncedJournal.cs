@@ -6,7 +6,8 @@ namespace Zorvan.Server.Storage.Journal;
 /// A write-ahead journal beside a store's file: each batch is appended and synced in one small sequential write, so
 /// a write is durable after one append instead of after rewriting its pages of the file. The store copies what the
 /// journal holds into the file now and then (<see cref="Cut"/>), then deletes those segments; a start first copies
-/// whatever segments the last run left.
+/// whatever segments the last run left. With several lanes, batches of different lanes are appended and synced at
+/// once, each lane into a segment of its own.
 /// </summary>
 public class SyncedJournal<T> : IDisposable
 {
@@ -25,18 +26,17 @@ public class SyncedJournal<T> : IDisposable
     private const int MaxReserveBytes = 8 * 1024 * 1024;
     private static readonly byte[] Zeros = new byte[1024 * 1024];
 
-    private FileStream? current;
-    private string? currentPath;
-    private long reservedTo;
+    private readonly Lane[] lanes;
     private long nextSequence = 1;
 
     /// <param name="storePath">the store's file; the segments are named after it and <paramref name="kind"/> ("scores.db-posts.000001")</param>
-    protected SyncedJournal(string storePath, string kind, IJournalCodec<T> codec)
+    protected SyncedJournal(string storePath, string kind, IJournalCodec<T> codec, int lanes = 1)
     {
         var full = Path.GetFullPath(storePath);
         folder = Path.GetDirectoryName(full)!;
         prefix = $"{Path.GetFileName(full)}-{kind}.";
         this.codec = codec;
+        this.lanes = [.. Enumerable.Range(0, lanes).Select(_ => new Lane())];
     }
 
     /// <summary>Entries journaled and not yet handed over by <see cref="Cut"/>.</summary>
@@ -66,55 +66,70 @@ public class SyncedJournal<T> : IDisposable
         return (entries, segments.Select(segment => segment.Path).ToList());
     }
 
-    /// <summary>Appends one batch and syncs it: the entries are durable once this returns.</summary>
-    public void Append(IReadOnlyList<T> entries)
+    /// <summary>Appends one batch to the lane's segment and syncs it: the entries are durable once this returns. One
+    /// append at a time per lane.</summary>
+    public void Append(IReadOnlyList<T> entries, int lane = 0)
     {
         var frame = JournalFrame.Encode(entries, codec);
-        lock (gate)
+        var into = lanes[lane];
+        lock (into.Gate)
         {
-            if (current is null)
-                StartSegment();
-            var file = current!;
+            if (into.File is null)
+                StartSegment(into);
+            var file = into.File!;
             try
             {
-                if (file.Position + frame.Length > reservedTo)
-                    Reserve(file, frame.Length);
+                if (file.Position + frame.Length > into.ReservedTo)
+                    Reserve(into, frame.Length);
                 file.Write(frame);
                 file.Flush(flushToDisk: true);
             }
             catch
             {
                 // What this batch left is the end of its segment, read as a cut-short batch; later ones go to a new one.
-                closed.Add(currentPath!);
+                lock (gate)
+                    closed.Add(into.Path!);
                 file.Dispose();
-                current = null;
+                into.File = null;
                 throw;
             }
-            pending.AddRange(entries);
+            lock (gate)
+                pending.AddRange(entries);
         }
     }
 
     /// <summary>
-    /// Hands over the entries journaled so far with the segments holding them, new ones going to a fresh segment.
+    /// Hands over the entries journaled so far with the segments holding them, new ones going to fresh segments.
     /// Delete the segments once their entries are stored durably elsewhere.
     /// </summary>
     public (List<T> Entries, List<string> Segments) Cut()
     {
-        lock (gate)
+        // Every lane held still, so that the entries handed over are exactly those of the segments.
+        foreach (var lane in lanes)
+            lane.Gate.Enter();
+        try
         {
-            var taken = pending;
-            if (taken.Count == 0 && closed.Count == 0)
-                return ([], []);
-            pending = [];
-            List<string> segments = [.. closed];
-            closed.Clear();
-            if (current is not null)
+            lock (gate)
             {
-                segments.Add(currentPath!);
-                current.Dispose();
-                current = null;
+                var taken = pending;
+                if (taken.Count == 0 && closed.Count == 0)
+                    return ([], []);
+                pending = [];
+                List<string> segments = [.. closed];
+                closed.Clear();
+                foreach (var lane in lanes.Where(lane => lane.File is not null))
+                {
+                    segments.Add(lane.Path!);
+                    lane.File!.Dispose();
+                    lane.File = null;
+                }
+                return (taken, segments);
             }
-            return (taken, segments);
+        }
+        finally
+        {
+            foreach (var lane in lanes)
+                lane.Gate.Exit();
         }
     }
 
@@ -142,33 +157,49 @@ public class SyncedJournal<T> : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        lock (gate)
+        foreach (var lane in lanes)
         {
-            current?.Dispose();
-            current = null;
+            lock (lane.Gate)
+            {
+                lane.File?.Dispose();
+                lane.File = null;
+            }
         }
     }
 
-    // Under the lock.
-    private void StartSegment()
+    // Under the lane's lock.
+    private void StartSegment(Lane lane)
     {
-        currentPath = Path.Combine(folder, prefix + nextSequence.ToString("D6", CultureInfo.InvariantCulture));
-        nextSequence++;
-        current = new FileStream(currentPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        reservedTo = 0;
+        lock (gate)
+            lane.Path = Path.Combine(folder, prefix + nextSequence++.ToString("D6", CultureInfo.InvariantCulture));
+        lane.File = new FileStream(lane.Path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        lane.ReservedTo = 0;
     }
 
-    // Under the lock: zeros from the end of the reserve on, synced, then back to where the next frame goes.
-    private void Reserve(FileStream file, int atLeast)
+    // Under the lane's lock: zeros from the end of the reserve on, synced, then back to where the next frame goes.
+    private static void Reserve(Lane lane, int atLeast)
     {
+        var file = lane.File!;
         var position = file.Position;
-        var end = reservedTo + Math.Max(Math.Clamp(reservedTo, FirstReserveBytes, MaxReserveBytes), atLeast);
-        file.Position = reservedTo;
+        var end = lane.ReservedTo + Math.Max(Math.Clamp(lane.ReservedTo, FirstReserveBytes, MaxReserveBytes), atLeast);
+        file.Position = lane.ReservedTo;
         while (file.Position < end)
             file.Write(Zeros, 0, (int)Math.Min(Zeros.Length, end - file.Position));
         file.Flush(flushToDisk: true);
-        reservedTo = end;
+        lane.ReservedTo = end;
         file.Position = position;
+    }
+
+    /// <summary>One lane's open segment and how far it is filled with zeros ahead.</summary>
+    private sealed class Lane
+    {
+        public Lock Gate { get; } = new();
+
+        public FileStream? File { get; set; }
+
+        public string? Path { get; set; }
+
+        public long ReservedTo { get; set; }
     }
 
     private long SequenceOf(string path) =>

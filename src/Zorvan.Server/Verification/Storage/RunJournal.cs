@@ -4,7 +4,7 @@ using Zorvan.Server.Storage.Journal;
 namespace Zorvan.Server.Verification.Storage;
 
 /// <summary>The posted runs' journal beside the run file ("runs.db-pending.000001"): a run is stored once in it.</summary>
-public sealed class RunJournal(string storePath) : SyncedJournal<RunCheck>(storePath, "pending", new RunCheckCodec())
+public sealed class RunJournal(string storePath, int lanes) : SyncedJournal<RunCheck>(storePath, "pending", new RunCheckCodec(), lanes)
 {
     private sealed class RunCheckCodec : IJournalCodec<RunCheck>
     {

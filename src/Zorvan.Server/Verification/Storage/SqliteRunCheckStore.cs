@@ -22,6 +22,9 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
     // page for many runs, and the runs held in memory meanwhile stay few.
     private const int CopyRuns = 20_000;
     private static readonly TimeSpan CopyInterval = TimeSpan.FromSeconds(1);
+    // Batches journaled at once, each lane to a file of its own: a sync mostly waits for the disk, and the disk
+    // takes several files' syncs together, so posts that come during one lane's sync are synced by the next lane's.
+    private const int JournalLanes = 4;
 
     private readonly string path;
     private readonly string connectionString;
@@ -36,8 +39,8 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
     public SqliteRunCheckStore(string path, TimeProvider clock) : base(clock)
     {
         this.path = path;
-        journal = new RunJournal(path);
-        writer = new GroupCommitWriter<RunAdd>("run writer", AddBatchAsync);
+        journal = new RunJournal(path, JournalLanes);
+        writer = new GroupCommitWriter<RunAdd>("run writer", AddBatchAsync, JournalLanes);
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -122,23 +125,25 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
         }
     }
 
-    // On the writer's thread: the runs new to the store go into the journal with one sync.
-    private Task AddBatchAsync(IReadOnlyList<RunAdd> adds)
+    // On a writer lane's thread: the runs new to the store go into the journal with one sync.
+    private Task AddBatchAsync(IReadOnlyList<RunAdd> adds, int lane)
     {
-        var fresh = new List<RunCheck>(adds.Count);
-        var inBatch = new HashSet<(string, string)>();
-        foreach (var add in adds)
-        {
-            var post = add.Check.Post;
-            add.Added = inBatch.Add((post.IdUser, post.RequestId)) && !waiting.IsUncopied(post.IdUser, post.RequestId);
-            if (add.Added)
-                fresh.Add(add.Check);
-        }
+        var fresh = waiting.Claim(adds.Select(add => add.Check));
         if (fresh.Count > 0)
         {
-            journal.Append(fresh);
-            waiting.Journaled(fresh);
+            try
+            {
+                journal.Append(fresh, lane);
+            }
+            catch
+            {
+                waiting.Unclaim(fresh);
+                throw;
+            }
         }
+        var kept = fresh.ToHashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var add in adds)
+            add.Added = kept.Contains(add.Check);
         return Task.CompletedTask;
     }
 
@@ -150,8 +155,7 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
         {
             await journal.CopyAsync(async runs =>
             {
-                await using (var connection = await OpenConnectionAsync(CancellationToken.None))
-                    await InsertAsync(connection, runs);
+                await InsertAsync(copyConnection ??= await OpenCopyConnectionAsync(), runs);
                 waiting.Copied(runs);
             });
         }
@@ -181,6 +185,19 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
         await transaction.CommitAsync();
     }
 
+    // The copies insert into four indexes at random places: one connection kept open keeps their pages in its cache.
+    private const int CopyCacheKibibytes = 64 * 1024;
+
+    private DbConnection? copyConnection;
+
+    private async Task<DbConnection> OpenCopyConnectionAsync()
+    {
+        var connection = await OpenConnectionAsync(CancellationToken.None);
+        await using var cache = Command(connection, $"PRAGMA cache_size = -{CopyCacheKibibytes}");
+        await cache.ExecuteNonQueryAsync();
+        return connection;
+    }
+
     protected override async Task<DbConnection> OpenConnectionAsync(CancellationToken cancellationToken)
     {
         var connection = new SqliteConnection(connectionString);
@@ -202,6 +219,8 @@ public sealed class SqliteRunCheckStore : SqlRunCheckStore
         }
         journal.Dispose();
         known.Dispose();
+        if (copyConnection is not null)
+            await copyConnection.DisposeAsync();
         await base.DisposeAsync();
     }
 

@@ -23,17 +23,35 @@ internal sealed class WaitingRuns
         }
     }
 
-    public void Journaled(IEnumerable<RunCheck> runs)
+    /// <summary>
+    /// Takes the runs whose player and request id are new to memory, as they are about to be journaled, and returns
+    /// them: a post sent again while its first run is journaled on another lane is told apart here. Give them back
+    /// with <see cref="Unclaim"/> when the journal could not keep them.
+    /// </summary>
+    public List<RunCheck> Claim(IEnumerable<RunCheck> runs)
     {
+        var claimed = new List<RunCheck>();
         lock (gate)
         {
             foreach (var run in runs)
             {
+                if (!uncopiedByRequest.TryAdd((run.Post.IdUser, run.Post.RequestId), run))
+                    continue;
                 uncopied[run.CheckId] = run;
-                uncopiedByRequest[(run.Post.IdUser, run.Post.RequestId)] = run;
                 pendingOfPlayer[run.Post.IdUser] = pendingOfPlayer.GetValueOrDefault(run.Post.IdUser) + 1;
                 pending++;
+                claimed.Add(run);
             }
+        }
+        return claimed;
+    }
+
+    public void Unclaim(IEnumerable<RunCheck> runs)
+    {
+        foreach (var run in runs)
+        {
+            Copied([run]);
+            Judged(run.Post.IdUser);
         }
     }
 
