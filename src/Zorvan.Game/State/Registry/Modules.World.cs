@@ -43,5 +43,5 @@ public static partial class Modules
     /// <summary>Seam for the HUD: its coin text shows <see cref="coinPlayer"/>.</summary>
     static partial void ShowCoinPlayer();
 
-    static partial void ResetRaisedCoinRows() => GetHighItemsController()?.ResetAllItems();
+    static partial void ResetRaisedCoinRows() => GetHighItemsController()?.ResetForNewRun();
 }

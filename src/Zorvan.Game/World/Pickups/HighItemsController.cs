@@ -15,6 +15,7 @@ public sealed partial class HighItemsController : Component
 {
     /// <summary>World units between lanes; lane L lies at x = 5 × L.</summary>
     private const float laneWidth = 5f;
+    private const int firstSegmentCoins = 15;
 
     /// <summary>Height (y, world units) of the sky line: where the flights go.</summary>
     public float heighItems = SkyLevel.height;
@@ -33,7 +34,7 @@ public sealed partial class HighItemsController : Component
     public bool lockAllItem = true;
     public int oldIndexCoins;
     public int runCoinLane;
-    public int totalCoinLane = 15;
+    public int totalCoinLane = firstSegmentCoins;
     /// <summary>Lane of the line: -1 left, 0 centre, 1 right.</summary>
     public int indexLane;
     public int oldLane;
@@ -51,6 +52,17 @@ public sealed partial class HighItemsController : Component
         HideAll(listCoins);
         HideAll(listItems);
         lockAllItem = true;
+    }
+
+    /// <summary>
+    /// Before a run: the sky pickups go back to the pool and the line starts again from the centre, as in the first
+    /// run of a session, so no run's flights depend on where an earlier run's line was left.
+    /// </summary>
+    public void ResetForNewRun()
+    {
+        ResetAllItems();
+        oldIndexCoins = runCoinLane = indexLane = oldLane = 0;
+        totalCoinLane = firstSegmentCoins;
     }
 
     protected override void FixedUpdate()
