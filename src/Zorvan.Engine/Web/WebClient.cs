@@ -53,11 +53,17 @@ public sealed class WebClient
     /// <summary>Holds every later request until <see cref="Answer"/> gives its outcome.</summary>
     public void Hold() => Held = true;
 
-    /// <summary>The oldest request still waiting whose kind and address path are these, or null.</summary>
-    public WebRequest? FirstWaiting(WebRequestKind kind, string path)
+    /// <summary>Requests made so far; each request's <see cref="WebRequest.Number"/> is its place in this count.</summary>
+    public long StartedCount { get; private set; }
+
+    /// <summary>
+    /// The oldest request still waiting whose kind and address path are these, among those numbered from
+    /// <paramref name="from"/> (included) to <paramref name="until"/> (excluded), or null.
+    /// </summary>
+    public WebRequest? FirstWaiting(WebRequestKind kind, string path, long from = 0, long until = long.MaxValue)
     {
         foreach (var request in inFlight)
-            if (!request.IsDone && request.Kind == kind && PathOf(request.Url) == path)
+            if (!request.IsDone && request.Number >= from && request.Number < until && request.Kind == kind && PathOf(request.Url) == path)
                 return request;
         return null;
     }
@@ -95,7 +101,7 @@ public sealed class WebClient
 
     private WebRequest Start(WebRequestKind kind, string url, WebForm? form, TimeSpan? timeout)
     {
-        var request = new WebRequest(kind, url, form, timeout ?? DefaultTimeout);
+        var request = new WebRequest(kind, url, form, timeout ?? DefaultTimeout) { Number = StartedCount++ };
         inFlight.Add(request);
         // Addresses come from settings and from other players' board rows ("Null" for no picture): a bad one
         // fails its request like an unreachable host instead of throwing into the game.

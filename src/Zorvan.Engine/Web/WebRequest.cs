@@ -32,6 +32,9 @@ public sealed class WebRequest : IWaitable
     public WebForm? Form { get; }
     public TimeSpan Timeout { get; }
 
+    /// <summary>The order it was made in among its client's requests (0 for the first).</summary>
+    public long Number { get; internal init; }
+
     /// <summary>The transfer on the pool; finished once an outcome is waiting to be applied.</summary>
     internal Task Transfer { get; set; } = Task.CompletedTask;
 

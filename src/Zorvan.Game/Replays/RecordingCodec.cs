@@ -16,7 +16,9 @@ namespace Zorvan.Game.Replays;
 internal static class RecordingCodec
 {
     private static ReadOnlySpan<byte> Magic => "ZVRR"u8;
-    private const byte formatVersion = 1;
+    /// <summary>Format 2 tells for each answer whether its request came before the menu's reset; format 1 (rules
+    /// version 1) is still read, so that a server names such a recording unverifiable rather than damaged.</summary>
+    private const byte formatVersion = 2, firstFormatVersion = 1;
     /// <summary>The most a body may hold once decompressed.</summary>
     private const int maxBodyBytes = 16 << 20;
     /// <summary>Four hours of frames at 60 per second.</summary>
@@ -106,8 +108,9 @@ internal static class RecordingCodec
         Span<byte> header = stackalloc byte[5];
         if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header[..4].SequenceEqual(Magic))
             throw new InvalidDataException("this is not a run recording");
-        if (header[4] != formatVersion)
-            throw new InvalidDataException($"the recording's format {header[4]} is not one this game reads");
+        var format = header[4];
+        if (format is not (formatVersion or firstFormatVersion))
+            throw new InvalidDataException($"the recording's format {format} is not one this game reads");
         var r = new VarintReader(Decompress(stream));
         var rulesVersion = r.Int("rules version");
         var gameVersion = r.Text(256, "game version");
@@ -160,7 +163,7 @@ internal static class RecordingCodec
             frame += (long)r.Unsigned();
             if (frame > frames.Length)
                 throw new InvalidDataException("an event in the recording lies beyond its last frame");
-            events[i] = ReadEvent(r, (int)frame);
+            events[i] = ReadEvent(r, (int)frame, format);
         }
         RunOutcome? claimed = null;
         if (r.Flag())
@@ -225,14 +228,19 @@ internal static class RecordingCodec
                 break;
             case RunEventKind.answer:
                 WriteAnswer(w, e.Answer!);
+                w.Flag(e.Flag);
                 break;
             case RunEventKind.applicationPause:
+                w.Flag(e.Flag);
+                break;
+            case RunEventKind.reward:
+                w.Unsigned((byte)e.Step);
                 w.Flag(e.Flag);
                 break;
         }
     }
 
-    private static RunEvent ReadEvent(VarintReader r, int frame)
+    private static RunEvent ReadEvent(VarintReader r, int frame, byte format)
     {
         var kind = (RunEventKind)r.Count(byte.MaxValue, "event kind");
         return kind switch
@@ -241,8 +249,9 @@ internal static class RecordingCodec
             RunEventKind.play => new RunEvent(frame, kind) { Step = ReadStep(r), Code = r.Int("play") },
             RunEventKind.command => new RunEvent(frame, kind) { Code = ReadCommand(r), Flag = r.Flag() },
             RunEventKind.click => new RunEvent(frame, kind) { Text = r.Text(4096, "button path") },
-            RunEventKind.answer => new RunEvent(frame, kind) { Answer = ReadAnswer(r) },
+            RunEventKind.answer => new RunEvent(frame, kind) { Answer = ReadAnswer(r), Flag = format != firstFormatVersion && r.Flag() },
             RunEventKind.applicationPause => new RunEvent(frame, kind) { Flag = r.Flag() },
+            RunEventKind.reward when format != firstFormatVersion => new RunEvent(frame, kind) { Step = ReadStep(r), Flag = r.Flag() },
             _ => throw new InvalidDataException($"the recording holds an event of unknown kind {(int)kind}"),
         };
     }

@@ -15,4 +15,6 @@ public enum RunEventKind : byte
     answer = 4,
     /// <summary>The application paused or resumed (focus lost or back), before the frame.</summary>
     applicationPause = 5,
+    /// <summary>A rewarded video's outcome reached the game (watched to the end or not), at the step it came.</summary>
+    reward = 6,
 }

@@ -5,6 +5,7 @@ using Zorvan.Engine.UI;
 using Zorvan.Engine.Web;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.MainPage;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Replays;
@@ -49,6 +50,7 @@ public sealed class RunPlayer : IDisposable
         input = InputState.For(App.Scene);
         current = input.Capture();
         Boot();
+        ADSController.Instance?.ReplayRewards();
         RunRecorder.Instance!.Replaying = recording;
         RunRecorder.Instance.Recorded += finished => Outcome = finished.Claimed;
     }
@@ -88,8 +90,12 @@ public sealed class RunPlayer : IDisposable
                 current = events[i].Input;
         input.Replay(current);
         for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
+        {
             if (events[i].Kind == RunEventKind.applicationPause)
                 App.Scene.SendApplicationPause(events[i].Flag);
+            else if (events[i] is { Kind: RunEventKind.reward, Step: FrameStep.Between })
+                ADSController.Instance?.AnswerReplayedReward(events[i].Flag);
+        }
         if (!playing)
         {
             // Frame 0 is the one the recorded menu was laid out in: the replay lays it out again from the same state.
@@ -202,16 +208,32 @@ public sealed class RunPlayer : IDisposable
             case RunEventKind.command:
                 RecordedHeroCommands.Give(hero, (HeroCommand)e.Code, e.Flag);
                 break;
+            case RunEventKind.reward when e.Step == FrameStep.Input:
+                ADSController.Instance?.AnswerReplayedReward(e.Flag);
+                break;
+            case RunEventKind.reward when e.Step != FrameStep.Between:
+                RunPlayback.Instance?.RewardInUpdate(e.Flag);
+                break;
             case RunEventKind.click:
                 ObjectPaths.Find(App.Scene, e.Text)?.GetComponent<Button>()?.Click();
                 break;
             case RunEventKind.answer:
-                if (web.FirstWaiting(e.Answer!.Kind, e.Answer.Path) is { } request)
-                    e.Answer.AnswerTo(web, request);
+                if (AnsweredRequest(e) is { } request)
+                    e.Answer!.AnswerTo(web, request);
                 else
                     UnmatchedAnswers++;
                 break;
         }
+    }
+
+    // An answer goes to a request of the same age: one the menu's reset or the run made, or one older than the menu,
+    // so a request the replay's own loading left waiting never takes the answer of the run's.
+    private WebRequest? AnsweredRequest(RunEvent e)
+    {
+        var menuRequests = RunRecorder.Instance!.RequestsBeforeMenu;
+        return e.Flag
+            ? web.FirstWaiting(e.Answer!.Kind, e.Answer.Path, until: menuRequests)
+            : web.FirstWaiting(e.Answer!.Kind, e.Answer.Path, from: menuRequests);
     }
 
     public void Dispose() => Modules.ResetToInitialValues();

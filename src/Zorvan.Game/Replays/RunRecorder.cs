@@ -27,7 +27,7 @@ public sealed class RunRecorder : Component
     private Action? capture;
     private InputState? input;
     private InputSnapshot lastInput;
-    private long startFrame = -1, playFrame = -1;
+    private long startFrame = -1, playFrame = -1, requestsBeforeMenu;
     private RunRecording? started;
     private RunTrail trail;
 
@@ -50,6 +50,12 @@ public sealed class RunRecorder : Component
     /// step instead of the ones the game has, so that the replayed run starts where the recorded one did.
     /// </summary>
     public RunRecording? Replaying { get; set; }
+
+    /// <summary>
+    /// Web requests the game had made when the recorded menu began its reset: an answer to an older one came to a
+    /// request of the game before the recording, which a replay's loading may have made otherwise or not at all.
+    /// </summary>
+    public long RequestsBeforeMenu => requestsBeforeMenu;
 
     /// <summary>The run has started this frame (the main page's play came).</summary>
     public bool PlayedThisFrame => playFrame == Time.FrameCount;
@@ -76,6 +82,9 @@ public sealed class RunRecorder : Component
 
     /// <summary>For a fresh registry: no recorder until a stage attaches one.</summary>
     internal static void ResetInstance() => Instance = null;
+
+    /// <summary>The main page begins its reset: requests from here on are the recorded menu's own.</summary>
+    public void MenuResetBeginning() => requestsBeforeMenu = WebClient.For(Scene).StartedCount;
 
     /// <summary>
     /// The main page resets for the next run: the recording begins here, with the saved values, the device and the
@@ -150,6 +159,7 @@ public sealed class RunRecorder : Component
             return;
         Last = recording with
         {
+            Profile = [.. recording.Profile, .. (Modules.preferenceStore as TrackedPreferenceStore)?.TouchedSinceSnapshot ?? []],
             FrameSeconds = frames.ToArray(),
             Events = events.ToArray(),
             Claimed = RunOutcome.OfCurrentRun((int)(Time.FrameCount - playFrame + 1), Ended()),
@@ -187,7 +197,14 @@ public sealed class RunRecorder : Component
     private void OnAnswer(WebRequest request)
     {
         if (started is not null && request.Kind != WebRequestKind.Picture)
-            events.Add(new RunEvent(RunFrame, RunEventKind.answer) { Answer = RecordedAnswer.Of(request) });
+            events.Add(new RunEvent(RunFrame, RunEventKind.answer) { Answer = RecordedAnswer.Of(request), Flag = request.Number < requestsBeforeMenu });
+    }
+
+    /// <summary>A rewarded video's outcome: what it pays (keys, hoverboards) decides what the run can spend.</summary>
+    public void NoteReward(bool watched)
+    {
+        if (started is not null)
+            events.Add(new RunEvent(Scene.Step == FrameStep.Between ? RunFrame + 1 : RunFrame, RunEventKind.reward) { Flag = watched, Step = Scene.Step });
     }
 
     // Sent between frames (as the window does): it comes before the next frame runs, and is given again before it.

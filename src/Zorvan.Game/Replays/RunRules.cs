@@ -9,7 +9,12 @@ namespace Zorvan.Game.Replays;
 /// </summary>
 public static class RunRules
 {
-    public const int Version = 1;
+    /// <summary>
+    /// 2: an answer names whether its request came before the menu's reset (version 1 could give the run's answer to
+    /// a request the replay's loading left waiting); rewarded videos' outcomes and saved values first read after the
+    /// menu's reset are recorded; every run lays its sky line from the centre.
+    /// </summary>
+    public const int Version = 2;
 
     /// <summary>The program's own version text.</summary>
     public static string GameVersion { get; } =

@@ -1,3 +1,4 @@
+using Zorvan.Engine.Ads;
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Replays;
 using Zorvan.Game.State.Registry;
@@ -42,8 +43,11 @@ public sealed class RunReplayTests
         Assert.Equal(bytes, RunRecording.FromBytes(bytes).ToBytes());
     }
 
-    /// <summary>A player past the tutorial, its game started afresh and at the menu.</summary>
-    internal static StartedGame ReturningPlayer(int seed)
+    /// <summary>
+    /// A player past the tutorial, its game started afresh and at the menu; <paramref name="firstSession"/> may set
+    /// more in the session before.
+    /// </summary>
+    internal static StartedGame ReturningPlayer(int seed, Action<FakeDevice>? firstSession = null, IAdsKit? ads = null)
     {
         var (store, device) = (new RecordingPreferenceStore(), new FakeDevice());
         using (var first = new StartedGame(store, device, seed))
@@ -51,8 +55,9 @@ public sealed class RunReplayTests
             first.RunToMenu();
             Modules.gameGuide = false;
             Modules.SaveGameGuide();
+            firstSession?.Invoke(device);
         }
-        var game = new StartedGame(store, device, seed);
+        var game = new StartedGame(store, device, seed, ads: ads);
         game.RunToMenu();
         return game;
     }

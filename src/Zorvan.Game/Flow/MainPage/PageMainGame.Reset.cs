@@ -26,6 +26,7 @@ public sealed partial class PageMainGame
     /// <summary>Shows the menu with a fresh run ready behind it.</summary>
     public void ResetGame()
     {
+        Replays.RunRecorder.Instance?.MenuResetBeginning();
         ADSController.Instance?.RequestInterstitial(false);
         parSpeedFly?.SetActive(false);
         RefreshVideoButtons();

@@ -1,5 +1,6 @@
 using Zorvan.Engine.Ads;
 using Zorvan.Engine.Scene;
+using Zorvan.Game.Replays;
 using Zorvan.Game.State.Registry;
 
 namespace Zorvan.Game.Services.Ads;
@@ -25,6 +26,8 @@ public sealed class ADSController : Component
     private readonly List<RewardRequest> rewardRequests = [];
     private readonly Queue<IAdvert> waitingToShow = new();
     private IAdvert? showing;
+    /// <summary>In a replay: the receivers still waiting for the outcome the recording holds for them.</summary>
+    private Queue<Action<bool>?>? replayedRewards;
 
     /// <summary>An advert covers the screen now.</summary>
     public bool IsShowing => showing is not null;
@@ -82,6 +85,11 @@ public sealed class ADSController : Component
     /// </summary>
     public void RequestRewardBasedVideo(bool autoShow, Action<bool>? callBack)
     {
+        if (replayedRewards is { } waiting)
+        {
+            waiting.Enqueue(callBack);
+            return;
+        }
         if (TakeUnshownReward() is { } ready)
         {
             ready.Receiver = callBack;
@@ -96,7 +104,7 @@ public sealed class ADSController : Component
         }
         if (kit is not { } ads)
         {
-            callBack?.Invoke(false);
+            Answer(callBack, false);
             return;
         }
         var advert = ads.Create(AdvertFormat.RewardedVideo, rewardAndroid, Scene);
@@ -124,6 +132,26 @@ public sealed class ADSController : Component
         Present(ready.Advert);
         rewardState = AdsState.None;
         rewardVideoAutoShow = false;
+    }
+
+    /// <summary>
+    /// For a replay: no video is asked for or shown from now on; each request waits for the outcome its run's
+    /// recording holds, given by <see cref="AnswerReplayedReward"/> in the order the requests came.
+    /// </summary>
+    public void ReplayRewards() => replayedRewards ??= new Queue<Action<bool>?>();
+
+    /// <summary>In a replay: the oldest waiting request hears the recorded outcome of its video.</summary>
+    public void AnswerReplayedReward(bool watched)
+    {
+        if (replayedRewards is { Count: > 0 } waiting)
+            Answer(waiting.Dequeue(), watched);
+    }
+
+    /// <summary>A receiver hears its video's outcome; the run's recording keeps it, as it decides what the run has.</summary>
+    internal static void Answer(Action<bool>? receiver, bool watched)
+    {
+        RunRecorder.Instance?.NoteReward(watched);
+        receiver?.Invoke(watched);
     }
 
     /// <summary>True when a rewarded video could be asked for: the service is there.</summary>

@@ -18,6 +18,6 @@ internal sealed class RewardRequest(IAdvert advert, Action<bool>? receiver, bool
         if (Answered)
             return;
         Answered = true;
-        Receiver?.Invoke(rewarded);
+        ADSController.Answer(Receiver, rewarded);
     }
 }

@@ -88,6 +88,23 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         Assert.Equal("null", await client.WorldAsync());
     }
 
+    [Fact]
+    public async Task A_run_recorded_in_the_first_format_before_a_rules_change_is_unverifiable_not_failed()
+    {
+        var run = runs.Value[0];
+        // The first format held the same body but for what later events and answers carry.
+        var old = run with { RulesVersion = 1, Events = [.. run.Events.Where(e => e.Kind is not (RunEventKind.answer or RunEventKind.reward))] };
+        var bytes = old.ToBytes();
+        bytes[4] = 1;
+        Assert.Equal(1, RunRecording.FromBytes(bytes).RulesVersion);
+        var post = PostOf("early-bird", run, bytes);
+
+        Assert.Equal("Done", await client.PostScoreAsync(post));
+
+        Assert.Equal("unverifiable", await client.RunStatusAsync("early-bird", post["requestId"]));
+        Assert.Equal("null", await client.WorldAsync());
+    }
+
     // A post as the game makes it after this run: its whole score, its coins and its recording.
     private static Dictionary<string, string> PostOf(string id, RunRecording run, byte[] recording)
     {
