@@ -16,7 +16,8 @@ namespace Zorvan.Game.Replays;
 internal static class RecordingCodec
 {
     private static ReadOnlySpan<byte> Magic => "ZVRR"u8;
-    /// <summary>Format 2 tells for each answer whether its request came before the menu's reset; format 1 (rules
+    /// <summary>Format 2 tells for each answer whether its request came before the menu's reset and for each click its
+    /// step of the frame, and holds rewarded videos' outcomes; format 1 (rules
     /// version 1) is still read, so that a server names such a recording unverifiable rather than damaged.</summary>
     private const byte formatVersion = 2, firstFormatVersion = 1;
     /// <summary>The most a body may hold once decompressed.</summary>
@@ -224,6 +225,7 @@ internal static class RecordingCodec
                 w.Flag(e.Flag);
                 break;
             case RunEventKind.click:
+                w.Unsigned((byte)e.Step);
                 w.Text(e.Text);
                 break;
             case RunEventKind.answer:
@@ -248,7 +250,8 @@ internal static class RecordingCodec
             RunEventKind.input => new RunEvent(frame, kind) { Input = ReadInput(r) },
             RunEventKind.play => new RunEvent(frame, kind) { Step = ReadStep(r), Code = r.Int("play") },
             RunEventKind.command => new RunEvent(frame, kind) { Code = ReadCommand(r), Flag = r.Flag() },
-            RunEventKind.click => new RunEvent(frame, kind) { Text = r.Text(4096, "button path") },
+            RunEventKind.click when format == firstFormatVersion => new RunEvent(frame, kind) { Text = r.Text(4096, "button path") },
+            RunEventKind.click => new RunEvent(frame, kind) { Step = ReadStep(r), Text = r.Text(4096, "button path") },
             RunEventKind.answer => new RunEvent(frame, kind) { Answer = ReadAnswer(r), Flag = format != firstFormatVersion && r.Flag() },
             RunEventKind.applicationPause => new RunEvent(frame, kind) { Flag = r.Flag() },
             RunEventKind.reward when format != firstFormatVersion => new RunEvent(frame, kind) { Step = ReadStep(r), Flag = r.Flag() },

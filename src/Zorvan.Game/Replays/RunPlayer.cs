@@ -89,13 +89,7 @@ public sealed class RunPlayer : IDisposable
             if (events[i].Kind == RunEventKind.input)
                 current = events[i].Input;
         input.Replay(current);
-        for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
-        {
-            if (events[i].Kind == RunEventKind.applicationPause)
-                App.Scene.SendApplicationPause(events[i].Flag);
-            else if (events[i] is { Kind: RunEventKind.reward, Step: FrameStep.Between })
-                ADSController.Instance?.AnswerReplayedReward(events[i].Flag);
-        }
+        DeliverBeforeFrame();
         if (!playing)
         {
             // Frame 0 is the one the recorded menu was laid out in: the replay lays it out again from the same state.
@@ -109,6 +103,17 @@ public sealed class RunPlayer : IDisposable
         while (nextEvent < events.Count && events[nextEvent].Frame <= Frame)
             nextEvent++;
         Frame++;
+        // What came after the last frame (a click between frames that gave the run up) belongs to no frame of its own.
+        if (Finished)
+            DeliverBeforeFrame();
+    }
+
+    private void DeliverBeforeFrame()
+    {
+        var events = recording.Events;
+        for (var i = nextEvent; i < events.Count && events[i].Frame == Frame; i++)
+            if (events[i].Kind == RunEventKind.applicationPause || events[i].Step == FrameStep.Between)
+                DeliverBeforeFrame(events[i]);
     }
 
     /// <summary>Runs every frame left, headless, and returns what the run came to.</summary>
@@ -195,8 +200,32 @@ public sealed class RunPlayer : IDisposable
         }
     }
 
+    // What came between two frames: given before the frame it was recorded with.
+    private void DeliverBeforeFrame(RunEvent e)
+    {
+        switch (e.Kind)
+        {
+            case RunEventKind.applicationPause:
+                App.Scene.SendApplicationPause(e.Flag);
+                break;
+            case RunEventKind.play:
+                RunPlayback.Play(e.Code != 0);
+                break;
+            case RunEventKind.click:
+                Click(e);
+                break;
+            case RunEventKind.reward:
+                ADSController.Instance?.AnswerReplayedReward(e.Flag);
+                break;
+        }
+    }
+
+    private void Click(RunEvent e) => ObjectPaths.Find(App.Scene, e.Text)?.GetComponent<Button>()?.Click();
+
     private void Deliver(RunEvent e)
     {
+        if (e.Step == FrameStep.Between)
+            return;
         switch (e.Kind)
         {
             case RunEventKind.play when e.Step == FrameStep.Input:
@@ -211,11 +240,11 @@ public sealed class RunPlayer : IDisposable
             case RunEventKind.reward when e.Step == FrameStep.Input:
                 ADSController.Instance?.AnswerReplayedReward(e.Flag);
                 break;
-            case RunEventKind.reward when e.Step != FrameStep.Between:
+            case RunEventKind.reward:
                 RunPlayback.Instance?.RewardInUpdate(e.Flag);
                 break;
             case RunEventKind.click:
-                ObjectPaths.Find(App.Scene, e.Text)?.GetComponent<Button>()?.Click();
+                Click(e);
                 break;
             case RunEventKind.answer:
                 if (AnsweredRequest(e) is { } request)

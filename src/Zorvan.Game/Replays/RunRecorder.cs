@@ -27,7 +27,7 @@ public sealed class RunRecorder : Component
     private Action? capture;
     private InputState? input;
     private InputSnapshot lastInput;
-    private long startFrame = -1, playFrame = -1, requestsBeforeMenu;
+    private long startFrame = -1, playFrame = -1, capturedFrame = -1, requestsBeforeMenu;
     private RunRecording? started;
     private RunTrail trail;
 
@@ -56,6 +56,9 @@ public sealed class RunRecorder : Component
     /// request of the game before the recording, which a replay's loading may have made otherwise or not at all.
     /// </summary>
     public long RequestsBeforeMenu => requestsBeforeMenu;
+
+    /// <summary>The frame an event belongs to: one given between two frames comes before the next, and is given again there.</summary>
+    private int EventFrame => Scene.Step == FrameStep.Between ? RunFrame + 1 : RunFrame;
 
     /// <summary>The run has started this frame (the main page's play came).</summary>
     public bool PlayedThisFrame => playFrame == Time.FrameCount;
@@ -112,7 +115,7 @@ public sealed class RunRecorder : Component
             Profile = (Modules.preferenceStore as TrackedPreferenceStore)?.Snapshot() ?? [],
             EarlierAnswers = [.. AnswerLog.For(Scene).Latest],
         };
-        startFrame = Time.FrameCount;
+        startFrame = capturedFrame = Time.FrameCount;
         playFrame = -1;
         frames.Clear();
         events.Clear();
@@ -140,16 +143,17 @@ public sealed class RunRecorder : Component
             SecondsToSpeedStep = track?.SecondsToSpeedStep ?? 0,
             OnlineRace = Modules.startViewOnline,
         };
+        CaptureFrame();
         playFrame = Time.FrameCount;
         trail = RunTrail.Start();
-        events.Add(new RunEvent(RunFrame, RunEventKind.play) { Step = Scene.Step, Code = playAudio ? 1 : 0 });
+        events.Add(new RunEvent(EventFrame, RunEventKind.play) { Step = Scene.Step, Code = playAudio ? 1 : 0 });
     }
 
     /// <summary>A hero command given by code (the autopilot's).</summary>
     public void NoteCommand(HeroCommand command, bool checkMoreMove)
     {
         if (started is not null)
-            events.Add(new RunEvent(RunFrame, RunEventKind.command) { Code = (int)command, Flag = checkMoreMove });
+            Add(new RunEvent(RunFrame, RunEventKind.command) { Code = (int)command, Flag = checkMoreMove });
     }
 
     /// <summary>The run was given up: the recording is complete, with what the run came to.</summary>
@@ -157,6 +161,7 @@ public sealed class RunRecorder : Component
     {
         if (started is not { } recording || playFrame < 0)
             return;
+        CaptureFrame();
         Last = recording with
         {
             Profile = [.. recording.Profile, .. (Modules.preferenceStore as TrackedPreferenceStore)?.TouchedSinceSnapshot ?? []],
@@ -174,10 +179,20 @@ public sealed class RunRecorder : Component
         return trail.Value;
     }
 
+    // An event given by work posted to the frame's start (before the recorder's hook) takes the frame's capture with it, so
+    // that it comes after the capture as a replay gives it, and the frame a run ends in is part of the recording.
+    private void Add(RunEvent e)
+    {
+        CaptureFrame();
+        events.Add(e);
+    }
+
+    // Once a frame, at the recorder's place in the input step or with the frame's first event, whichever comes first.
     private void CaptureFrame()
     {
-        if (started is null || Time.FrameCount == startFrame)
+        if (started is null || capturedFrame == Time.FrameCount)
             return;
+        capturedFrame = Time.FrameCount;
         if (playFrame >= 0)
             trail.Add();
         frames.Add(Time.UnscaledDeltaTime);
@@ -191,26 +206,26 @@ public sealed class RunRecorder : Component
     private void OnCodeClick(Button button)
     {
         if (started is not null)
-            events.Add(new RunEvent(RunFrame, RunEventKind.click) { Text = ObjectPaths.Of(button.SceneObject) });
+            Add(new RunEvent(EventFrame, RunEventKind.click) { Step = Scene.Step, Text = ObjectPaths.Of(button.SceneObject) });
     }
 
     private void OnAnswer(WebRequest request)
     {
         if (started is not null && request.Kind != WebRequestKind.Picture)
-            events.Add(new RunEvent(RunFrame, RunEventKind.answer) { Answer = RecordedAnswer.Of(request), Flag = request.Number < requestsBeforeMenu });
+            Add(new RunEvent(RunFrame, RunEventKind.answer) { Answer = RecordedAnswer.Of(request), Flag = request.Number < requestsBeforeMenu });
     }
 
     /// <summary>A rewarded video's outcome: what it pays (keys, hoverboards) decides what the run can spend.</summary>
     public void NoteReward(bool watched)
     {
         if (started is not null)
-            events.Add(new RunEvent(Scene.Step == FrameStep.Between ? RunFrame + 1 : RunFrame, RunEventKind.reward) { Flag = watched, Step = Scene.Step });
+            Add(new RunEvent(EventFrame, RunEventKind.reward) { Flag = watched, Step = Scene.Step });
     }
 
-    // Sent between frames (as the window does): it comes before the next frame runs, and is given again before it.
+    // Sent between frames (as the window does).
     protected override void OnApplicationPause(bool paused)
     {
         if (started is not null)
-            events.Add(new RunEvent(Scene.Step == FrameStep.Between ? RunFrame + 1 : RunFrame, RunEventKind.applicationPause) { Flag = paused });
+            events.Add(new RunEvent(EventFrame, RunEventKind.applicationPause) { Flag = paused });
     }
 }

@@ -1,6 +1,9 @@
 using Zorvan.Engine.Ads;
+using Zorvan.Engine.Scene;
+using Zorvan.Engine.UI;
 using Zorvan.Game.Autopilot;
 using Zorvan.Game.Replays;
+using Zorvan.Game.State;
 using Zorvan.Game.State.Registry;
 using Zorvan.Game.Tests.Flow.Startup;
 using Zorvan.Game.Tests.Save;
@@ -23,6 +26,37 @@ public sealed class RunReplayTests
             Assert.Equal(recording.Claimed, replayed);
             Assert.True(replayed.Score > 0 && replayed.EndState == "over", $"the run went somewhere and ended: {replayed}");
         }
+    }
+
+    [Theory]
+    [InlineData("at the start of a frame")]
+    [InlineData("between two frames")]
+    public void A_run_started_and_given_up_by_clicks_from_code_replays_to_the_frame_it_ended_in(string when)
+    {
+        using var game = ReturningPlayer(seed: 5);
+        RunRecording? recorded = null;
+        RunRecorder.Instance!.Recorded += finished => recorded = finished;
+        var posted = when == "at the start of a frame";
+        Click(game, game.Page!.containUIMenu!.FindDeep("TapToPlayArea"), posted);
+        game.RunUntil(() => Modules.statusGame == StatusGame.over, "the crash of a runner that never turns");
+        // The offer runs out by itself; the first-run bonus that follows is closed by the click, which gives the run up.
+        game.RunUntil(() => recorded is not null || Click(game, Modules.containMainGame!.FindDeep("BonusFirstBox")?.FindDeep("ButClose"), posted),
+            "the bonus box");
+        game.RunUntil(() => recorded is not null, "the run given up");
+
+        Assert.Equal(recorded!.Claimed, RunReplay.Simulate(RunRecording.FromBytes(recorded.ToBytes())));
+    }
+
+    // A click posted to the next frame's start (before the recorder's capture), or given at once between frames.
+    private static bool Click(StartedGame game, SceneObject? target, bool posted)
+    {
+        if (target is not { ActiveInHierarchy: true } || target.GetComponent<Button>() is not { } button)
+            return false;
+        if (posted)
+            game.Scene.Post(button.Click);
+        else
+            button.Click();
+        return true;
     }
 
     [Fact]

@@ -92,8 +92,8 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
     public async Task A_run_recorded_in_the_first_format_before_a_rules_change_is_unverifiable_not_failed()
     {
         var run = runs.Value[0];
-        // The first format held the same body but for what later events and answers carry.
-        var old = run with { RulesVersion = 1, Events = [.. run.Events.Where(e => e.Kind is not (RunEventKind.answer or RunEventKind.reward))] };
+        // The first format held the same body but for what answers, clicks and rewarded videos carry now.
+        var old = run with { RulesVersion = 1, Events = [.. run.Events.Where(e => e.Kind is not (RunEventKind.answer or RunEventKind.click or RunEventKind.reward))] };
         var bytes = old.ToBytes();
         bytes[4] = 1;
         Assert.Equal(1, RunRecording.FromBytes(bytes).RulesVersion);
