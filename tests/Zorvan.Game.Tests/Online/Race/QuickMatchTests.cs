@@ -37,10 +37,7 @@ public sealed class QuickMatchTests : IAsyncLifetime
     [Fact]
     public async Task The_count_stops_when_the_opponent_leaves_and_no_race_starts()
     {
-        await online.Peer.CreateRoomAsync("PeerRoom");
-        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
-        online.OpenLobby();
-        online.Press("ButQuickMatch");
+        await QuickMatchIntoPeersRoomAsync();
         online.Until(() => online.QuickMatch.IsCounting, "the count before the race");
 
         await online.Peer.LeaveRoomAsync();
@@ -59,10 +56,7 @@ public sealed class QuickMatchTests : IAsyncLifetime
     [Fact]
     public async Task A_player_who_became_master_after_the_count_starts_the_race()
     {
-        await online.Peer.CreateRoomAsync("PeerRoom");
-        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
-        online.OpenLobby();
-        online.Press("ButQuickMatch");
+        await QuickMatchIntoPeersRoomAsync();
         online.Until(() => online.QuickMatch.IsAwaitingStart, "the end of the count");
         Assert.False(online.Manager.Kit!.IsMasterClient);
 
@@ -78,10 +72,7 @@ public sealed class QuickMatchTests : IAsyncLifetime
     [Fact]
     public async Task A_race_that_never_begins_after_the_count_is_given_up_for_a_new_search()
     {
-        await online.Peer.CreateRoomAsync("PeerRoom");
-        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
-        online.OpenLobby();
-        online.Press("ButQuickMatch");
+        await QuickMatchIntoPeersRoomAsync();
         // The second player is the master and never starts the race.
         online.Until(() => online.QuickMatch.IsAwaitingStart, "the end of the count");
 
@@ -191,10 +182,7 @@ public sealed class QuickMatchTests : IAsyncLifetime
     [InlineData(64, false)]
     public async Task The_opponents_avatar_arrives_as_a_jpeg_and_shows_in_the_quick_match(int side, bool shown)
     {
-        await online.Peer.CreateRoomAsync("PeerRoom");
-        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
-        online.OpenLobby();
-        online.Press("ButQuickMatch");
+        await QuickMatchIntoPeersRoomAsync();
         online.Until(() => online.Manager.PlayersInRoom == 2, "the two players in one room");
         var jpeg = new Desktop.Rendering.SkiaPictureCodec().EncodeJpeg(new Engine.Rendering.RenderPicture(side, side), 0, 0, side, side, 75);
 
@@ -203,5 +191,14 @@ public sealed class QuickMatchTests : IAsyncLifetime
 
         Assert.Equal(shown, Modules.fbEnemyAvatar is not null);
         Assert.Equal(shown ? Modules.fbEnemyAvatar : Modules.iconAvatarNull, online.QuickMatch.enemyAvatar!.Sprite);
+    }
+
+    // The second player waits in a room of its own; the game's quick match finds it there.
+    private async Task QuickMatchIntoPeersRoomAsync()
+    {
+        await online.Peer.CreateRoomAsync("PeerRoom");
+        online.Until(() => online.Peer.CurrentRoom is not null, "the second player's room");
+        online.OpenLobby();
+        online.Press("ButQuickMatch");
     }
 }
