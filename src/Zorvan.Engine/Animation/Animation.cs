@@ -113,7 +113,10 @@ public sealed class Animation : Component, IAnimationPlayer
         }
         mixer = new PoseMixer(SceneObject);
         dispatcher = new EventDispatcher(SceneObject);
-        // A copy wakes with its whole tree there: its clips bind now, as it is made, not as each first plays.
+        // A copy wakes with its whole tree there: its clips bind and their events are looked up now, as it is made,
+        // not as it starts or as each clip first plays.
+        for (var i = 0; i < states.Count; i++)
+            dispatcher.Prepare(states[i].Clip);
         Prebind();
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Scene;
 using Zorvan.Engine.UI;
@@ -32,16 +31,23 @@ public sealed class ButtonItemBuy : Component
 
     /// <summary>
     /// Makes a freshly placed run-start <paramref name="button"/> spend <paramref name="codeItem"/> when pressed, and
-    /// fall into place when the other button goes.
+    /// fall into place when the other button goes; a button kept from before is made as new again.
     /// </summary>
     public static void AttachTo(SceneObject button, string codeItem)
     {
-        var item = button.GetComponent<ButtonItemBuy>() ?? button.AddComponent<ButtonItemBuy>();
+        var press = button.GetComponent<Button>();
+        if (button.GetComponent<ButtonItemBuy>() is not { } item)
+        {
+            item = button.AddComponent<ButtonItemBuy>();
+            press?.Clicked += item.ClickButton;
+        }
         item.codeItem = codeItem;
-        if (button.GetComponent<StackedButtonFall>() is null)
+        item.removeAfterGuide = false;
+        press?.Interactable = true;
+        if (button.GetComponent<StackedButtonFall>() is { } fall)
+            fall.Settle();
+        else
             button.AddComponent<StackedButtonFall>();
-        if (button.GetComponent<Button>() is { } press)
-            press.Clicked += item.ClickButton;
     }
 
     public void ClickButton()
@@ -116,13 +122,13 @@ public sealed class ButtonItemBuy : Component
         Modules.panelGameGuide?.SetActive(false);
         Modules.containMainGame?.GetComponent<PageMainGame>()?.ShowMissionsChallenge();
         if (removeAfterGuide)
-            Scene.Destroy(SceneObject);
+            Modules.PutRunStartButtonAside(SceneObject);
     }
 
     private void SetNumber(int count)
     {
         if (SceneObject.Find("Number")?.GetComponent<Text>() is { } number)
-            number.Content = Math.Max(0, count).ToString(CultureInfo.InvariantCulture);
+            number.SetNumber(Math.Max(0, count));
     }
 
     // Further taps are dead while it shrinks; the other button drops into the freed place.
@@ -134,14 +140,14 @@ public sealed class ButtonItemBuy : Component
         Invoke(Remove, closeSeconds);
     }
 
-    // Destroying the button cancels its timers; when the last head start ended the tutorial, the tutorial's end
+    // Putting the button aside cancels its timers; when the last head start ended the tutorial, the tutorial's end
     // is one of them, so the closed button stays (shrunk, dead to taps) until that has run.
     private void Remove()
     {
         if (IsInvoking(nameof(RemoveGuide)))
             removeAfterGuide = true;
         else
-            Scene.Destroy(SceneObject);
+            Modules.PutRunStartButtonAside(SceneObject);
     }
 
     /// <summary>Pushes every other run-start button down so the one left falls into the freed place.</summary>

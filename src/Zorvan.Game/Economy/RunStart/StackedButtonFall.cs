@@ -17,6 +17,13 @@ public sealed class StackedButtonFall : Component
 
     public bool IsFalling => falling;
 
+    /// <summary>Stops a fall where the button is, for a button placed again.</summary>
+    public void Settle()
+    {
+        falling = false;
+        speed = 0f;
+    }
+
     public void Push()
     {
         falling = true;

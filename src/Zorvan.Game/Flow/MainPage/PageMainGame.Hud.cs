@@ -40,14 +40,14 @@ public sealed partial class PageMainGame
     {
         if (panelShowBuyItems is not { } template || containButtonBuy is not { } parent)
             return null;
-        var button = Scene.Instantiate(template, parent);
+        var button = Modules.TakeRunStartButton(template, parent, out _);
         button.Transform.LocalPosition = new Vector3(pointX, pointY, 0f);
         button.Name = codeItem;
         ButtonItemBuy.AttachTo(button, codeItem);
         if (button.Find("Icon")?.GetComponent<Image>() is { } icon)
             icon.Sprite = iconButton;
         if (button.Find("Number")?.GetComponent<Text>() is { } number)
-            number.Content = totalTime.ToString(CultureInfo.InvariantCulture);
+            number.SetNumber(totalTime);
         button.SetActive(true);
         button.GetComponent<Animator>()?.SetTrigger(DialogBox.TriggerOpen);
         return button;
@@ -56,9 +56,7 @@ public sealed partial class PageMainGame
     /// <summary>Rebuilds the run-start buttons after a reward changed the counts during a run.</summary>
     public void ReCreateButtonItemBuys()
     {
-        if (containButtonBuy is { } parent)
-            for (var i = 0; i < parent.Children.Count; i++)
-                Scene.Destroy(parent.Children[i]);
+        Modules.PutRunStartButtonsAside();
         CreateButtonItemBuys();
     }
 

@@ -73,6 +73,8 @@ public sealed partial class PageMainGame : Component, IMainPage
         Modules.UpdateValueSensitivity();
         HandOverReferences();
         ChangeAllLanguage();
+        if (panelShowBuyItems is { } runStartButton)
+            Modules.PrepareRunStartButtons(runStartButton);
     }
 
     protected override void Start()

@@ -33,7 +33,7 @@ public static partial class Modules
         Hide(panelHighScoreNow, panelViewEnemy, panelBonus, panelBGEffectBonus, panelTextEffectBonus, panelTextEffectWinLose, parentResultOnline);
         if (gameGuide)
             ShowFirstGuideStep();
-        DestroyChildren(containButtonBuy);
+        PutRunStartButtonsAside();
         DestroyChildren(containMesItems);
         ShowMultiplier();
         ResetRaisedCoinRows();
