@@ -10,7 +10,9 @@ namespace Zorvan.Engine.Animation;
 public sealed class Animation : Component, IAnimationPlayer
 {
     private List<AnimationState> states = [];
-    private readonly List<FiredEvent> fired = [];
+    /// <summary>Events one frame fires, at most, before the list grows.</summary>
+    private const int firedReserved = 4;
+    private readonly List<FiredEvent> fired = new(firedReserved);
     private PoseMixer? mixer;
     private EventDispatcher? dispatcher;
 
@@ -100,8 +102,16 @@ public sealed class Animation : Component, IAnimationPlayer
 
     public void Stop(string name) => this[name].StopAndRewind();
 
+    private protected override void OnAttached()
+    {
+        mixer = new PoseMixer(SceneObject);
+        dispatcher = new EventDispatcher(SceneObject);
+    }
+
     protected internal override void Awake()
     {
+        // A copy's lists are made anew as it is copied: room for a frame's events, so the first to fire adds none.
+        fired.EnsureCapacity(firedReserved);
         // A copy made by Instantiate shares its template's states: give it its own, with the same settings.
         for (var i = 0; i < states.Count; i++)
         {
@@ -111,19 +121,18 @@ public sealed class Animation : Component, IAnimationPlayer
                 break;
             }
         }
-        mixer = new PoseMixer(SceneObject);
-        dispatcher = new EventDispatcher(SceneObject);
         // A copy wakes with its whole tree there: its clips bind and their events are looked up now, as it is made,
         // not as it starts or as each clip first plays.
-        for (var i = 0; i < states.Count; i++)
-            dispatcher.Prepare(states[i].Clip);
-        Prebind();
+        ((IAnimationPlayer)this).PrepareAhead();
     }
 
-    private void Prebind()
+    void IAnimationPlayer.PrepareAhead()
     {
         for (var i = 0; i < states.Count; i++)
+        {
+            dispatcher?.Prepare(states[i].Clip);
             mixer?.Prebind(states[i]);
+        }
     }
 
     protected internal override void OnEnable() => AnimationSystem.For(Scene).Add(this);
@@ -133,9 +142,7 @@ public sealed class Animation : Component, IAnimationPlayer
     protected internal override void Start()
     {
         // Once the object's components are all there: the events of every clip are looked up before they first fire.
-        for (var i = 0; i < states.Count; i++)
-            dispatcher?.Prepare(states[i].Clip);
-        Prebind();
+        ((IAnimationPlayer)this).PrepareAhead();
         if (PlayAutomatically is { } clip)
         {
             if (Find(clip.Name)?.Clip != clip)

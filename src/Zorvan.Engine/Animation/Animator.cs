@@ -13,7 +13,9 @@ public sealed class Animator : Component, IAnimationPlayer
     private readonly List<string> triggers = [];
     private readonly List<string> boolNames = [];
     private readonly List<bool> boolValues = [];
-    private readonly List<FiredEvent> fired = [];
+    /// <summary>Events one frame fires, at most, before the list grows.</summary>
+    private const int firedReserved = 4;
+    private readonly List<FiredEvent> fired = new(firedReserved);
     private AnimatorController? controller;
     private AnimationState[] states = [];
     private int current;
@@ -81,32 +83,37 @@ public sealed class Animator : Component, IAnimationPlayer
         Enter(index);
     }
 
+    private protected override void OnAttached()
+    {
+        mixer = new PoseMixer(SceneObject);
+        dispatcher = new EventDispatcher(SceneObject);
+    }
+
     protected internal override void Awake()
     {
+        // A copy's lists are made anew as it is copied: room for a frame's events, so the first to fire adds none.
+        fired.EnsureCapacity(firedReserved);
         // A copy made by Instantiate shares its template's states: give it its own.
         if (controller is not null && states.Length > 0 && states[0].Owner != this)
             states = CreateStates(controller);
-        mixer = new PoseMixer(SceneObject);
-        dispatcher = new EventDispatcher(SceneObject);
         // A copy wakes with its whole tree there: its clips bind and their events are looked up now, as it is made,
         // not as it starts or as each clip first plays.
+        ((IAnimationPlayer)this).PrepareAhead();
+    }
+
+    void IAnimationPlayer.PrepareAhead()
+    {
         for (var i = 0; i < states.Length; i++)
-            dispatcher.Prepare(states[i].Clip);
-        Prebind();
+        {
+            dispatcher?.Prepare(states[i].Clip);
+            mixer?.Prebind(states[i]);
+        }
     }
 
     // Once the object's components are all there: the events of every state are looked up before they first fire.
     protected internal override void Start()
     {
-        for (var i = 0; i < states.Length; i++)
-            dispatcher?.Prepare(states[i].Clip);
-        Prebind();
-    }
-
-    private void Prebind()
-    {
-        for (var i = 0; i < states.Length; i++)
-            mixer?.Prebind(states[i]);
+        ((IAnimationPlayer)this).PrepareAhead();
     }
 
     protected internal override void OnEnable()

@@ -4,4 +4,7 @@ namespace Zorvan.Engine.Animation;
 internal interface IAnimationPlayer
 {
     void AdvanceFrame();
+
+    /// <summary>Binds the clips and looks their events up now, so that neither the first show nor a first play does.</summary>
+    void PrepareAhead();
 }

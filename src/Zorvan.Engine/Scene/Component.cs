@@ -118,7 +118,19 @@ public abstract class Component
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
-    internal void Attach(SceneObject target) => owner = target;
+    internal void Attach(SceneObject target)
+    {
+        owner = target;
+        OnAttached();
+    }
+
+    /// <summary>
+    /// Called as the component is put on its object (added, or copied with its tree), before it wakes: the place to
+    /// make what it keeps per object, so that an object first shown in play does not make it then.
+    /// </summary>
+    private protected virtual void OnAttached()
+    {
+    }
 
     private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached");
 

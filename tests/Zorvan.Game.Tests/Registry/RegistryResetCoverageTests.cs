@@ -21,8 +21,10 @@ public sealed class RegistryResetCoverageTests : IDisposable
         ["CountryCodes.codeByLanguage"] = "a fixed lookup table, filled once and never written",
         ["Modules.rebornHits"] = "a scratch buffer, emptied after each use",
         ["Modules.usedSlots"] = "a scratch buffer, emptied before each use",
+        ["Modules.messageTexts"] = "a scratch buffer, emptied before each use",
         ["ShadowFixed.renderers"] = "a scratch buffer, emptied after each use",
         ["Modules.gainLabels"] = "a cache of texts each made from its key alone",
+        ["Modules.multiplierLabels"] = "a cache of texts each made from its key alone",
         ["Wavetable.tables"] = "a cache of sound tables each made from its key alone",
     };
 

@@ -134,6 +134,7 @@ public static class MainStage
         TransitionPanel.Build(cover, "EffectPanel", startOpen: true);
 
         main.SetActive(true);
+        AnimationPreparation.PrepareAll(scene);
         return page;
     }
 

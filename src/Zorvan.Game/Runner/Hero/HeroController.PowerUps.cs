@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
@@ -141,6 +140,5 @@ public sealed partial class HeroController
     }
 
     /// <summary>The HUD multiplier shows the current value; also a timed call after the floating gain.</summary>
-    private static void UpdateXPoint() =>
-        Modules.textXPointPlay?.Content = "x" + Modules.xPointPlayer.ToString(CultureInfo.InvariantCulture);
+    private static void UpdateXPoint() => Modules.ShowMultiplier();
 }

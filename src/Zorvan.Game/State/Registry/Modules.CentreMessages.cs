@@ -17,6 +17,7 @@ public static partial class Modules
     private static readonly Color messageGreen = new(0f, 1f, 0f);
     private static readonly Color messageRed = new(1f, 0f, 0f);
     private static readonly Color messageOrange = new(1f, 0.59f, 0f);
+    private static readonly List<Text> messageTexts = new(3);
 
     // A shown win or loss is never replaced by a bonus-road message.
     static partial void ShowBonusRoadMessage(TypeMessage typeMessage)
@@ -71,10 +72,11 @@ public static partial class Modules
         PlayMessage(panel, stateWinLoseMessage);
     }
 
-    // The panel's second child holds the message's texts, in order.
+    // The panel's second child holds the message's texts, in order; read into one list kept for every message.
     private static List<Text> MessageTexts(SceneObject panel)
     {
-        var texts = new List<Text>(3);
+        var texts = messageTexts;
+        texts.Clear();
         if (panel.Children.Count < 2)
             return texts;
         var holder = panel.Children[1].Children;

@@ -30,7 +30,18 @@ public static partial class Modules
         fbMyAvatar = fbEnemyAvatar = null;
     }
 
-    private static void ShowMultiplier() => textXPointPlay?.Content = "x" + xPointPlayer.ToString(CultureInfo.InvariantCulture);
+    // The multiplier's "xN" texts, each made the first time its figure shows.
+    private static readonly Dictionary<int, string> multiplierLabels = [];
+
+    /// <summary>Shows the run's multiplier on the HUD.</summary>
+    public static void ShowMultiplier() => textXPointPlay?.Content = MultiplierLabel(xPointPlayer);
+
+    private static string MultiplierLabel(int multiplier)
+    {
+        if (!multiplierLabels.TryGetValue(multiplier, out var label))
+            multiplierLabels[multiplier] = label = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        return label;
+    }
 
     static partial void ShowCoinPlayer() => textCoinPlay?.SetNumber(coinPlayer);
 }

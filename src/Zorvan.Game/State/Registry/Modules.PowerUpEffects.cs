@@ -29,16 +29,22 @@ public static partial class Modules
         gain.Show(timeDestroy);
     }
 
-    /// <summary>Labels made at load, for the figures a run's gains come to (a multiplier's step, a booster's one).</summary>
+    /// <summary>Labels made at load, for the figures a run's gains and multiplier come to.</summary>
     private const int labelsPrepared = 64;
 
-    /// <summary>Makes a gain and the common figures' labels now, so that the first gain in a run makes no copy or text.</summary>
+    /// <summary>
+    /// Makes a gain and the common figures' labels (a gain's "+N", the multiplier's "xN") now, so that the first gain
+    /// or multiplier of a run makes no copy or text.
+    /// </summary>
     public static void PrepareEffectAddPoint()
     {
         if (panelEffectAddPoint is { } template)
             floatingGains.Prepare(template);
         for (var figure = 1; figure <= labelsPrepared; figure++)
+        {
             GainLabel(figure);
+            MultiplierLabel(figure);
+        }
     }
 
     /// <summary>Takes a gain that has floated its time away off the screen and keeps it for the next.</summary>

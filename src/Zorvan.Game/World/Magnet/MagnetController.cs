@@ -31,6 +31,9 @@ public sealed class MagnetController : Component
     /// <summary>Game time in seconds of the last search.</summary>
     public float oldTime;
 
+    /// <summary>Colliders a search finds, at most, before its list grows: a magnet's sphere over a busy stretch of track.</summary>
+    private const int foundReserved = 256;
+
     private readonly List<Collider> found = [];
     private double lastSearch = double.NegativeInfinity;
 
@@ -51,6 +54,9 @@ public sealed class MagnetController : Component
         var pull = coin.GetComponent<MoveToMagnet>() ?? AddDisabledPull(coin);
         pull.Catch(target, speedMove, radiusEnd);
     }
+
+    // As it wakes (a worn magnet is copied at load): its list is a copy's own, so the first searches add no room.
+    protected override void Awake() => found.EnsureCapacity(foundReserved);
 
     protected override void FixedUpdate()
     {
