@@ -25,6 +25,10 @@ public static class RoomServiceSetup
         // an error with a stack trace per call, which one client can repeat thousands of times a second.
         builder.Logging.AddFilter("Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher", LogLevel.None);
         builder.Logging.AddFilter("Microsoft.AspNetCore.SignalR.HubConnectionHandler", LogLevel.Critical);
+        // A room connection is one HTTP request held open for as long as the player plays: the activity and log
+        // scope the hosting keeps per request, for its request lines that this service does not write anyway,
+        // would stay with every idle connection. Without that logger (and with no tracing listener) neither is made.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
         services.AddSingleton(settings);
         services.AddSingleton<SessionRegistry>();
         services.AddSingleton<NodeIdentity>();
