@@ -4,7 +4,9 @@ namespace Zorvan.Bench.Rooms;
 
 /// <summary>
 /// Lobby connections that only keep alive, spread evenly over the nodes and held by client processes of their own,
-/// each within the open-file limit. Memory and CPU are the nodes' together, measured once the connections settled.
+/// each within the open-file limit. Memory and CPU are the nodes' together, measured once the connections settled;
+/// memory is the processes' working set (the managed heap, the runtime's and the sockets' native memory), the
+/// figure an operator sizes a machine by, not the managed heap alone.
 /// </summary>
 internal sealed class IdleLoad(IReadOnlyList<ServerProcess> nodes, int connections, int perClientProcess)
 {
