@@ -30,7 +30,7 @@ public static partial class Modules
         fbMyAvatar = fbEnemyAvatar = null;
     }
 
-    // The multiplier's "xN" texts, each made the first time its figure shows.
+    // The "xN" texts of the multiplier and of the reward panel's amount, each made the first time its figure shows.
     private static readonly Dictionary<int, string> multiplierLabels = [];
 
     /// <summary>Shows the run's multiplier on the HUD.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.UI;
 using Zorvan.Game.Flow.MainPage;
@@ -87,7 +86,7 @@ public static partial class Modules
         if (parts[1].GetComponent<Text>() is { } amount)
         {
             amount.Font = LanguageFonts.FontA(indexLanguage);
-            amount.Content = "x" + paid.ToString(CultureInfo.InvariantCulture);
+            amount.Content = MultiplierLabel(paid);
         }
         var titleText = parts[2];
         titleText.SetActive(title.Length > 0);
