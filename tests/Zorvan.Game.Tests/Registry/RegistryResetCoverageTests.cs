@@ -25,6 +25,8 @@ public sealed class RegistryResetCoverageTests : IDisposable
         ["ShadowFixed.renderers"] = "a scratch buffer, emptied after each use",
         ["Modules.gainLabels"] = "a cache of texts each made from its key alone",
         ["Modules.multiplierLabels"] = "a cache of texts each made from its key alone",
+        ["SaveLoadData.copyKeys"] = "a cache of texts each made from its key alone",
+        ["SavedWholes.copiesKey"] = "the cipher key its cache of copies was made under, checked at each use",
         ["Wavetable.tables"] = "a cache of sound tables each made from its key alone",
     };
 

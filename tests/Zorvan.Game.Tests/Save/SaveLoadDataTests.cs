@@ -29,6 +29,27 @@ public sealed class SaveLoadDataTests : IDisposable
         Assert.True(store.Flushed.ContainsKey("SaveOldDaymh"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(1023)]
+    [InlineData(1024)]
+    [InlineData(-3)]
+    public void A_saved_whole_number_is_the_text_save_of_its_digits_under_each_device_key_in_turn(int value)
+    {
+        foreach (var device in (string[])["d3v1c3-own-device", "0ther-device", "d3v1c3-own-device"])
+        {
+            SaveLoadData.UseDeviceKey(device);
+            SaveLoadData.SaveData("SaveKey", value.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+            var asText = (store.Flushed["SaveKey"], store.Flushed["SaveKeymh"]);
+
+            SaveLoadData.SaveWhole("SaveKey", value);
+
+            Assert.Equal(asText, (store.Flushed["SaveKey"], store.Flushed["SaveKeymh"]));
+            Assert.Equal(value.ToString(System.Globalization.CultureInfo.InvariantCulture), SaveLoadData.LoadData("SaveKey", true));
+        }
+    }
+
     public static TheoryData<string, Action<RecordingPreferenceStore>> Tamperings => new()
     {
         { "edited value", s => s.SetString("SaveCoin", "999999") },

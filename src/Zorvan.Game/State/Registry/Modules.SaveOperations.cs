@@ -81,7 +81,7 @@ public static partial class Modules
         SaveCodeRunTerrain();
     }
 
-    private static void SaveWhole(string key, int value) => SaveText(key, SavedText.Whole(value));
+    private static void SaveWhole(string key, int value) => SaveLoadData.SaveWhole(key, value);
 
     private static void SaveText(string key, string value) => SaveLoadData.SaveData(key, value, true);
 

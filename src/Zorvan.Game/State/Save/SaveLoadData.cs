@@ -52,6 +52,14 @@ public static class SaveLoadData
         Store.Flush();
     }
 
+    /// <summary>Stores the whole number <paramref name="value"/> with its verification copy, then flushes, as <see cref="SaveData"/> does with its text.</summary>
+    public static void SaveWhole(string varName, int value)
+    {
+        Store.SetString(varName, SavedWholes.Text(value));
+        Store.SetString(CopyKey(varName), SavedWholes.Copy(value, khoaBiMat));
+        Store.Flush();
+    }
+
     /// <summary>The stored text, or "" when it is absent or (with <paramref name="MaHoa"/>) fails verification.</summary>
     [SuppressMessage("Style", "IDE1006", Justification = "The parameter names the save store is described with")]
     public static string LoadData(string varName, bool MaHoa)
@@ -80,5 +88,13 @@ public static class SaveLoadData
         Store.Flush();
     }
 
-    private static string CopyKey(string varName) => varName + SaveStoreSettings.copySuffix;
+    // The keys saved are a fixed set: each copy's key is made once.
+    private static readonly Dictionary<string, string> copyKeys = [];
+
+    private static string CopyKey(string varName)
+    {
+        if (!copyKeys.TryGetValue(varName, out var copyKey))
+            copyKeys[varName] = copyKey = varName + SaveStoreSettings.copySuffix;
+        return copyKey;
+    }
 }
