@@ -7,15 +7,15 @@ namespace Zorvan.Desktop.Rendering;
 /// <summary>Each engine mesh uploaded to the GPU once, found again by reference.</summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
-    private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, UploadedMesh> uploaded = new(ReferenceEqualityComparer.Instance);
 
     public int Count => uploaded.Count;
 
-    public GpuMesh Get(EngineMesh mesh)
+    public UploadedMesh Get(EngineMesh mesh)
     {
         if (!uploaded.TryGetValue(mesh, out var gpu))
         {
-            gpu = Upload(mesh);
+            gpu = new UploadedMesh(Upload(mesh), HasSeeThroughColors(mesh));
             uploaded.Add(mesh, gpu);
         }
         return gpu;
@@ -24,8 +24,16 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public void Dispose()
     {
         foreach (var gpu in uploaded.Values)
-            Raylib.UnloadMesh(gpu);
+            Raylib.UnloadMesh(gpu.Mesh);
         uploaded.Clear();
+    }
+
+    private static bool HasSeeThroughColors(EngineMesh mesh)
+    {
+        foreach (var color in mesh.Colors)
+            if (Colors.ToByte(color.A) < byte.MaxValue)
+                return true;
+        return false;
     }
 
     private static GpuMesh Upload(EngineMesh mesh)
@@ -68,6 +76,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     // Raylib frees these with its own allocator when the mesh is unloaded.
     private static T* Alloc<T>(int count) where T : unmanaged => (T*)Raylib.MemAlloc((uint)(count * sizeof(T)));
-
-
 }
+
+/// <summary>A mesh on the GPU, and whether any of its vertex colours is see-through.</summary>
+internal readonly record struct UploadedMesh(GpuMesh Mesh, bool HasSeeThroughColors);

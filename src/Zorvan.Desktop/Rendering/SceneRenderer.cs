@@ -85,6 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         var bendSlack = MathF.Abs(settings.BendY) * (view.Far / 100f) * (view.Far / 100f);
         var renderers = world.MeshRenderers;
         transparent.Clear();
+        var blending = true;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -94,25 +95,40 @@ internal sealed class SceneRenderer : IDisposable
             if (!surface.IsTransparent && IsLostInFog(renderer, mesh, view, settings))
                 continue;
             if (surface.IsTransparent)
+            {
                 transparent.Add(renderer);
-            else
-                DrawOne(renderer, mesh, surface);
+                continue;
+            }
+            var gpu = meshes.Get(mesh);
+            // Blending a wholly opaque surface gives its own colour back, at the price of reading every pixel first.
+            var opaque = surface.Color.A >= 1f && !gpu.HasSeeThroughColors;
+            if (opaque == blending)
+            {
+                blending = !opaque;
+                if (blending)
+                    Rlgl.EnableColorBlend();
+                else
+                    Rlgl.DisableColorBlend();
+            }
+            DrawOne(renderer, gpu, surface);
         }
+        if (!blending)
+            Rlgl.EnableColorBlend();
         if (transparent.Count == 0)
             return;
         farthestFirst.From = view.Position;
         transparent.Sort(farthestFirst);
         Rlgl.DisableDepthMask();
         for (var i = 0; i < transparent.Count; i++)
-            DrawOne(transparent[i], transparent[i].Mesh!, transparent[i].Material!);
+            DrawOne(transparent[i], meshes.Get(transparent[i].Mesh!), transparent[i].Material!);
         Rlgl.EnableDepthMask();
         transparent.Clear();
     }
 
-    private void DrawOne(MeshRenderer renderer, Zorvan.Engine.Rendering.Mesh mesh, Material surface)
+    private void DrawOne(MeshRenderer renderer, UploadedMesh mesh, Material surface)
     {
         shader.SetMaterial(surface);
-        Raylib.DrawMesh(meshes.Get(mesh), material, RaylibMatrices.ToRaylib(renderer.Transform.WorldMatrix));
+        Raylib.DrawMesh(mesh.Mesh, material, RaylibMatrices.ToRaylib(renderer.Transform.WorldMatrix));
     }
 
     private static bool IsVisible(MeshRenderer renderer, Zorvan.Engine.Rendering.Mesh mesh, in FrameView view, float bendSlack)

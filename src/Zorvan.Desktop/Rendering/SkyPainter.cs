@@ -20,8 +20,21 @@ internal static class SkyPainter
             var at = v.ScreenY(v.Position + level * v.Far * 0.95f);
             horizonY = at is { } y ? (int)Math.Clamp(y * box.Height, 0f, box.Height) : box.Height;
         }
+        var fog = Colors.ToRaylib(settings.FogColor);
+        // An opaque sky covers what lay there: blending it would read every pixel for nothing.
+        var opaque = top.A == byte.MaxValue && horizon.A == byte.MaxValue && fog.A == byte.MaxValue;
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         Raylib.DrawRectangleGradientV(box.X, box.Y, box.Width, horizonY, top, horizon);
         if (horizonY < box.Height)
-            Raylib.DrawRectangle(box.X, box.Y + horizonY, box.Width, box.Height - horizonY, Colors.ToRaylib(settings.FogColor));
+            Raylib.DrawRectangle(box.X, box.Y + horizonY, box.Width, box.Height - horizonY, fog);
+        if (opaque)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 }
