@@ -1,5 +1,8 @@
 using Zorvan.Server;
+using Zorvan.Server.Connections;
 using Zorvan.Server.Social;
+
+InlineSocketCompletions.Enable();
 
 var app = ServerApp.Build(args.Where(arg => arg != DemoSeed.Flag).ToArray());
 if (args.Contains(DemoSeed.Flag))
