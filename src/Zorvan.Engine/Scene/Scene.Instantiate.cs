@@ -93,6 +93,10 @@ public sealed partial class Scene
     }
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> copiedFields = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo> listCapacities = new();
+
+    private static int CapacityOf(IList list) =>
+        (int)listCapacities.GetOrAdd(list.GetType(), static t => t.GetProperty(nameof(List<object>.Capacity))!).GetValue(list)!;
 
     /// <summary>The fields of a component type that Instantiate rewrites (declared below <see cref="Component"/>).</summary>
     private static FieldInfo[] CopiedFieldsOf(Type type) => copiedFields.GetOrAdd(type, static t =>
@@ -158,7 +162,8 @@ public sealed partial class Scene
                 }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
-                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    // With the template's room, so that a copy's first use grows no list its template would not.
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), CapacityOf(list))!;
                     foreach (var element in list)
                         copy.Add(element is null ? null : Remap(element, map));
                     return copy;

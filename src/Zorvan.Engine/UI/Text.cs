@@ -19,7 +19,10 @@ public sealed class Text : Graphic
     /// <summary>A sign and the nineteen digits of the longest whole number.</summary>
     private const int MaxNumberLength = 20;
 
-    private readonly List<TextRun> runs = [];
+    /// <summary>Colour runs a label has room for from the start, so that its first text in play adds none.</summary>
+    private const int RunsReserved = 2;
+
+    private readonly List<TextRun> runs = new(RunsReserved);
     // Null while a number set by SetNumber has not been read as a string yet.
     private string? content = "";
     private string? plainText = "";

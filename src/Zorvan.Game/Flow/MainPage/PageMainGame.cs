@@ -75,6 +75,9 @@ public sealed partial class PageMainGame : Component, IMainPage
         ChangeAllLanguage();
         if (panelShowBuyItems is { } runStartButton)
             Modules.PrepareRunStartButtons(runStartButton);
+        // A gain floats under each menu counter: room for it from the start.
+        parentSkis?.ReserveChildren(1);
+        parentKey?.ReserveChildren(1);
     }
 
     protected override void Start()
