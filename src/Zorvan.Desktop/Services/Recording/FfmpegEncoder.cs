@@ -84,7 +84,10 @@ internal sealed class FfmpegEncoder
         {
             await writing.WaitAsync(finishLimit);
             await ffmpeg.WaitForExitAsync().WaitAsync(finishLimit);
-            return ffmpeg.ExitCode == 0;
+            if (ffmpeg.ExitCode == 0)
+                return true;
+            report($"recording: ffmpeg failed (exit code {ffmpeg.ExitCode}), so the video was not kept");
+            return false;
         }
         catch (Exception error) when (error is TimeoutException or IOException)
         {

@@ -23,7 +23,9 @@ public sealed partial class RecordingWindowTests : IDisposable
             "--tap-at", $"{200 + recordedFrames}@180,46", "--frames", "440"];
         var (exitCode, _, errors) = await RunAsync(NeededService.HasDisplay ? game : ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. game]);
         Assert.True(exitCode == 0, errors);
-        var recorded = double.Parse(RecordedLine().Match(errors).Groups[1].Value, CultureInfo.InvariantCulture);
+        var written = RecordedLine().Match(errors);
+        Assert.True(written.Success, $"no video written\n{errors}");
+        var recorded = double.Parse(written.Groups[1].Value, CultureInfo.InvariantCulture);
         // The window draws at most 60 frames a second, so the frames between the taps took at least 3 s.
         Assert.True(recorded >= recordedFrames / 60.0 - 0.1, $"{recorded} s recorded\n{errors}");
 
