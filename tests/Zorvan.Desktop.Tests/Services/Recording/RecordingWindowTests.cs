@@ -7,6 +7,7 @@ using Zorvan.Tests.Shared;
 namespace Zorvan.Desktop.Tests.Services.Recording;
 
 /// <summary>The program's window records a run through the HUD's record and stop buttons, as a player would.</summary>
+[Collection(WindowCollection.Name)]
 public sealed partial class RecordingWindowTests : IDisposable
 {
     private static readonly string programPath = Path.Combine(AppContext.BaseDirectory, "Zorvan.Desktop.dll");
