@@ -30,6 +30,10 @@ public sealed class BonusRoadDown : Component
     public int percentPlay = 100;
 
     private Vector3 restingPosition;
+    // Made with the component, so that a stretch's drop in play allocates nothing.
+    private readonly Action startTrap;
+
+    public BonusRoadDown() => startTrap = StartTrap;
 
     /// <summary>True while the drop runs; the runner's ground check reads it.</summary>
     public bool GetStatusTrap() => startRunTrap;
@@ -93,7 +97,7 @@ public sealed class BonusRoadDown : Component
             else
             {
                 startRunEnd = false;
-                Invoke(StartTrap, Scene.Random.Range(timeFall.X, timeFall.Y));
+                Invoke(startTrap, Scene.Random.Range(timeFall.X, timeFall.Y));
             }
         }
         else if (startRunTrap)
