@@ -40,7 +40,10 @@ public sealed class WindowFrameRateBenchmark : IBenchmark
         Figures.Record("frames per second at the p99", 1000.0 / p99, " fps", Goal.AtLeast(60), format: "F1");
         // "phase NAME median X ms p99 Y ms mean Z ms": where the frame goes.
         foreach (var phase in timings.Where(line => line.StartsWith("phase ", StringComparison.Ordinal)).Select(line => line.Split(' ')))
-            Figures.Record($"phase {phase[1]}: median, p99 {phase[6]} ms", double.Parse(phase[3], CultureInfo.InvariantCulture), " ms", null, format: "F3");
+        {
+            Figures.Record($"phase {phase[1]}, median", double.Parse(phase[3], CultureInfo.InvariantCulture), " ms", null, format: "F3");
+            Figures.Record($"phase {phase[1]}, p99", double.Parse(phase[6], CultureInfo.InvariantCulture), " ms", null, format: "F3");
+        }
     }
 
     internal static string BusiestChunkCode()
