@@ -3,22 +3,12 @@ using Zorvan.Server.Tests.Support;
 
 namespace Zorvan.Server.Tests.Scores;
 
-public sealed class BadRequestTests : IAsyncLifetime
+public sealed class BadRequestTests : ScoreServiceTests
 {
-    private LoopbackServer server = null!;
-    private ScoreServiceClient client = null!;
-
-    public async Task InitializeAsync()
+    public override async Task InitializeAsync()
     {
-        server = await LoopbackServer.StartAsync();
-        client = new ScoreServiceClient(server.CreateClient());
-        await client.RegisterAsync("dev-1");
-    }
-
-    public async Task DisposeAsync()
-    {
-        client.Dispose();
-        await server.DisposeAsync();
+        await base.InitializeAsync();
+        await Client.RegisterAsync("dev-1");
     }
 
     public static TheoryData<string, string?> BadPosts => new()
@@ -64,29 +54,29 @@ public sealed class BadRequestTests : IAsyncLifetime
         else
             post[field] = value;
 
-        var (status, body) = await client.SendAsync("/PostScoreZV.php", post);
+        var (status, body) = await Client.SendAsync("/PostScoreZV.php", post);
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.NotEqual("Done", body);
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("null", await Client.WorldAsync());
     }
 
     [Theory]
     [MemberData(nameof(NameCases.Invisible), MemberType = typeof(NameCases))]
     public async Task A_name_with_invisible_characters_is_refused(string what, string name)
     {
-        var (status, body) = await client.SendAsync(ScoreServiceClient.PostPath, ScoreServiceClient.Post("dev-1", 100, name: name));
+        var (status, body) = await Client.SendAsync(ScoreServiceClient.PostPath, ScoreServiceClient.Post("dev-1", 100, name: name));
 
         Assert.True(status == HttpStatusCode.BadRequest, $"{what}: {status} {body}");
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("null", await Client.WorldAsync());
     }
 
     [Theory]
     [MemberData(nameof(NameCases.Visible), MemberType = typeof(NameCases))]
     public async Task A_name_in_any_script_is_kept(string name)
     {
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 100, name: name)));
-        Assert.Equal($"{name};Null;100", await client.WorldAsync());
+        Assert.Equal("Done", await Client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 100, name: name)));
+        Assert.Equal($"{name};Null;100", await Client.WorldAsync());
     }
 
     [Fact]
@@ -94,10 +84,10 @@ public sealed class BadRequestTests : IAsyncLifetime
     {
         var fields = ScoreServiceClient.Post("dev-1", 100).Append(new("score", "999999"));
 
-        var (status, _) = await client.SendAsync("/PostScoreZV.php", fields);
+        var (status, _) = await Client.SendAsync("/PostScoreZV.php", fields);
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("null", await Client.WorldAsync());
     }
 
     [Theory]
@@ -113,7 +103,7 @@ public sealed class BadRequestTests : IAsyncLifetime
     [InlineData("/GetChallenge.php", "")]
     public async Task A_bad_read_is_refused(string path, string form)
     {
-        using var http = server.CreateClient();
+        using var http = Server.CreateClient();
         using var response = await http.PostAsync(path, new StringContent(form, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded"));
 
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
@@ -122,14 +112,14 @@ public sealed class BadRequestTests : IAsyncLifetime
     [Fact]
     public async Task A_body_that_is_not_a_form_or_too_large_is_refused()
     {
-        using var http = server.CreateClient();
+        using var http = Server.CreateClient();
         using var json = await http.PostAsync("/GetScoreZV.php", new StringContent("{\"table\":\"useZorvan\"}", System.Text.Encoding.UTF8, "application/json"));
         var huge = ScoreServiceClient.Post("dev-1", 100);
         huge["padding"] = new string('p', 2_000_000);
-        var (hugeStatus, _) = await client.SendAsync("/PostScoreZV.php", huge);
+        var (hugeStatus, _) = await Client.SendAsync("/PostScoreZV.php", huge);
 
         Assert.Equal(HttpStatusCode.BadRequest, json.StatusCode);
         Assert.Equal(HttpStatusCode.BadRequest, hugeStatus);
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("null", await Client.WorldAsync());
     }
 }

@@ -2,38 +2,23 @@ using Zorvan.Server.Tests.Support;
 
 namespace Zorvan.Server.Tests.Scores;
 
-public sealed class ScorePostAndBoardTests : IAsyncLifetime
+public sealed class ScorePostAndBoardTests() : ScoreServiceTests(new Dictionary<string, string?> { ["Social:Host"] = "pics.example" })
 {
-    private LoopbackServer server = null!;
-    private ScoreServiceClient client = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = await LoopbackServer.StartAsync(new Dictionary<string, string?> { ["Social:Host"] = "pics.example" });
-        client = new ScoreServiceClient(server.CreateClient());
-    }
-
-    public async Task DisposeAsync()
-    {
-        client.Dispose();
-        await server.DisposeAsync();
-    }
-
     [Fact]
     public async Task Boards_answer_null_until_someone_posts()
     {
-        Assert.Equal("null", await client.WorldAsync());
-        Assert.Equal("null", await client.CountryAsync("VN"));
-        Assert.Equal("null", await client.MultiplayerAsync());
+        Assert.Equal("null", await Client.WorldAsync());
+        Assert.Equal("null", await Client.CountryAsync("VN"));
+        Assert.Equal("null", await Client.MultiplayerAsync());
     }
 
     [Fact]
     public async Task A_lower_post_keeps_the_best_score_but_updates_the_player()
     {
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 500, name: "Ann")));
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 120, name: "Anna", avatar: "https://pics.example/a.png")));
+        Assert.Equal("Done", await Client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 500, name: "Ann")));
+        Assert.Equal("Done", await Client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 120, name: "Anna", avatar: "https://pics.example/a.png")));
 
-        Assert.Equal("Anna;https://pics.example/a.png;500", await client.WorldAsync());
+        Assert.Equal("Anna;https://pics.example/a.png;500", await Client.WorldAsync());
     }
 
     [Theory]
@@ -45,9 +30,9 @@ public sealed class ScorePostAndBoardTests : IAsyncLifetime
     [InlineData("https://user@pics.example.evil/a.png", "Null")]
     public async Task Only_avatars_on_the_social_service_host_are_kept(string avatar, string stored)
     {
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 5, name: "Ann", avatar: avatar)));
+        Assert.Equal("Done", await Client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 5, name: "Ann", avatar: avatar)));
 
-        Assert.Equal($"Ann;{stored};5", await client.WorldAsync());
+        Assert.Equal($"Ann;{stored};5", await Client.WorldAsync());
     }
 
     [Fact]
@@ -68,42 +53,42 @@ public sealed class ScorePostAndBoardTests : IAsyncLifetime
     public async Task World_board_ranks_by_best_score_and_honours_the_limit()
     {
         foreach (var (id, score) in new[] { ("a", 10L), ("b", 30L), ("c", 20L), ("d", 40L) })
-            await client.PostScoreAsync(ScoreServiceClient.Post(id, score, name: id.ToUpperInvariant()));
+            await Client.PostScoreAsync(ScoreServiceClient.Post(id, score, name: id.ToUpperInvariant()));
 
-        Assert.Equal("D;Null;40\nB;Null;30\nC;Null;20", await client.WorldAsync(limit: 3));
+        Assert.Equal("D;Null;40\nB;Null;30\nC;Null;20", await Client.WorldAsync(limit: 3));
     }
 
     [Fact]
     public async Task Country_board_holds_only_that_country_and_a_player_moves_with_the_post()
     {
-        await client.PostScoreAsync(ScoreServiceClient.Post("vn-1", 100, name: "Lan", country: "VN"));
-        await client.PostScoreAsync(ScoreServiceClient.Post("us-1", 900, name: "Joe", country: "US"));
-        await client.PostScoreAsync(ScoreServiceClient.Post("mover", 300, name: "Max", country: "US"));
-        await client.PostScoreAsync(ScoreServiceClient.Post("mover", 0, name: "Max", country: "vn"));
+        await Client.PostScoreAsync(ScoreServiceClient.Post("vn-1", 100, name: "Lan", country: "VN"));
+        await Client.PostScoreAsync(ScoreServiceClient.Post("us-1", 900, name: "Joe", country: "US"));
+        await Client.PostScoreAsync(ScoreServiceClient.Post("mover", 300, name: "Max", country: "US"));
+        await Client.PostScoreAsync(ScoreServiceClient.Post("mover", 0, name: "Max", country: "vn"));
 
-        Assert.Equal("Max;Null;300\nLan;Null;100", await client.CountryAsync("VN"));
-        Assert.Equal("Joe;Null;900", await client.CountryAsync("us"));
-        Assert.Equal("null", await client.CountryAsync("FR"));
-        Assert.Equal("null", await client.CountryAsync("Null"));
+        Assert.Equal("Max;Null;300\nLan;Null;100", await Client.CountryAsync("VN"));
+        Assert.Equal("Joe;Null;900", await Client.CountryAsync("us"));
+        Assert.Equal("null", await Client.CountryAsync("FR"));
+        Assert.Equal("null", await Client.CountryAsync("Null"));
     }
 
     [Fact]
     public async Task Race_counts_a_post_claims_are_taken_but_not_counted()
     {
         // The game's form still carries its tally, and is stored; races count only as the room service saw them.
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 3, lose: 1)));
-        Assert.Equal("Done", await client.PostScoreAsync(ScoreServiceClient.Post("quitter", 10, name: "Quit", lose: 1, fail: 30)));
+        Assert.Equal("Done", await Client.PostScoreAsync(ScoreServiceClient.Post("winner", 10, name: "Win", win: 3, lose: 1)));
+        Assert.Equal("Done", await Client.PostScoreAsync(ScoreServiceClient.Post("quitter", 10, name: "Quit", lose: 1, fail: 30)));
 
-        Assert.Equal("null", await client.MultiplayerAsync());
-        Assert.Equal("Quit;Null;10\nWin;Null;10", await client.WorldAsync());
+        Assert.Equal("null", await Client.MultiplayerAsync());
+        Assert.Equal("Quit;Null;10\nWin;Null;10", await Client.WorldAsync());
     }
 
     [Fact]
     public async Task Separators_in_a_name_are_removed_so_rows_keep_three_fields()
     {
-        await client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 7, name: "Bo;b\r\nby"));
+        await Client.PostScoreAsync(ScoreServiceClient.Post("dev-1", 7, name: "Bo;b\r\nby"));
 
-        var row = Assert.Single((await client.WorldAsync()).Split('\n'));
+        var row = Assert.Single((await Client.WorldAsync()).Split('\n'));
         Assert.Equal(["Bobby", "Null", "7"], row.Split(';'));
     }
 }

@@ -15,24 +15,9 @@ namespace Zorvan.Game.Tests.Online.Verification;
 /// changed in any way that changes the run, or a posted figure the run did not reach, is refused.
 /// </summary>
 [Collection(Registry.RegistryCollection.Name)]
-public sealed class RecordedRunVerificationTests : IAsyncLifetime
+public sealed class RecordedRunVerificationTests : ScoreServiceTests
 {
     private static readonly Lazy<List<RunRecording>> runs = new(() => RunReplayTests.RecordAutopilotRuns(seed: 9, dodgeSeconds: 8, runs: 2));
-
-    private LoopbackServer server = null!;
-    private ScoreServiceClient client = null!;
-
-    public async Task InitializeAsync()
-    {
-        server = await LoopbackServer.StartAsync();
-        client = new ScoreServiceClient(server.CreateClient());
-    }
-
-    public async Task DisposeAsync()
-    {
-        client.Dispose();
-        await server.DisposeAsync();
-    }
 
     [Fact]
     public async Task Runs_the_autopilot_played_are_verified_by_the_server_and_enter_the_board()
@@ -42,12 +27,12 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         {
             var run = runs.Value[i];
             var post = PostOf($"pilot-{i}", run, run.ToBytes());
-            Assert.Equal("Done", await client.PostScoreAsync(post));
-            Assert.Equal("verified", await client.RunStatusAsync(post["idUser"], post["requestId"]));
+            Assert.Equal("Done", await Client.PostScoreAsync(post));
+            Assert.Equal("verified", await Client.RunStatusAsync(post["idUser"], post["requestId"]));
             posted.Add(post["score"]);
         }
 
-        var board = (await client.WorldAsync()).Split('\n').Select(row => row.Split(';')[2]).ToList();
+        var board = (await Client.WorldAsync()).Split('\n').Select(row => row.Split(';')[2]).ToList();
         Assert.Equal(posted.OrderByDescending(long.Parse), board);
     }
 
@@ -70,10 +55,10 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         if (edit == "the coins posted higher")
             post["coins"] = (run.Claimed!.Coins + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        Assert.Equal("Done", await client.PostScoreAsync(post));
+        Assert.Equal("Done", await Client.PostScoreAsync(post));
 
-        Assert.Equal("failed", await client.RunStatusAsync("editor", post["requestId"]));
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("failed", await Client.RunStatusAsync("editor", post["requestId"]));
+        Assert.Equal("null", await Client.WorldAsync());
     }
 
     [Fact]
@@ -82,10 +67,10 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         var run = runs.Value[0];
         var post = PostOf("old-timer", run, With(run, nameof(RunRecording.RulesVersion), RunRules.Version + 1000).ToBytes());
 
-        Assert.Equal("Done", await client.PostScoreAsync(post));
+        Assert.Equal("Done", await Client.PostScoreAsync(post));
 
-        Assert.Equal("unverifiable", await client.RunStatusAsync("old-timer", post["requestId"]));
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("unverifiable", await Client.RunStatusAsync("old-timer", post["requestId"]));
+        Assert.Equal("null", await Client.WorldAsync());
     }
 
     [Fact]
@@ -99,10 +84,10 @@ public sealed class RecordedRunVerificationTests : IAsyncLifetime
         Assert.Equal(1, RunRecording.FromBytes(bytes).RulesVersion);
         var post = PostOf("early-bird", run, bytes);
 
-        Assert.Equal("Done", await client.PostScoreAsync(post));
+        Assert.Equal("Done", await Client.PostScoreAsync(post));
 
-        Assert.Equal("unverifiable", await client.RunStatusAsync("early-bird", post["requestId"]));
-        Assert.Equal("null", await client.WorldAsync());
+        Assert.Equal("unverifiable", await Client.RunStatusAsync("early-bird", post["requestId"]));
+        Assert.Equal("null", await Client.WorldAsync());
     }
 
     // A post as the game makes it after this run: its whole score, its coins and its recording.
